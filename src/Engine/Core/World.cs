@@ -1,0 +1,389 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace MageLegions.Engine;
+
+/// <summary>
+/// One running game: its objects, clock, scheduler and subsystems, and the frame loop.
+/// The world of the calling thread is <see cref="Current"/>; tests make one world each.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic] private static World? current;
+
+    public static World Current => current ?? throw new InvalidOperationException("no world is current on this thread");
+    public static bool HasCurrent => current != null;
+
+    private readonly List<GameObject> roots = new();
+    private readonly Dictionary<string, List<GameObject>> byName = new();
+    private readonly Dictionary<string, List<GameObject>> byTag = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<EngineObject> pendingDestroy = new();
+    private readonly ComponentList updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
+    private readonly ComponentList lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
+    private readonly ComponentList fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
+    private double fixedAccumulator;
+    private long serialCounter;
+
+    public World(IApplication? application = null, PreferenceStore? preferences = null)
+    {
+        Log = new EngineLog();
+        Time = new GameTime(Log);
+        Scheduler = new Scheduler(this);
+        Physics = new Physics2DWorld(this);
+        Paths = new PathGrid(this);
+        Input = new InputState();
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+        MainThread = new MainThreadQueue();
+        Application = application ?? new HeadlessApplication();
+        Prefs = preferences ?? PreferenceStore.InMemory(Log);
+        Scenes = new SceneManager(this);
+        MakeCurrent();
+    }
+
+    public EngineLog Log { get; }
+    public GameTime Time { get; }
+    public Scheduler Scheduler { get; }
+    public Physics2DWorld Physics { get; }
+    public PathGrid Paths { get; }
+    public InputState Input { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public MainThreadQueue MainThread { get; }
+    public IApplication Application { get; }
+    public PreferenceStore Prefs { get; }
+    public SceneManager Scenes { get; }
+
+    public RendererRegistry Renderers { get; } = new();
+
+    /// <summary>Size of the host's drawing area in pixels (the window sets it; 1920x1080 headless).</summary>
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>The camera that draws the world (the first one enabled unless set).</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>Makes this the world that static accessors (Time, GameObject.Find, ...) use on this thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    // Frame --------------------------------------------------------------------------------
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaTime"/> real seconds: queued actions, input, UI events,
+    /// physics steps, Update, sequences and timed calls, LateUpdate, destruction, then a pending scene load
+    /// and the preference write.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        MakeCurrent();
+        Time.BeginFrame(deltaTime);
+        MainThread.RunPending(Log);
+        Input.BeginFrame();
+        FlushStarts();
+        Safe("UI events", () => Ui.DispatchEvents());
+
+        fixedAccumulator += Time.frameScaledDelta;
+        int steps = 0;
+        float fixedDt = Time.fixedDeltaTime;
+        while (fixedAccumulator >= fixedDt && steps < Time.maxFixedStepsPerFrame)
+        {
+            Time.inFixedStep = true;
+            try
+            {
+                Walk(fixedUpdates, static c => c.FixedUpdate(), "FixedUpdate");
+                Physics.Simulate(fixedDt);
+            }
+            finally { Time.inFixedStep = false; }
+            fixedAccumulator -= fixedDt;
+            steps++;
+        }
+        if (steps == Time.maxFixedStepsPerFrame && fixedAccumulator > fixedDt) fixedAccumulator = fixedDt;
+
+        FlushStarts();
+        Walk(updates, static c => c.Update(), "Update");
+        Paths.Step(Time.frameScaledDelta);
+        Scheduler.RunDue();
+        Walk(lateUpdates, static c => c.LateUpdate(), "LateUpdate");
+        ProcessDestroy();
+        Audio.Step(Time.frameUnscaledDelta, Time.frameScaledDelta);
+        Input.EndFrame();
+        updates.Compact(); lateUpdates.Compact(); fixedUpdates.Compact();
+        Scenes.ProcessPendingLoad();
+        Prefs.EndOfFrame();
+    }
+
+    private void Walk(ComponentList list, Action<Component> call, string what)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c == null || c.destroyed) continue;
+            try { call(c); }
+            catch (Exception e) { LogFailure(what, c, e); }
+        }
+    }
+
+    internal void LogFailure(string what, Component c, Exception e) =>
+        Log.Error($"{what} of {c.GetType().Name} on '{c.gameObject.name}' failed: {e}");
+
+    private void Safe(string what, Action a)
+    {
+        try { a(); } catch (Exception e) { Log.Error($"{what} failed: {e}"); }
+    }
+
+    private void SafeCall(Component c, string what, Action<Component> call)
+    {
+        try { call(c); } catch (Exception e) { LogFailure(what, c, e); }
+    }
+
+    private void FlushStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.destroyed || c.started || !c.enableCalled) continue;
+                c.started = true;
+                SafeCall(c, "Start", static x => x.Start());
+                RefreshLists(c);
+            }
+        }
+    }
+
+    // Registration -------------------------------------------------------------------------
+    internal void Register(GameObject o)
+    {
+        o.serial = ++serialCounter;
+        roots.Add(o);
+        AddTo(byName, o.name, o);
+        if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
+    }
+
+    private static void AddTo(Dictionary<string, List<GameObject>> map, string key, GameObject o)
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<GameObject>();
+        list.Add(o);
+    }
+
+    private static void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject o)
+    {
+        if (map.TryGetValue(key, out var list)) { list.Remove(o); if (list.Count == 0) map.Remove(key); }
+    }
+
+    internal void OnNameChanged(GameObject o, string old) { RemoveFrom(byName, old, o); AddTo(byName, o.name, o); }
+
+    internal void OnTagChanged(GameObject o, string old)
+    {
+        if (old != "Untagged") RemoveFrom(byTag, old, o);
+        if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
+    }
+
+    internal void OnParentChanged(GameObject o, bool isRoot)
+    {
+        if (o.IsTemplate) return;
+        roots.Remove(o);
+        if (isRoot) roots.Add(o);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.owner.activeInHierarchy)
+        {
+            c.awoken = true;
+            SafeCall(c, "Awake", static x => x.Awake());
+            RefreshComponentState(c);
+        }
+    }
+
+    /// <summary>Brings a component's enabled state (OnEnable/OnDisable, frame lists, engine hooks) in line with its flags.</summary>
+    internal void RefreshComponentState(Component c)
+    {
+        bool should = !c.destroyed && c.awoken && c.enabled && c.owner.activeInHierarchy;
+        if (should == c.enableCalled) return;
+        c.enableCalled = should;
+        if (should)
+        {
+            c.EngineEnabled();
+            SafeCall(c, "OnEnable", static x => x.OnEnable());
+            if (!c.started) pendingStart.Add(c);
+        }
+        else
+        {
+            c.EngineDisabled();
+            SafeCall(c, "OnDisable", static x => x.OnDisable());
+        }
+        RefreshLists(c);
+    }
+
+    private void RefreshLists(Component c)
+    {
+        bool run = c.enableCalled && c.started && !c.destroyed;
+        var o = MethodCache.OverridesOf(c.GetType());
+        if (run && o.Update) updates.Add(c); else updates.Remove(c);
+        if (run && o.LateUpdate) lateUpdates.Add(c); else lateUpdates.Remove(c);
+        if (run && o.FixedUpdate) fixedUpdates.Add(c); else fixedUpdates.Remove(c);
+    }
+
+    internal void ApplyActivation(List<(GameObject obj, bool wasActive)> before)
+    {
+        foreach (var (obj, wasActive) in before)
+        {
+            if (obj.destroyed) continue;
+            bool now = obj.activeInHierarchy;
+            if (now == wasActive) continue;
+            foreach (var c in obj.components.ToArray())
+            {
+                if (c.destroyed) continue;
+                if (now && !c.awoken)
+                {
+                    c.awoken = true;
+                    SafeCall(c, "Awake", static x => x.Awake());
+                }
+                RefreshComponentState(c);
+                if (!now) Scheduler.StopAllSequences(c); // hiding ends sequences without their end steps
+            }
+        }
+    }
+
+    // Destruction --------------------------------------------------------------------------
+    internal void Destroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) { Scheduler.After(delay, () => { if (!target.destroyed) pendingDestroy.Add(target); }); return; }
+        pendingDestroy.Add(target);
+    }
+
+    /// <summary>Destroys at once rather than at the end of the frame (scene unloads and tests).</summary>
+    public void DestroyImmediate(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Component c: DestroyComponent(c); break;
+        }
+    }
+
+    private void ProcessDestroy()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var t in batch) DestroyImmediate(t);
+        }
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        if (go.destroyed) return;
+        var states = go.CollectStates();
+        // Disable everything first, then destroy, as a hidden subtree would be.
+        foreach (var (obj, _) in states)
+            foreach (var c in obj.components.ToArray()) DestroyComponent(c);
+        foreach (var (obj, _) in states)
+        {
+            obj.destroyed = true;
+            RemoveFrom(byName, obj.name, obj);
+            if (obj.tag != "Untagged") RemoveFrom(byTag, obj.tag, obj);
+            roots.Remove(obj);
+        }
+        var parent = go.transform.Parent;
+        if (parent != null && !parent.gameObject.destroyed) go.transform.SetParent(null);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enableCalled)
+        {
+            c.enableCalled = false;
+            c.EngineDisabled();
+            SafeCall(c, "OnDisable", static x => x.OnDisable());
+        }
+        if (c.awoken) SafeCall(c, "OnDestroy", static x => x.OnDestroy());
+        c.destroyed = true;
+        RefreshLists(c);
+        Scheduler.ForgetOwner(c);
+        c.owner.components.Remove(c);
+    }
+
+    /// <summary>Destroys every object not marked persistent (a scene unload).</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var r in roots.ToArray())
+            if (!r.persistent) DestroyObject(r);
+        pendingDestroy.Clear();
+    }
+
+    // Lookups ------------------------------------------------------------------------------
+    internal GameObject? FindByName(string name)
+    {
+        if (!byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list) if (o.activeInHierarchy) return o;
+        return null;
+    }
+
+    internal GameObject? FindWithTag(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) return null;
+        foreach (var o in list) if (o.activeInHierarchy) return o;
+        return null;
+    }
+
+    internal GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) return Array.Empty<GameObject>();
+        var result = new List<GameObject>(list.Count);
+        foreach (var o in list) if (o.activeInHierarchy) result.Add(o);
+        return result.ToArray();
+    }
+
+    /// <summary>Number of active objects with this tag, without allocating.</summary>
+    public int CountWithTag(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) return 0;
+        int n = 0;
+        foreach (var o in list) if (o.activeInHierarchy) n++;
+        return n;
+    }
+
+    /// <summary>Objects in hierarchy order: roots in creation order, each followed by its children.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var r in roots.ToArray())
+            foreach (var o in Subtree(r)) yield return o;
+    }
+
+    private static IEnumerable<GameObject> Subtree(GameObject o)
+    {
+        yield return o;
+        foreach (var c in o.transform.Children.ToArray())
+            foreach (var d in Subtree(c.gameObject)) yield return d;
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.activeInHierarchy) continue;
+            foreach (var c in o.components)
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) return t;
+        }
+        return null;
+    }
+
+    internal List<T> FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in AllObjects())
+        {
+            if (!includeInactive && !o.activeInHierarchy) continue;
+            foreach (var c in o.components)
+                if (c is T t && !c.destroyed && (includeInactive || c.enabled)) list.Add(t);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,21 @@
+namespace MageLegions.Engine;
+
+/// <summary>The application when no window runs (tests, benchmarks): records what the game asked for.</summary>
+public sealed class HeadlessApplication : IApplication
+{
+    public HeadlessApplication(string? dataPath = null)
+    {
+        PersistentDataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "mage-legions-headless");
+    }
+
+    public List<string> OpenedUrls { get; } = new();
+    public string? CursorImage { get; private set; }
+    public void Quit() => QuitRequested = true;
+    public void OpenURL(string url) => OpenedUrls.Add(url);
+    public string PersistentDataPath { get; }
+    public bool VSync { get; set; }
+    public bool FullScreen { get; set; }
+    public bool CursorVisible { get; set; } = true;
+    public void SetCursorImage(string? spriteKey, float hotSpotX, float hotSpotY) => CursorImage = spriteKey;
+    public bool QuitRequested { get; private set; }
+}

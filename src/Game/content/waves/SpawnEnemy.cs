@@ -1,0 +1,7 @@
+namespace MageLegions.Game.Content.Waves;
+
+/// <summary>
+/// Spawn one copy of the enemy template named by its <c>GameManager</c> field at (<paramref name="X"/>, <paramref name="Y"/>).
+/// <paramref name="Group"/> numbers the groups of the script from 0, so a caller can tell columns apart.
+/// </summary>
+public sealed record SpawnEnemy(string Template, float X, float Y, int Group) : WaveAction;

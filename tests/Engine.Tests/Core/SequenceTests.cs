@@ -1,0 +1,162 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Engine.Tests.Core;
+
+public class SequenceTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static (World, Probe) Make()
+    {
+        var w = new World();
+        var p = new GameObject("probe").AddComponent<Probe>();
+        w.Step(Frame);
+        p.calls.Clear();
+        return (w, p);
+    }
+
+    private static void Run(World w, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Frame);
+        for (int i = 0; i < frames; i++) w.Step(Frame);
+    }
+
+    [Fact]
+    public void FirstStepRunsBeforeStartReturns()
+    {
+        var (_, p) = Make();
+        p.StartCoroutine(nameof(Probe.Steps));
+        Assert.Equal(new[] { "step1" }, p.calls);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.95f, 1.05f)]
+    [InlineData(3f, 0.30f, 0.36f)]
+    public void WaitsFollowTheTimeScale(float scale, float before, float after)
+    {
+        var (w, p) = Make();
+        w.Time.timeScale = scale;
+        p.StartCoroutine(nameof(Probe.Steps));
+        Run(w, before);
+        Assert.DoesNotContain("step2", p.calls);
+        Run(w, after - before);
+        Assert.Contains("step2", p.calls);
+    }
+
+    [Fact]
+    public void TimeScaleZeroFreezesWaitsAndTimedCalls()
+    {
+        var (w, p) = Make();
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.InvokeRepeating(nameof(Probe.Tick), 0.5f, 0.5f);
+        w.Time.timeScale = 0f;
+        Run(w, 5f);
+        Assert.DoesNotContain("step2", p.calls);
+        Assert.Equal(0, p.ticks);
+        w.Time.timeScale = 1f;
+        Run(w, 1.05f);
+        Assert.Contains("step2", p.calls);
+        Assert.Equal(2, p.ticks);
+    }
+
+    [Fact]
+    public void NegativeTimeScaleIsRefused()
+    {
+        var (w, _) = Make();
+        w.Time.timeScale = 2f;
+        w.Time.timeScale = -1f;
+        Assert.Equal(2f, w.Time.timeScale);
+    }
+
+    [Fact]
+    public void StopByNameStopsEveryCopyStartedByNameAndNoOther()
+    {
+        var (w, p) = Make();
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.StartCoroutine(p.Steps()); // by reference: not stoppable by name
+        var other = new GameObject("other").AddComponent<Probe>();
+        other.StartCoroutine(nameof(Probe.Steps));
+        p.StopCoroutine(nameof(Probe.Steps));
+        Run(w, 1.05f);
+        Assert.Single(p.calls, "step2");
+        Assert.Contains("step2", other.calls);
+    }
+
+    [Fact]
+    public void StopAllEndsEverySequenceOfTheComponent()
+    {
+        var (w, p) = Make();
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.StartCoroutine(p.Counter());
+        p.StopAllCoroutines();
+        int ticks = p.ticks;
+        Run(w, 2f);
+        Assert.Equal(ticks, p.ticks);
+        Assert.DoesNotContain("step2", p.calls);
+    }
+
+    [Fact]
+    public void HidingTheObjectEndsItsSequencesWithoutTheirLaterSteps()
+    {
+        var (w, p) = Make();
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.gameObject.SetActive(false);
+        p.gameObject.SetActive(true);
+        Run(w, 3f);
+        Assert.DoesNotContain("step2", p.calls);
+        Assert.Equal(0, w.Scheduler.RunningSequences(p));
+    }
+
+    [Fact]
+    public void AWaitShorterThanAFrameTakesOneFrame()
+    {
+        var (w, p) = Make();
+        IEnumerable<object?> Tiny() { p.calls.Add("a"); yield return new WaitForSeconds(0.0001f); p.calls.Add("b"); }
+        p.StartCoroutine(Tiny().GetEnumerator());
+        Assert.Equal(new[] { "a" }, p.calls);
+        w.Step(Frame);
+        Assert.Equal(new[] { "a", "b" }, p.calls.Where(c => c != "Update"));
+    }
+
+    [Fact]
+    public void RepeatingCallRunsFirstAfterItsDelayThenEachPeriodAndCanCancelItself()
+    {
+        var (w, p) = Make();
+        p.InvokeRepeating(nameof(Probe.TickAndStopAfterThree), 1f, 0.6f);
+        Run(w, 0.98f);
+        Assert.Equal(0, p.ticks);
+        Run(w, 0.05f);
+        Assert.Equal(1, p.ticks);
+        Run(w, 0.6f);
+        Assert.Equal(2, p.ticks);
+        Assert.True(p.IsInvoking(nameof(Probe.TickAndStopAfterThree)));
+        Run(w, 5f);
+        Assert.Equal(3, p.ticks);
+        Assert.False(p.IsInvoking(nameof(Probe.TickAndStopAfterThree)));
+    }
+
+    [Fact]
+    public void DelayedCallRunsOnceAndCancelInvokeByNameStopsIt()
+    {
+        var (w, p) = Make();
+        p.Invoke(nameof(Probe.Tick), 0.5f);
+        p.Invoke(nameof(Probe.Tick), 0.5f);
+        Run(w, 1f);
+        Assert.Equal(2, p.ticks);
+        p.Invoke(nameof(Probe.Tick), 0.5f);
+        p.CancelInvoke(nameof(Probe.Tick));
+        Run(w, 1f);
+        Assert.Equal(2, p.ticks);
+    }
+
+    [Fact]
+    public void TimedCallsOfADestroyedComponentNeverRun()
+    {
+        var (w, p) = Make();
+        p.InvokeRepeating(nameof(Probe.Tick), 0.1f, 0.1f);
+        EngineObject.Destroy(p.gameObject);
+        Run(w, 1f);
+        Assert.Equal(0, p.ticks);
+    }
+}
