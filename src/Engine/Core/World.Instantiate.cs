@@ -11,7 +11,7 @@ public sealed partial class World
     /// <summary>
     /// Deep-copies an object tree into this world. Components are copied field by field; references to
     /// objects and components inside the copied tree point to their copies, references outside it are kept,
-    /// and lists and arrays are copied so the copy does not share them with its template.
+    /// and lists, arrays, dictionaries and hash sets are copied so the copy does not share them with its template.
     /// </summary>
     internal GameObject Instantiate(GameObject source, Vector3? position, Transform? parent)
     {
@@ -87,7 +87,7 @@ public sealed partial class World
             var list = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
                 foreach (var fi in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string) && !fi.IsInitOnly) list.Add(fi);
+                    if (!fi.FieldType.IsValueType && fi.FieldType != typeof(string)) list.Add(fi); // readonly lists too: a copy must not share them
             return cloneFields[type] = list.ToArray();
         }
     }
@@ -123,6 +123,19 @@ public sealed partial class World
                 var nl = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
                 foreach (var e in list) nl.Add(e == null ? null : RemapValue(e, map));
                 return nl;
+            }
+            case IDictionary dict when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
+            {
+                var nd = (IDictionary)Activator.CreateInstance(v.GetType())!;
+                foreach (DictionaryEntry e in dict) nd[RemapValue(e.Key, map)] = e.Value == null ? null : RemapValue(e.Value, map);
+                return nd;
+            }
+            case IEnumerable set when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(HashSet<>):
+            {
+                var ns = Activator.CreateInstance(v.GetType())!;
+                var add = v.GetType().GetMethod("Add")!;
+                foreach (var e in set) add.Invoke(ns, new[] { e == null ? null : RemapValue(e, map) });
+                return ns;
             }
             default:
                 return v;

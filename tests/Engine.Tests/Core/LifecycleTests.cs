@@ -125,6 +125,7 @@ public class LifecycleTests
         public Probe? childProbe;
         public GameObject? outside;
         public List<GameObject> list = new();
+        public readonly Dictionary<string, int> keys = new() { ["SpellOne"] = 1 };
     }
 
     [Fact]
@@ -151,6 +152,8 @@ public class LifecycleTests
         Assert.Same(outside, ch.outside);
         Assert.NotSame(h.list, ch.list);
         Assert.Same(ch.child, ch.list[0]);
+        Assert.NotSame(h.keys, ch.keys);
+        Assert.Equal(1, ch.keys["SpellOne"]);
         Assert.Equal(new System.Numerics.Vector3(3, 4, 0), copy.transform.position);
         Assert.Equal(new[] { "Awake", "OnEnable" }, ch.childProbe!.calls);
         Assert.Same(copy, GameObject.Find("unit"));

@@ -1,0 +1,3 @@
+namespace MageLegions.Engine;
+
+public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace MageLegions.Engine;
+
+/// <summary>
+/// A 2D collider on its object's physics layer: solid (pushes and is pushed through its rigid body)
+/// or a trigger (reports contact begin, stay and end). A collider belongs to the nearest enabled
+/// <see cref="Rigidbody2D"/> on its object or a parent; without one it is a static collider.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    public bool isTrigger;
+    /// <summary>Centre of the shape relative to the object, in its local space.</summary>
+    public Vector2 offset;
+
+    // Runtime state kept by the physics world.
+    internal int id;                 // stable order of queries; 0 until first registered
+    internal int slot = -1;          // index in the world's live collider list, -1 when not live
+    internal int generation;         // bumped at every enable, so a re-enabled collider begins its contacts anew
+    internal int stepIndex = -1;     // index in the current step's snapshot
+    private Rigidbody2D? body;
+    private int bodyVersion = -1;
+    private Transform? bodyParent;
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            var w = owner.world;
+            if (w == null) return FindBody();
+            if (bodyVersion != w.Physics.attachVersion || !ReferenceEquals(bodyParent, transform.Parent))
+            {
+                body = FindBody();
+                bodyVersion = w.Physics.attachVersion;
+                bodyParent = transform.Parent;
+            }
+            return body;
+        }
+    }
+
+    private Rigidbody2D? FindBody()
+    {
+        for (var t = transform; t != null; t = t.Parent)
+            foreach (var c in t.gameObject.components)
+                if (c is Rigidbody2D rb && rb.isActiveAndEnabled) return rb;
+        return null;
+    }
+
+    /// <summary>World-space bounding box of the shape.</summary>
+    public Bounds2D bounds
+    {
+        get { var s = WorldShape(); return new Bounds2D(s.Min, s.Max); }
+    }
+
+    /// <summary>True when the world point lies inside this collider.</summary>
+    public bool OverlapPoint(Vector2 point) => Narrowphase.ContainsPoint(WorldShape(), point);
+
+    /// <summary>World-space centre of the shape (the object's position plus the transformed offset).</summary>
+    internal Vector2 WorldCenter()
+    {
+        var t = transform;
+        if (offset == Vector2.Zero)
+        {
+            var p = t.Parent == null ? t.localPosition : t.position;
+            return new Vector2(p.X, p.Y);
+        }
+        var q = t.TransformPoint(new Vector3(offset, 0f));
+        return new Vector2(q.X, q.Y);
+    }
+
+    internal Vector2 WorldScale()
+    {
+        var t = transform;
+        var s = t.Parent == null ? t.localScale : t.lossyScale;
+        return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
+
+    internal abstract Shape2D WorldShape();
+
+    internal override void EngineEnabled() => owner.world?.Physics.Register(this);
+    internal override void EngineDisabled() => owner.world?.Physics.Unregister(this);
+
+    internal override void OnCloned(Component source)
+    {
+        id = 0; slot = -1; generation = 0; stepIndex = -1;
+        body = null; bodyVersion = -1; bodyParent = null;
+    }
+}

@@ -1,0 +1,252 @@
+using System.Numerics;
+
+namespace MageLegions.Engine;
+
+/// <summary>
+/// 2D physics of a world: colliders, bodies, the layer contact matrix, trigger contacts and overlap queries.
+/// <para>
+/// Each step (<see cref="Simulate"/>) moves the bodies by their velocities, pushes dynamic bodies out of the
+/// solid colliders they overlap (a pair between two dynamic bodies parts in inverse proportion to their masses;
+/// static colliders and kinematic bodies push but are not pushed), then updates the trigger contacts.
+/// </para>
+/// <para>
+/// Trigger contacts are persistent pairs of (trigger, other collider). A pair is considered when the two
+/// layers may collide, the colliders do not share a body, and at least one side belongs to a dynamic or
+/// kinematic <see cref="Rigidbody2D"/>. <c>OnTriggerEnter2D</c> goes to every component of both objects (and of
+/// the body's object when the collider sits on a child) when the pair begins, <c>OnTriggerStay2D</c> at every
+/// later step while it lasts, and <c>OnTriggerExit2D</c> when it ends: on separation, and at the next step after
+/// either collider was disabled, deactivated or destroyed (a destroyed side receives nothing). A collider
+/// re-enabled while overlapping begins its pairs anew. Like the engine the game was made for, the messages also
+/// reach disabled components of an active object. An exception in a handler is logged and the step goes on.
+/// </para>
+/// </summary>
+public sealed partial class Physics2DWorld
+{
+    private readonly World world;
+    private readonly int[] layerMasks = new int[32];
+
+    // Live colliders and bodies (enabled and on active objects).
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<Rigidbody2D> bodies = new();
+    private int colliderIds;
+    internal int attachVersion;
+
+    // Snapshot of one step or query epoch.
+    private Collider2D[] snapCollider = new Collider2D[64];
+    private Shape2D[] snapShape = new Shape2D[64];
+    private int[] snapBody = new int[64];
+    private int[] snapLayer = new int[64];
+    private bool[] snapTrigger = new bool[64];
+    private Vector2[] snapMin = new Vector2[64], snapMax = new Vector2[64];
+    private int snapCount;
+    private Rigidbody2D[] snapRb = new Rigidbody2D[32];
+    private Vector2[] snapDelta = new Vector2[32];
+    private int bodyCount;
+    private readonly BroadphaseGrid grid = new();
+
+    // Query epoch: the grid serves queries until the frame, a movement phase or the set of colliders changes.
+    private long gridFrame = -1;
+    private int gridPhase = -1, phase;
+    private bool gridDirty = true;
+    private int[] queryStamp = new int[64];
+    private int queryCounter;
+
+    internal Physics2DWorld(World world)
+    {
+        this.world = world;
+        Array.Fill(layerMasks, -1);
+    }
+
+    /// <summary>Side of a broad-phase cell in world units (tuned for units of radius 0.3 to 0.6).</summary>
+    public float cellSize { get => grid.cellSize; set => grid.cellSize = MathF.Max(value, 0.05f); }
+
+    /// <summary>How often per step overlapping solids are pushed apart (more passes settle crowds better).</summary>
+    public int separationIterations { get; set; } = 2;
+
+    /// <summary>Colliders currently taking part (enabled, on active objects).</summary>
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>Trigger contacts that currently last.</summary>
+    public int ContactCount => pairs.Count;
+
+    // Layer matrix ---------------------------------------------------------------------------
+    /// <summary>Stops (or allows again) every contact between colliders of the two layers.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        CheckLayer(layer1); CheckLayer(layer2);
+        if (ignore)
+        {
+            layerMasks[layer1] &= ~(1 << layer2);
+            layerMasks[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            layerMasks[layer1] |= 1 << layer2;
+            layerMasks[layer2] |= 1 << layer1;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        CheckLayer(layer1); CheckLayer(layer2);
+        return (layerMasks[layer1] & (1 << layer2)) == 0;
+    }
+
+    /// <summary>The layers that colliders of this layer have contacts with.</summary>
+    public int GetLayerCollisionMask(int layer) { CheckLayer(layer); return layerMasks[layer]; }
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers run from 0 to 31");
+    }
+
+    private bool LayersMeet(int a, int b) => (uint)a <= 31 && (uint)b <= 31 && (layerMasks[a] & (1 << b)) != 0;
+
+    // Registration ---------------------------------------------------------------------------
+    internal void Register(Collider2D c)
+    {
+        if (c.slot >= 0) return;
+        if (c.id == 0) c.id = ++colliderIds;
+        c.generation++;
+        c.slot = colliders.Count;
+        colliders.Add(c);
+        gridDirty = true;
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        int s = c.slot;
+        if (s < 0) return;
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[s] = moved;
+        moved.slot = s;
+        colliders.RemoveAt(last);
+        c.slot = -1;
+    }
+
+    internal void Register(Rigidbody2D rb)
+    {
+        if (rb.slot >= 0) return;
+        rb.slot = bodies.Count;
+        bodies.Add(rb);
+        attachVersion++;
+        gridDirty = true;
+    }
+
+    internal void Unregister(Rigidbody2D rb)
+    {
+        int s = rb.slot;
+        if (s < 0) return;
+        int last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[s] = moved;
+        moved.slot = s;
+        bodies.RemoveAt(last);
+        rb.slot = -1;
+        attachVersion++;
+        gridDirty = true;
+    }
+
+    /// <summary>Called after a phase that moves many objects (path agents), so the next query rebuilds the grid.</summary>
+    internal void InvalidateQueries() => phase++;
+
+    // Step -----------------------------------------------------------------------------------
+    /// <summary>One physics step of <paramref name="dt"/> scaled seconds: move bodies, separate solids, report trigger contacts.</summary>
+    internal void Simulate(float dt)
+    {
+        Integrate(dt);
+        TakeSnapshot();
+        FindCandidatePairs();
+        Separate();
+        UpdateContacts();
+        DispatchContactEvents();
+    }
+
+    private void Integrate(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.simulated || rb.bodyType == RigidbodyType2D.Static) { rb.hasMoveTarget = false; continue; }
+            if (rb.hasMoveTarget)
+            {
+                rb.hasMoveTarget = false;
+                rb.position = rb.moveTarget;
+            }
+            else if (rb.velocity != Vector2.Zero && dt > 0f)
+            {
+                var t = rb.transform;
+                var d = rb.velocity * dt;
+                if (t.Parent == null) t.localPosition += new Vector3(d, 0f);
+                else t.position += new Vector3(d, 0f);
+            }
+            if (rb.drag > 0f) rb.velocity *= MathF.Max(0f, 1f - rb.drag * dt);
+        }
+    }
+
+    /// <summary>Copies the shapes of the live colliders and fills the grid (shared by contacts and queries).</summary>
+    private void TakeSnapshot()
+    {
+        int n = colliders.Count;
+        EnsureSnapshot(n);
+        for (int i = 0; i < bodyCount; i++) { snapRb[i].stepIndex = -1; snapRb[i] = null!; }
+        bodyCount = 0;
+        int k = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            var rb = c.attachedRigidbody;
+            int body = -1;
+            if (rb != null)
+            {
+                if (!rb.simulated) { c.stepIndex = -1; continue; }
+                if (rb.stepIndex < 0)
+                {
+                    if (bodyCount == snapRb.Length) { Array.Resize(ref snapRb, bodyCount * 2); Array.Resize(ref snapDelta, bodyCount * 2); }
+                    rb.stepIndex = bodyCount;
+                    snapRb[bodyCount] = rb;
+                    snapDelta[bodyCount] = Vector2.Zero;
+                    bodyCount++;
+                }
+                body = rb.stepIndex;
+            }
+            var s = c.WorldShape();
+            snapCollider[k] = c;
+            snapShape[k] = s;
+            snapBody[k] = body;
+            snapLayer[k] = c.gameObject.layer;
+            snapTrigger[k] = c.isTrigger;
+            snapMin[k] = s.Min;
+            snapMax[k] = s.Max;
+            c.stepIndex = k;
+            k++;
+        }
+        for (int i = k; i < snapCount; i++) snapCollider[i] = null!;
+        snapCount = k;
+        grid.Build(snapMin, snapMax, k, QueryMargin);
+        gridFrame = world.Time.frameCount;
+        gridPhase = phase;
+        gridDirty = false;
+    }
+
+    /// <summary>Colliders may move this far after the grid was built and still be found by queries.</summary>
+    private const float QueryMargin = 0.25f;
+
+    private void EnsureSnapshot(int n)
+    {
+        if (snapCollider.Length >= n) return;
+        int m = Math.Max(n, snapCollider.Length * 2);
+        Array.Resize(ref snapCollider, m);
+        Array.Resize(ref snapShape, m);
+        Array.Resize(ref snapBody, m);
+        Array.Resize(ref snapLayer, m);
+        Array.Resize(ref snapTrigger, m);
+        Array.Resize(ref snapMin, m);
+        Array.Resize(ref snapMax, m);
+        Array.Resize(ref queryStamp, m);
+    }
+
+    private bool IsDynamic(int body) => body >= 0 && snapRb[body].bodyType == RigidbodyType2D.Dynamic;
+    private bool IsMoving(int body) => body >= 0 && snapRb[body].bodyType != RigidbodyType2D.Static;
+}

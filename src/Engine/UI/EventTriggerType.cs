@@ -1,0 +1,3 @@
+namespace MageLegions.Engine;
+
+public enum EventTriggerType { PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag, Drop, Scroll }

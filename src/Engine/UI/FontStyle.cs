@@ -1,0 +1,3 @@
+namespace MageLegions.Engine;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }

@@ -1,0 +1,3 @@
+namespace MageLegions.Engine;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }

@@ -1,0 +1,88 @@
+using System.Numerics;
+using MageLegions.Engine;
+
+namespace MageLegions.Engine.Tests.UI;
+
+public class CanvasTests
+{
+    [Theory]
+    // screen w, h, screen x, y -> canvas x, y
+    [InlineData(1920, 1080, 960, 540, 0, 0)]
+    [InlineData(1920, 1080, 0, 0, -960, 540)]
+    [InlineData(1280, 720, 640, 720, 0, -540)]
+    [InlineData(1280, 720, 1280, 0, 960, 540)]
+    [InlineData(1280, 720, 1000, 660, 540, -450)]
+    // A square window: the canvas fits its width and has bars above and below.
+    [InlineData(1000, 1000, 500, 218.75f, 0, 540)]
+    [InlineData(1000, 1000, 0, 781.25f, -960, -540)]
+    [InlineData(1000, 1000, 500, 500, 0, 0)]
+    // A very wide window: bars at the sides.
+    [InlineData(3000, 1080, 540, 540, -960, 0)]
+    public void ScreenAndCanvasMapBothWays(float sw, float sh, float px, float py, float cx, float cy)
+    {
+        var size = new Vector2(sw, sh);
+        var c = Canvas.ScreenToCanvas(new Vector2(px, py), size);
+        Assert.Equal(cx, c.X, 3);
+        Assert.Equal(cy, c.Y, 3);
+        var back = Canvas.CanvasToScreen(new Vector2(cx, cy), size);
+        Assert.Equal(px, back.X, 3);
+        Assert.Equal(py, back.Y, 3);
+    }
+
+    [Fact]
+    public void TheLetterboxedAreaIsCentred()
+    {
+        Assert.Equal(new Rect(0, 218.75f, 1000, 562.5f), Canvas.ScreenRectFor(new Vector2(1000, 1000)));
+        Assert.Equal(new Rect(0, 0, 1280, 720), Canvas.ScreenRectFor(new Vector2(1280, 720)));
+        Assert.Equal(new Rect(540, 0, 1920, 1080), Canvas.ScreenRectFor(new Vector2(3000, 1080)));
+    }
+
+    [Fact]
+    public void TheCanvasUsesTheWorldsScreenSize()
+    {
+        var f = new UiFixture();
+        f.world.ScreenSize = new Vector2(1280, 720);
+        var back = f.canvas.ScreenToCanvas(f.canvas.CanvasToScreen(new Vector2(0, -449)));
+        Assert.Equal(-449f, back.Y, 3);
+        var screen = f.canvas.CanvasToScreen(new Vector2(0, -449));
+        Assert.Equal(640f, screen.X, 3);
+        Assert.Equal(360f + 449f * 2f / 3f, screen.Y, 3);
+    }
+
+    [Fact]
+    public void ElementsArePlacedThroughTheirParentsLocalPositionsAndScales()
+    {
+        var f = new UiFixture();
+        var bar = f.Panel("Bar", 100, -449, 800, 120);
+        bar.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        var slot = f.Panel("Slot", 160, 0, 100, 100, bar.transform);
+        Assert.Equal(new Vector2(180, -449), slot.canvasPosition);
+        Assert.Equal(new Rect(155, -474, 50, 50), slot.canvasRect);
+        Assert.Same(f.canvas, slot.canvas);
+    }
+
+    [Fact]
+    public void CanvasesListInDrawingOrderAndDrawOrderWalksTheShownHierarchy()
+    {
+        var f = new UiFixture(sortingOrder: 5);
+        var low = f.AddCanvas("Low", -1);
+        var top = f.AddCanvas("Top", 10);
+        Assert.Equal(new[] { low, f.canvas, top }, f.world.Ui.Canvases);
+        top.sortingOrder = -5;
+        Assert.Equal(new[] { top, low, f.canvas }, f.world.Ui.Canvases);
+
+        var a = f.Panel("A", 0, 0, 10, 10);
+        var a1 = f.Panel("A1", 0, 0, 10, 10, a.transform);
+        var b = f.Panel("B", 0, 0, 10, 10);
+        var hidden = f.Panel("Hidden", 0, 0, 10, 10);
+        f.Panel("UnderHidden", 0, 0, 10, 10, hidden.transform);
+        hidden.gameObject.SetActive(false);
+        var off = f.Panel("Off", 0, 0, 10, 10);
+        off.enabled = false;
+        var c = f.Panel("C", 0, 0, 10, 10);
+        Assert.Equal(new UiElement[] { a, a1, b, c }, f.world.Ui.DrawOrder(f.canvas));
+
+        f.canvas.gameObject.SetActive(false);
+        Assert.DoesNotContain(f.canvas, f.world.Ui.Canvases);
+    }
+}
