@@ -58,7 +58,7 @@ internal static class MethodCache
     private static bool IsOverridden(Type t, string name)
     {
         var m = t.GetMethod(name, Flags, null, Type.EmptyTypes, null);
-        return m != null && m.GetBaseDefinition() != m || (m != null && m.DeclaringType != typeof(Component));
+        return m != null && m.DeclaringType != typeof(Component);
     }
 
     internal readonly record struct OverrideSet(bool Update, bool LateUpdate, bool FixedUpdate);

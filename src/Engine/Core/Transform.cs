@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace MageLegions.Engine;
 
-/// <summary>Position (with z), scale, rotation about z and the parent/child hierarchy of an object.</summary>
+/// <summary>Position (with z), scale, rotation about z and the parentNode/child hierarchy of an object.</summary>
 public sealed class Transform
 {
-    private Transform? parent;
+    private Transform? parentNode;
     private readonly List<Transform> children = new();
 
     internal Transform(GameObject owner) { gameObject = owner; }
@@ -16,40 +16,43 @@ public sealed class Transform
     /// <summary>Rotation about the z axis, in degrees.</summary>
     public float localRotationZ;
 
-    public Transform? Parent => parent;
+    public Transform? Parent => parentNode;
+
+    /// <summary>The parent; setting it keeps the local position, like <see cref="SetParent(Transform?, bool)"/>.</summary>
+    public Transform? parent { get => parentNode; set => SetParent(value); }
     public IReadOnlyList<Transform> Children => children;
     public int childCount => children.Count;
     public Transform GetChild(int i) => children[i];
 
     public Transform root
     {
-        get { var t = this; while (t.parent != null) t = t.parent; return t; }
+        get { var t = this; while (t.parentNode != null) t = t.parentNode; return t; }
     }
 
     public void SetParent(Transform? newParent, bool keepWorldPosition = false)
     {
-        if (newParent == this) throw new InvalidOperationException("an object cannot be its own parent");
+        if (newParent == this) throw new InvalidOperationException("an object cannot be its own parentNode");
         var worldPos = position;
         var w = gameObject.world;
         var before = w != null ? gameObject.CollectStates() : null;
-        parent?.children.Remove(this);
-        parent = newParent;
-        parent?.children.Add(this);
+        parentNode?.children.Remove(this);
+        parentNode = newParent;
+        parentNode?.children.Add(this);
         if (keepWorldPosition) position = worldPos;
-        w?.OnParentChanged(gameObject, parent == null);
+        w?.OnParentChanged(gameObject, parentNode == null);
         if (before != null) w!.ApplyActivation(before);
     }
 
     internal void DetachChildrenForDestroy() => children.Clear();
     internal void InsertChild(int index, Transform child) { children.Remove(child); children.Insert(Math.Clamp(index, 0, children.Count), child); }
 
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => parentNode?.children.IndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
-        if (parent == null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        if (parentNode == null) return;
+        parentNode.children.Remove(this);
+        parentNode.children.Insert(Math.Clamp(index, 0, parentNode.children.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -60,21 +63,21 @@ public sealed class Transform
         get
         {
             var s = localScale;
-            for (var p = parent; p != null; p = p.parent) s *= p.localScale;
+            for (var p = parentNode; p != null; p = p.parentNode) s *= p.localScale;
             return s;
         }
     }
 
     public float rotationZ
     {
-        get { float r = localRotationZ; for (var p = parent; p != null; p = p.parent) r += p.localRotationZ; return r; }
+        get { float r = localRotationZ; for (var p = parentNode; p != null; p = p.parentNode) r += p.localRotationZ; return r; }
     }
 
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+        get => parentNode == null ? localPosition : parentNode.TransformPoint(localPosition);
+        set => localPosition = parentNode == null ? value : parentNode.InverseTransformPoint(value);
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -87,12 +90,12 @@ public sealed class Transform
             p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
         }
         p += localPosition;
-        return parent == null ? p : parent.TransformPoint(p);
+        return parentNode == null ? p : parentNode.TransformPoint(p);
     }
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        var p = parent == null ? worldPoint : parent.InverseTransformPoint(worldPoint);
+        var p = parentNode == null ? worldPoint : parentNode.InverseTransformPoint(worldPoint);
         p -= localPosition;
         if (localRotationZ != 0f)
         {

@@ -75,6 +75,7 @@ public sealed class PathAgent : Component
     {
         transform.position = position;
         DropPath();
+        owner.world?.Physics.InvalidateQueries();
     }
 
     private void DropPath()
@@ -140,8 +141,8 @@ public sealed class PathAgent : Component
         cornersEndAtDestination = found && goalFree;
     }
 
-    /// <summary>After the searches: one frame of walking.</summary>
-    internal void Move(PathGrid grid, float dt)
+    /// <summary>After the searches: one frame of walking; returns how far the agent went.</summary>
+    internal float Move(PathGrid grid, float dt)
     {
         var pos = Position();
         var goal = Destination2;
@@ -178,6 +179,7 @@ public sealed class PathAgent : Component
         float dist = Vector2.Distance(next, goal);
         reachedDestination = hasDestination && dist <= endReachedDistance + 1e-3f;
         remainingDistance = hasDestination ? (following ? PathLength(next, goal) : dist) : 0f;
+        return Vector2.Distance(next, pos);
     }
 
     private static Vector2 Toward(Vector2 from, Vector2 to, float step, float stopShort)

@@ -342,8 +342,9 @@ public sealed class PathGrid
         float now = world.Time.time;
         for (int i = 0; i < agents.Count; i++) agents[i].Plan(this, now);
         RunSearches(now);
-        for (int i = 0; i < agents.Count; i++) agents[i].Move(this, scaledDelta);
-        world.Physics.InvalidateQueries();
+        float longest = 0f;
+        for (int i = 0; i < agents.Count; i++) longest = MathF.Max(longest, agents[i].Move(this, scaledDelta));
+        world.Physics.NoteMoved(longest);
     }
 
     private void RunSearches(float now)

@@ -8,6 +8,15 @@ namespace MageLegions.Engine;
 /// than <see cref="BigSpan"/> cells (border boxes) are kept aside and tested against everything instead.
 /// The grid only covers the ordinary colliders, so its size follows the battlefield, not the borders.
 /// </summary>
+/// <summary>One collider in one cell, with all that the pair test needs, so a crowded cell is read from one block of memory.</summary>
+internal struct GridEntry
+{
+    public int index, cx0, cy0;
+    public Vector2 min, max;
+    public int body, layerBit, layerMask;
+    public byte flags;
+}
+
 internal sealed class BroadphaseGrid
 {
     public const int BigSpan = 24;
@@ -19,7 +28,7 @@ internal sealed class BroadphaseGrid
     public int width, height;
 
     private int[] cellStart = new int[2];
-    private int[] cellItems = new int[16];
+    private GridEntry[] cellItems = new GridEntry[16];
     private int[] cellFill = new int[1];
     private int[] bigItems = new int[4];
     public int bigCount;
@@ -29,14 +38,16 @@ internal sealed class BroadphaseGrid
 
     public ReadOnlySpan<int> Big => new(bigItems, 0, bigCount);
 
-    public ReadOnlySpan<int> Cell(int cx, int cy)
+    /// <summary>The entries of one cell, each with its box and the first cell it occupies (to visit a pair once).</summary>
+    public ReadOnlySpan<GridEntry> Cell(int cx, int cy)
     {
         int c = cy * width + cx;
-        return new ReadOnlySpan<int>(cellItems, cellStart[c], cellStart[c + 1] - cellStart[c]);
+        return new ReadOnlySpan<GridEntry>(cellItems, cellStart[c], cellStart[c + 1] - cellStart[c]);
     }
 
     /// <summary>Fills the grid from the boxes [min, max] of <paramref name="n"/> entries, each grown by <paramref name="margin"/>.</summary>
-    public void Build(ReadOnlySpan<Vector2> mins, ReadOnlySpan<Vector2> maxs, int n, float margin)
+    public void Build(ReadOnlySpan<Vector2> mins, ReadOnlySpan<Vector2> maxs, ReadOnlySpan<int> bodies, ReadOnlySpan<int> layerBits,
+        ReadOnlySpan<int> layerMasks, ReadOnlySpan<byte> flags, int n, float margin)
     {
         EnsureEntries(n);
         float cs = MathF.Max(cellSize, 1e-3f);
@@ -82,14 +93,19 @@ internal sealed class BroadphaseGrid
             total += (x1[i] - x0[i] + 1) * (y1[i] - y0[i] + 1);
         }
         for (int c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
-        if (cellItems.Length < total) cellItems = new int[Math.Max(total, cellItems.Length * 2)];
+        if (cellItems.Length < total) cellItems = new GridEntry[Math.Max(total, cellItems.Length * 2)];
         Array.Copy(cellStart, cellFill, cells);
         for (int i = 0; i < n; i++)
         {
             if (x1[i] == -2) continue;
+            var e = new GridEntry
+            {
+                index = i, cx0 = x0[i], cy0 = y0[i], min = mins[i], max = maxs[i],
+                body = bodies[i], layerBit = layerBits[i], layerMask = layerMasks[i], flags = flags[i],
+            };
             for (int y = y0[i]; y <= y1[i]; y++)
                 for (int x = x0[i]; x <= x1[i]; x++)
-                    cellItems[cellFill[y * w + x]++] = i;
+                    cellItems[cellFill[y * w + x]++] = e;
         }
     }
 

@@ -18,6 +18,9 @@ public abstract class Collider2D : Component
     internal int slot = -1;          // index in the world's live collider list, -1 when not live
     internal int generation;         // bumped at every enable, so a re-enabled collider begins its contacts anew
     internal int stepIndex = -1;     // index in the current step's snapshot
+    internal ContactReceivers receivers = new();
+    internal int handlesStamp = -1;
+    internal Physics2DWorld.ContactEvent handles;
     private Rigidbody2D? body;
     private int bodyVersion = -1;
     private Transform? bodyParent;
@@ -83,6 +86,8 @@ public abstract class Collider2D : Component
 
     internal override void OnCloned(Component source)
     {
+        receivers = new ContactReceivers();
+        handlesStamp = -1;
         id = 0; slot = -1; generation = 0; stepIndex = -1;
         body = null; bodyVersion = -1; bodyParent = null;
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace MageLegions.Engine;
 
@@ -14,7 +15,7 @@ public sealed partial class Physics2DWorld
         public bool fresh;
     }
 
-    private enum ContactEvent : byte { Enter = 1, Stay = 2, Exit = 4 }
+    internal enum ContactEvent : byte { Enter = 1, Stay = 2, Exit = 4 }
 
     private readonly struct PendingEvent(ContactEvent kind, Collider2D a, Collider2D b)
     {
@@ -27,12 +28,12 @@ public sealed partial class Physics2DWorld
     private (int a, int b)[] triggerPairs = new (int, int)[256];
     private int triggerCount;
 
-    private readonly List<ContactPair> pairs = new();
-    private readonly Dictionary<ulong, int> pairIndex = new();
+    private ContactPair[] pairs = new ContactPair[256];
+    private int pairCount;
+    private readonly Dictionary<ulong, int> pairIndex = new(new PairKeyComparer());
     private int contactStamp;
     private readonly List<PendingEvent> exits = new();
     private readonly List<PendingEvent> events = new();
-    private readonly List<Component> receivers = new();
 
     /// <summary>Small slack so that pairs that touch after the push of this step are still looked at.</summary>
     private const float ContactMargin = 0.02f;
@@ -46,41 +47,54 @@ public sealed partial class Physics2DWorld
                 var cell = grid.Cell(cx, cy);
                 for (int i = 0; i < cell.Length; i++)
                 {
-                    int a = cell[i];
+                    ref readonly var ea = ref cell[i];
                     for (int j = i + 1; j < cell.Length; j++)
                     {
-                        int b = cell[j];
+                        ref readonly var eb = ref cell[j];
+                        if (ea.min.X > eb.max.X + ContactMargin || eb.min.X > ea.max.X + ContactMargin
+                            || ea.min.Y > eb.max.Y + ContactMargin || eb.min.Y > ea.max.Y + ContactMargin) continue;
                         // A pair that shares several cells is looked at only in the first cell they share.
-                        if (Math.Max(grid.x0[a], grid.x0[b]) != cx || Math.Max(grid.y0[a], grid.y0[b]) != cy) continue;
-                        ConsiderPair(a, b);
+                        if (Math.Max(ea.cx0, eb.cx0) != cx || Math.Max(ea.cy0, eb.cy0) != cy) continue;
+                        ConsiderPair(ea, eb);
                     }
                 }
             }
         var big = grid.Big;
         for (int i = 0; i < big.Length; i++)
             for (int k = 0; k < snapCount; k++)
-                if (k != big[i] && (!grid.IsBigEntry(k) || k > big[i])) ConsiderPair(big[i], k);
+                if (k != big[i] && (!grid.IsBigEntry(k) || k > big[i]))
+                {
+                    var ea = EntryOf(big[i]);
+                    var eb = EntryOf(k);
+                    if (ea.min.X > eb.max.X + ContactMargin || eb.min.X > ea.max.X + ContactMargin
+                        || ea.min.Y > eb.max.Y + ContactMargin || eb.min.Y > ea.max.Y + ContactMargin) continue;
+                    ConsiderPair(ea, eb);
+                }
     }
 
-    private void ConsiderPair(int a, int b)
+    private GridEntry EntryOf(int k) => new()
     {
-        int ba = snapBody[a], bb = snapBody[b];
-        if (ba >= 0 && ba == bb) return; // colliders of one body never meet
-        if (!LayersMeet(snapLayer[a], snapLayer[b])) return;
-        var amin = snapMin[a]; var amax = snapMax[a]; var bmin = snapMin[b]; var bmax = snapMax[b];
-        if (amin.X > bmax.X + ContactMargin || bmin.X > amax.X + ContactMargin
-            || amin.Y > bmax.Y + ContactMargin || bmin.Y > amax.Y + ContactMargin) return;
-        if (snapTrigger[a] || snapTrigger[b])
+        index = k, min = snapMin[k], max = snapMax[k], body = snapBody[k],
+        layerBit = snapLayerBit[k], layerMask = snapLayerMask[k], flags = snapFlags[k],
+    };
+
+    /// <summary>Sorts a pair whose boxes touch into the solid or the trigger list, or drops it.</summary>
+    private void ConsiderPair(in GridEntry a, in GridEntry b)
+    {
+        if (a.body >= 0 && a.body == b.body) return; // colliders of one body never meet
+        if ((a.layerMask & b.layerBit) == 0) return;
+        int either = a.flags | b.flags;
+        if ((either & FlagTrigger) != 0)
         {
-            if (!IsMoving(ba) && !IsMoving(bb)) return;
+            if ((either & FlagMoving) == 0) return;
             if (triggerCount == triggerPairs.Length) Array.Resize(ref triggerPairs, triggerCount * 2);
-            triggerPairs[triggerCount++] = (a, b);
+            triggerPairs[triggerCount++] = (a.index, b.index);
         }
         else
         {
-            if (!IsDynamic(ba) && !IsDynamic(bb)) return;
+            if ((either & FlagDynamic) == 0) return;
             if (solidCount == solidPairs.Length) Array.Resize(ref solidPairs, solidCount * 2);
-            solidPairs[solidCount++] = (a, b);
+            solidPairs[solidCount++] = (a.index, b.index);
         }
     }
 
@@ -114,10 +128,12 @@ public sealed partial class Physics2DWorld
             }
             if (!any) break;
         }
+        float pushed = 0f;
         for (int i = 0; i < bodyCount; i++)
         {
             var d = snapDelta[i];
             if (d == Vector2.Zero) continue;
+            pushed = MathF.Max(pushed, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
             var t = snapRb[i].transform;
             if (t.Parent == null) t.localPosition += new Vector3(d, 0f);
             else t.position += new Vector3(d, 0f);
@@ -125,8 +141,21 @@ public sealed partial class Physics2DWorld
         for (int k = 0; k < snapCount; k++)
         {
             int body = snapBody[k];
-            if (body >= 0) snapShape[k].center += snapDelta[body];
+            if (body < 0) continue;
+            snapShape[k].center += snapDelta[body];
+            snapMin[k] = snapShape[k].Min;
+            snapMax[k] = snapShape[k].Max;
         }
+        // A crowd can push bodies further than queries look beyond a collider's box: rebuild the grid then.
+        if (pushed > QueryMargin * 0.5f) RebuildGrid();
+        else NoteMoved(pushed);
+    }
+
+    /// <summary>Mixes both ids (the default hash of a 64-bit key would fold them into a few values).</summary>
+    private sealed class PairKeyComparer : IEqualityComparer<ulong>
+    {
+        public bool Equals(ulong x, ulong y) => x == y;
+        public int GetHashCode(ulong k) => (int)((k * 0x9E3779B97F4A7C15UL) >> 32);
     }
 
     private static ulong PairKey(Collider2D a, Collider2D b) => ((ulong)(uint)a.id << 32) | (uint)b.id;
@@ -143,60 +172,76 @@ public sealed partial class Physics2DWorld
             if (!Narrowphase.Overlaps(snapShape[i], snapShape[j])) continue;
             var a = snapCollider[i]; var b = snapCollider[j];
             if (a.id > b.id) (a, b) = (b, a);
-            ulong key = PairKey(a, b);
-            if (pairIndex.TryGetValue(key, out int idx))
+            ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(pairIndex, PairKey(a, b), out bool exists);
+            if (!exists)
             {
-                var old = pairs[idx];
-                if (old.genA != a.generation || old.genB != b.generation)
-                {
-                    // One side was disabled and enabled again since: the old contact ends, a new one begins.
-                    exits.Add(new PendingEvent(ContactEvent.Exit, old.a, old.b));
-                    pairs[idx] = new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true };
-                }
-                else
-                {
-                    old.stamp = stamp;
-                    pairs[idx] = old;
-                }
+                if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
+                slot = pairCount;
+                pairs[pairCount++] = new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true };
+                continue;
             }
-            else
+            ref var old = ref pairs[slot];
+            if (old.genA != a.generation || old.genB != b.generation)
             {
-                pairIndex[key] = pairs.Count;
-                pairs.Add(new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true });
+                // One side was disabled and enabled again since: the old contact ends, a new one begins.
+                QueueExit(old.a, old.b);
+                old = new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true };
             }
+            else old.stamp = stamp;
         }
-        for (int idx = 0; idx < pairs.Count; idx++)
+        for (int idx = 0; idx < pairCount; idx++)
         {
-            var pr = pairs[idx];
+            ref var pr = ref pairs[idx];
             if (pr.stamp != stamp)
             {
-                exits.Add(new PendingEvent(ContactEvent.Exit, pr.a, pr.b));
+                QueueExit(pr.a, pr.b);
                 RemovePairAt(idx);
                 idx--;
                 continue;
             }
-            if (pr.fresh)
-            {
-                pr.fresh = false;
-                pairs[idx] = pr;
-                events.Add(new PendingEvent(ContactEvent.Enter, pr.a, pr.b));
-            }
-            else events.Add(new PendingEvent(ContactEvent.Stay, pr.a, pr.b));
+            var kind = ContactEvent.Stay;
+            if (pr.fresh) { pr.fresh = false; kind = ContactEvent.Enter; }
+            if (((Handles(pr.a) | Handles(pr.b)) & kind) != 0) events.Add(new PendingEvent(kind, pr.a, pr.b));
         }
     }
 
     private void RemovePairAt(int idx)
     {
-        var pr = pairs[idx];
-        pairIndex.Remove(PairKey(pr.a, pr.b));
-        int last = pairs.Count - 1;
+        pairIndex.Remove(PairKey(pairs[idx].a, pairs[idx].b));
+        int last = pairCount - 1;
         if (idx != last)
         {
-            var moved = pairs[last];
-            pairs[idx] = moved;
-            pairIndex[PairKey(moved.a, moved.b)] = idx;
+            pairs[idx] = pairs[last];
+            pairIndex[PairKey(pairs[idx].a, pairs[idx].b)] = idx;
         }
-        pairs.RemoveAt(last);
+        pairs[last] = default;
+        pairCount--;
+    }
+
+    private void QueueExit(Collider2D a, Collider2D b)
+    {
+        if (((Handles(a) | Handles(b)) & ContactEvent.Exit) != 0) exits.Add(new PendingEvent(ContactEvent.Exit, a, b));
+    }
+
+    /// <summary>The trigger messages that the objects of this collider (and of its body) handle; checked once per pass.</summary>
+    private ContactEvent Handles(Collider2D c)
+    {
+        if (c.handlesStamp == contactStamp) return c.handles;
+        c.handlesStamp = contactStamp;
+        var k = Checked(c.receivers, c.gameObject);
+        var rb = c.slot >= 0 ? c.attachedRigidbody : null;
+        if (rb != null && !ReferenceEquals(rb.gameObject, c.gameObject)) k |= Checked(rb.receivers, rb.gameObject);
+        return c.handles = k;
+    }
+
+    private ContactEvent Checked(ContactReceivers r, GameObject obj)
+    {
+        if (r.stamp != contactStamp)
+        {
+            r.Refresh(obj.components);
+            r.stamp = contactStamp;
+        }
+        return r.any;
     }
 
     private void DispatchContactEvents()
@@ -217,26 +262,22 @@ public sealed partial class Physics2DWorld
     private void SendToSide(ContactEvent kind, Collider2D self, Collider2D other)
     {
         var obj = self.gameObject;
-        Send(kind, obj, other);
+        Send(kind, obj, self.receivers, other);
         var rb = self.slot >= 0 ? self.attachedRigidbody : null;
-        if (rb != null && !ReferenceEquals(rb.gameObject, obj)) Send(kind, rb.gameObject, other);
+        if (rb != null && !ReferenceEquals(rb.gameObject, obj)) Send(kind, rb.gameObject, rb.receivers, other);
     }
 
-    private void Send(ContactEvent kind, GameObject obj, Collider2D other)
+    private void Send(ContactEvent kind, GameObject obj, ContactReceivers cache, Collider2D other)
     {
-        if (obj.destroyed || !obj.activeInHierarchy) return;
-        var list = obj.components;
-        bool anyone = false;
-        for (int i = 0; i < list.Count; i++)
-            if ((HandlersOf(list[i].GetType()) & kind) != 0) { anyone = true; break; }
-        if (!anyone) return;
-        int start = receivers.Count; // nested sends (a handler that steps nothing) stay safe
-        receivers.AddRange(list);
-        int end = receivers.Count;
-        for (int i = start; i < end; i++)
+        if (obj.destroyed || (cache.any & kind) == 0 || !obj.activeInHierarchy) return;
+        // The handler arrays are replaced, never changed, when components come or go, so this walk is safe.
+        var handlers = cache.handlers;
+        var kinds = cache.kinds;
+        for (int i = 0; i < handlers.Length; i++)
         {
-            var c = receivers[i];
-            if (c.destroyed || (HandlersOf(c.GetType()) & kind) == 0) continue;
+            if ((kinds[i] & kind) == 0) continue;
+            var c = handlers[i];
+            if (c.destroyed) continue;
             try
             {
                 switch (kind)
@@ -251,13 +292,12 @@ public sealed partial class Physics2DWorld
                 world.LogFailure(kind switch { ContactEvent.Enter => "OnTriggerEnter2D", ContactEvent.Stay => "OnTriggerStay2D", _ => "OnTriggerExit2D" }, c, ex);
             }
         }
-        receivers.RemoveRange(start, end - start);
     }
 
     private static readonly ConcurrentDictionary<Type, ContactEvent> handlers = new();
 
     /// <summary>Which trigger messages a component type overrides, so others cost nothing.</summary>
-    private static ContactEvent HandlersOf(Type t) => handlers.GetOrAdd(t, static type =>
+    internal static ContactEvent HandlersOf(Type t) => handlers.GetOrAdd(t, static type =>
     {
         ContactEvent set = 0;
         if (Overrides(type, nameof(Component.OnTriggerEnter2D))) set |= ContactEvent.Enter;

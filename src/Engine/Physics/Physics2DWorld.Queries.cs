@@ -68,11 +68,12 @@ public sealed partial class Physics2DWorld
 
     private void Query(Shape2D q, bool point, int mask, List<Collider2D> results, int max)
     {
-        if (gridDirty || gridFrame != world.Time.frameCount || gridPhase != phase) TakeSnapshot();
+        if (!GridServesQueries) TakeSnapshot();
         int stamp = ++queryCounter;
         if (stamp == int.MaxValue) { Array.Clear(queryStamp); queryCounter = stamp = 1; }
         int before = results.Count;
-        grid.CellRect(q.Min, q.Max, out int cx0, out int cy0, out int cx1, out int cy1);
+        var reach = new Vector2(QueryMargin);
+        grid.CellRect(q.Min - reach, q.Max + reach, out int cx0, out int cy0, out int cx1, out int cy1);
         if (snapCount > 0 && grid.width > 0)
             for (int cy = cy0; cy <= cy1; cy++)
                 for (int cx = cx0; cx <= cx1; cx++)
@@ -80,7 +81,7 @@ public sealed partial class Physics2DWorld
                     var cell = grid.Cell(cx, cy);
                     for (int i = 0; i < cell.Length; i++)
                     {
-                        int k = cell[i];
+                        int k = cell[i].index;
                         if (queryStamp[k] == stamp) continue;
                         queryStamp[k] = stamp;
                         Test(k, q, point, mask, results);

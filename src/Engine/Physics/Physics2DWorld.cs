@@ -35,8 +35,9 @@ public sealed partial class Physics2DWorld
     private Collider2D[] snapCollider = new Collider2D[64];
     private Shape2D[] snapShape = new Shape2D[64];
     private int[] snapBody = new int[64];
-    private int[] snapLayer = new int[64];
-    private bool[] snapTrigger = new bool[64];
+    private int[] snapLayerBit = new int[64];
+    private int[] snapLayerMask = new int[64];
+    private byte[] snapFlags = new byte[64];
     private Vector2[] snapMin = new Vector2[64], snapMax = new Vector2[64];
     private int snapCount;
     private Rigidbody2D[] snapRb = new Rigidbody2D[32];
@@ -44,9 +45,10 @@ public sealed partial class Physics2DWorld
     private int bodyCount;
     private readonly BroadphaseGrid grid = new();
 
-    // Query epoch: the grid serves queries until the frame, a movement phase or the set of colliders changes.
+    // The grid serves queries until colliders come, objects may have moved more than the query margin since it
+    // was built (path agents and pushes report how far they moved), or two frames have passed.
     private long gridFrame = -1;
-    private int gridPhase = -1, phase;
+    private float drift = float.PositiveInfinity;
     private bool gridDirty = true;
     private int[] queryStamp = new int[64];
     private int queryCounter;
@@ -67,7 +69,7 @@ public sealed partial class Physics2DWorld
     public int ColliderCount => colliders.Count;
 
     /// <summary>Trigger contacts that currently last.</summary>
-    public int ContactCount => pairs.Count;
+    public int ContactCount => pairCount;
 
     // Layer matrix ---------------------------------------------------------------------------
     /// <summary>Stops (or allows again) every contact between colliders of the two layers.</summary>
@@ -99,8 +101,6 @@ public sealed partial class Physics2DWorld
     {
         if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers run from 0 to 31");
     }
-
-    private bool LayersMeet(int a, int b) => (uint)a <= 31 && (uint)b <= 31 && (layerMasks[a] & (1 << b)) != 0;
 
     // Registration ---------------------------------------------------------------------------
     internal void Register(Collider2D c)
@@ -148,8 +148,13 @@ public sealed partial class Physics2DWorld
         gridDirty = true;
     }
 
-    /// <summary>Called after a phase that moves many objects (path agents), so the next query rebuilds the grid.</summary>
-    internal void InvalidateQueries() => phase++;
+    /// <summary>Objects moved by up to this much since the grid was built (path agents report each frame's longest step).</summary>
+    internal void NoteMoved(float distance) => drift += distance;
+
+    /// <summary>Something jumped: the next query rebuilds the grid.</summary>
+    internal void InvalidateQueries() => drift = float.PositiveInfinity;
+
+    private bool GridServesQueries => !gridDirty && drift <= QueryMargin && world.Time.frameCount - gridFrame <= 2;
 
     // Step -----------------------------------------------------------------------------------
     /// <summary>One physics step of <paramref name="dt"/> scaled seconds: move bodies, separate solids, report trigger contacts.</summary>
@@ -215,8 +220,14 @@ public sealed partial class Physics2DWorld
             snapCollider[k] = c;
             snapShape[k] = s;
             snapBody[k] = body;
-            snapLayer[k] = c.gameObject.layer;
-            snapTrigger[k] = c.isTrigger;
+            int layer = c.gameObject.layer;
+            bool validLayer = (uint)layer <= 31;
+            snapLayerBit[k] = validLayer ? 1 << layer : 0;
+            snapLayerMask[k] = validLayer ? layerMasks[layer] : 0;
+            byte flags = c.isTrigger ? FlagTrigger : (byte)0;
+            if (rb != null && rb.bodyType != RigidbodyType2D.Static) flags |= FlagMoving;
+            if (rb != null && rb.bodyType == RigidbodyType2D.Dynamic) flags |= FlagDynamic;
+            snapFlags[k] = flags;
             snapMin[k] = s.Min;
             snapMax[k] = s.Max;
             c.stepIndex = k;
@@ -224,9 +235,14 @@ public sealed partial class Physics2DWorld
         }
         for (int i = k; i < snapCount; i++) snapCollider[i] = null!;
         snapCount = k;
-        grid.Build(snapMin, snapMax, k, QueryMargin);
+        RebuildGrid();
+    }
+
+    private void RebuildGrid()
+    {
+        grid.Build(snapMin, snapMax, snapBody, snapLayerBit, snapLayerMask, snapFlags, snapCount, 0f);
         gridFrame = world.Time.frameCount;
-        gridPhase = phase;
+        drift = 0f;
         gridDirty = false;
     }
 
@@ -240,13 +256,15 @@ public sealed partial class Physics2DWorld
         Array.Resize(ref snapCollider, m);
         Array.Resize(ref snapShape, m);
         Array.Resize(ref snapBody, m);
-        Array.Resize(ref snapLayer, m);
-        Array.Resize(ref snapTrigger, m);
+        Array.Resize(ref snapLayerBit, m);
+        Array.Resize(ref snapLayerMask, m);
+        Array.Resize(ref snapFlags, m);
         Array.Resize(ref snapMin, m);
         Array.Resize(ref snapMax, m);
         Array.Resize(ref queryStamp, m);
     }
 
+    private const byte FlagTrigger = 1, FlagMoving = 2, FlagDynamic = 4;
+
     private bool IsDynamic(int body) => body >= 0 && snapRb[body].bodyType == RigidbodyType2D.Dynamic;
-    private bool IsMoving(int body) => body >= 0 && snapRb[body].bodyType != RigidbodyType2D.Static;
 }

@@ -19,6 +19,7 @@ public sealed class Rigidbody2D : Component
 
     internal int slot = -1;
     internal int stepIndex = -1;
+    internal ContactReceivers receivers = new();
     internal bool hasMoveTarget;
     internal Vector2 moveTarget;
 
@@ -53,6 +54,7 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnCloned(Component source)
     {
+        receivers = new ContactReceivers();
         slot = -1; stepIndex = -1; hasMoveTarget = false;
     }
 }

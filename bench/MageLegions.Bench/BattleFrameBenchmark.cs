@@ -1,0 +1,71 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using MageLegions.Engine;
+using MageLegions.Game;
+using MageLegions.Game.Content.Units;
+
+namespace MageLegions.Bench;
+
+/// <summary>
+/// One frame of a real battle: 300 player units against 300 enemies, built from the unit catalogue (sprite,
+/// body, path agent, animator, behaviour, health, health bar), eight seconds in, when the lines have met and
+/// most units are fighting. Health is raised a hundredfold so the melee lasts through the whole measurement;
+/// blows, bars, deaths of the few that still fall and the fade logic all run as in a game.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBenchmark
+{
+    private World world = null!;
+
+    public const int UnitsPerSide = 300;
+
+    private static readonly string[] PlayerMix =
+        ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard", "elvenArcher", "apprentice"];
+
+    private static readonly string[] EnemyMix =
+        ["bullywugEnemy", "ghoulEnemy", "gnollEnemy", "skeletonWarrior", "orcWarrior", "troll", "farmerRat", "knightRat", "warriorRat", "skeletonMage"];
+
+    [Params(1, 3)]
+    public int CombatSpeed { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = BuildBattle(UnitsPerSide, CombatSpeed, healthFactor: 100f);
+        for (int i = 0; i < 8 * 60 / CombatSpeed; i++) world.Step(1f / 60f);
+    }
+
+    [Benchmark(Description = "300 v 300 battle, one frame")]
+    public void Frame() => world.Step(1f / 60f);
+
+    /// <summary>A hub with every multiplier at 1, the round running, and both armies spawned in columns.</summary>
+    public static World BuildBattle(int perSide, float timeScale, float healthFactor)
+    {
+        var w = new World();
+        w.Time.timeScale = timeScale;
+        new GameObject("Spell Icons");
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        GameManager.instance = gm;
+        gm.spellBarPanel = new GameObject("Spell Bar");
+        gm.roundOver = false;
+        gm.currentLevel = 1;
+        gm.difficultyMultiplier = gm.healthUpgrade = gm.meleeDamageUpgrade = gm.rangedDamageUpgrade = 1f;
+        gm.freezeExtraDamage = gm.healingUpgrade = 1f;
+        foreach (var f in typeof(GameManager).GetFields())
+            if (f.FieldType == typeof(float) && (f.Name.EndsWith("MS") || f.Name.EndsWith("ms"))) f.SetValue(gm, 1f);
+
+        var templates = UnitCatalogue.BuildAll();
+        for (int i = 0; i < perSide; i++)
+        {
+            Spawn(templates[PlayerMix[i % PlayerMix.Length]], -16f - (i / 23) * 0.9f, 11f - (i % 23), healthFactor);
+            Spawn(templates[EnemyMix[i % EnemyMix.Length]], 15f + (i / 23) * 0.9f, 11f - (i % 23) - 0.5f, healthFactor);
+        }
+        return w;
+    }
+
+    private static void Spawn(GameObject template, float x, float y, float healthFactor)
+    {
+        var unit = EngineObject.Instantiate(template, new Vector3(x, y, 0f));
+        unit.GetComponent<TakeDamage>()!.maxHealth *= healthFactor;
+    }
+}

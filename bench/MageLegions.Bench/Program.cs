@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Running;
+
+namespace MageLegions.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--quick") { Quick(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+
+    /// <summary>A rough stopwatch run of the engine frame (for profiling sessions), without BenchmarkDotNet.</summary>
+    private static void Quick(int speed)
+    {
+        var w = EngineFrameBenchmark.BuildField(speed);
+        for (int i = 0; i < 180; i++) w.Step(1f / 60f);
+        for (int round = 0; round < 5; round++)
+        {
+            long alloc = GC.GetAllocatedBytesForCurrentThread();
+            var sw = Stopwatch.StartNew();
+            const int frames = 600;
+            for (int i = 0; i < frames; i++) w.Step(1f / 60f);
+            sw.Stop();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - alloc;
+            Console.WriteLine($"speed {speed}: {sw.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {bytes / frames} B/frame, " +
+                $"colliders {w.Physics.ColliderCount}, contacts {w.Physics.ContactCount}, searches pending {w.Paths.pendingSearches}, errors {w.Log.ErrorCount}");
+        }
+    }
+}

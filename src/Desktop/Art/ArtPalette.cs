@@ -1,0 +1,52 @@
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Art;
+
+/// <summary>Colours and the stable name hash the procedural art derives its variety from.</summary>
+public static class ArtPalette
+{
+    public static readonly Color PlayerRing = new(70, 150, 255, 255);
+    public static readonly Color EnemyRing = new(235, 60, 50, 255);
+    public static readonly Color NeutralRing = new(200, 200, 200, 200);
+    public static readonly Color Steel = new(170, 180, 195, 255);
+    public static readonly Color DarkSteel = new(95, 100, 115, 255);
+    public static readonly Color Gold = new(240, 195, 60, 255);
+    public static readonly Color Wood = new(130, 85, 45, 255);
+    public static readonly Color Bone = new(230, 225, 205, 255);
+    public static readonly Color FairSkin = new(245, 205, 170, 255);
+    public static readonly Color TanSkin = new(200, 150, 105, 255);
+    public static readonly Color White = new(255, 255, 255, 255);
+
+    private static readonly Color[] Cloths =
+    [
+        new(60, 110, 200, 255), new(180, 50, 50, 255), new(60, 150, 70, 255), new(130, 70, 170, 255),
+        new(200, 130, 40, 255), new(40, 150, 150, 255), new(160, 60, 120, 255), new(110, 110, 120, 255),
+        new(90, 70, 50, 255), new(200, 200, 210, 255),
+    ];
+
+    private static readonly Color[] Skins =
+    [
+        FairSkin, TanSkin, new(150, 100, 70, 255), new(120, 170, 90, 255), new(150, 160, 170, 255),
+        new(170, 120, 160, 255), new(110, 150, 200, 255), new(200, 120, 90, 255),
+    ];
+
+    /// <summary>FNV-1a over the characters: the same name gives the same look on every run and machine.</summary>
+    public static uint Hash(string s)
+    {
+        uint h = 2166136261;
+        foreach (char c in s) { h ^= c; h *= 16777619; }
+        h ^= h >> 15; h *= 0x2c1b3c6d; h ^= h >> 12;
+        return h;
+    }
+
+    public static Color Cloth(uint h) => Cloths[h % (uint)Cloths.Length];
+    public static Color Skin(uint h) => Skins[h % (uint)Skins.Length];
+
+    public static Color Shade(Color c, float f) => new(
+        (byte)Math.Clamp(c.R * f, 0f, 255f), (byte)Math.Clamp(c.G * f, 0f, 255f), (byte)Math.Clamp(c.B * f, 0f, 255f), c.A);
+
+    public static Color Alpha(Color c, float a) => new(c.R, c.G, c.B, (byte)Math.Clamp(a * 255f, 0f, 255f));
+
+    /// <summary>A colour from the hue wheel (0..1), for shots, fx and icons.</summary>
+    public static Color Hue(float hue, float sat = 0.7f, float val = 0.95f) => Raylib.ColorFromHSV(hue * 360f, sat, val);
+}

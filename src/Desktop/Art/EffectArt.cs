@@ -1,0 +1,153 @@
+using Raylib_cs;
+using static MageLegions.Desktop.Art.ArtPalette;
+
+namespace MageLegions.Desktop.Art;
+
+/// <summary>Short-lived effects: bursts, glows, clouds and markers, soft-edged and without outlines.</summary>
+public static class EffectArt
+{
+    public static void Draw(ArtPainter p, string name)
+    {
+        p.Detail(() => Paint(p, name));
+    }
+
+    private static bool Has(string s, string w) => s.Contains(w, StringComparison.Ordinal);
+
+    private static void Paint(ArtPainter p, string n)
+    {
+        if (Has(n, "explo") || Has(n, "blast") || Has(n, "boom")) Burst(p, new Color(255, 120, 30, 255), new Color(255, 230, 120, 255), 10);
+        else if (Has(n, "toxic") || Has(n, "poison") || Has(n, "acid") || Has(n, "green")) Cloud(p, new Color(110, 220, 60, 255));
+        else if (Has(n, "heal")) Heal(p);
+        else if (Has(n, "frost") || Has(n, "ice") || Has(n, "freeze")) Snow(p, new Color(170, 225, 255, 255));
+        else if (Has(n, "tornado") || Has(n, "whirl")) Tornado(p);
+        else if (Has(n, "fire") || Has(n, "flame") || Has(n, "breath")) Flames(p);
+        else if (Has(n, "lightning") || Has(n, "chain") || Has(n, "shock")) { Glow(p, new Color(140, 190, 255, 255), 0.9f); ShotArt.Zigzag(p, new Color(170, 210, 255, 255)); }
+        else if (Has(n, "bless") || Has(n, "holy") || Has(n, "buff")) Rays(p, Gold);
+        else if (Has(n, "doom") || Has(n, "curse")) Doom(p);
+        else if (Has(n, "smoke") || Has(n, "dust") || Has(n, "puff")) Cloud(p, new Color(170, 165, 160, 255));
+        else if (Has(n, "blood")) Drops(p, new Color(190, 20, 30, 255));
+        else if (Has(n, "summon") || Has(n, "portal")) RuneRing(p, new Color(170, 90, 255, 255));
+        else if (Has(n, "teleport")) RuneRing(p, new Color(80, 230, 255, 255));
+        else if (Has(n, "bomb")) Bomb(p);
+        else if (Has(n, "marker") || Has(n, "target") || Has(n, "aim") || Has(n, "cursor")) Target(p, new Color(255, 80, 60, 255));
+        else if (Has(n, "hit") || Has(n, "spark") || Has(n, "crit") || Has(n, "slash")) Burst(p, White, new Color(255, 240, 160, 255), 8);
+        else if (Has(n, "glow") || Has(n, "aura")) Glow(p, new Color(255, 250, 200, 255), 1f);
+        else if (Has(n, "shadow")) p.Ellipse(0f, 0.5f, 0.8f, 0.25f, new Color(0, 0, 0, 110));
+        else
+        {
+            float hue = Hash(n) % 360 / 360f;
+            Burst(p, Hue(hue), Hue(hue, 0.3f, 1f), 7);
+        }
+    }
+
+    private static void Glow(ArtPainter p, Color c, float r)
+    {
+        for (int i = 5; i >= 1; i--) p.Circle(0f, 0f, r * i / 5f, Alpha(c, 0.12f));
+    }
+
+    private static void Burst(ArtPainter p, Color outer, Color inner, int points)
+    {
+        Glow(p, outer, 0.95f);
+        p.Polygon(0f, 0f, points, 0.85f, 0f, Alpha(outer, 0.9f), 0.45f);
+        p.Polygon(0f, 0f, points, 0.55f, 180f / points, inner, 0.3f);
+        p.Circle(0f, 0f, 0.25f, Alpha(White, 0.9f));
+    }
+
+    private static void Cloud(ArtPainter p, Color c)
+    {
+        float[,] puffs = { { -0.4f, 0.1f, 0.4f }, { 0.35f, 0.15f, 0.42f }, { 0f, -0.25f, 0.45f }, { 0.05f, 0.35f, 0.4f }, { -0.3f, -0.35f, 0.3f } };
+        for (int i = 0; i < puffs.GetLength(0); i++) p.Circle(puffs[i, 0], puffs[i, 1], puffs[i, 2] + 0.1f, Alpha(c, 0.35f));
+        for (int i = 0; i < puffs.GetLength(0); i++) p.Circle(puffs[i, 0], puffs[i, 1], puffs[i, 2] * 0.8f, Alpha(c, 0.6f));
+    }
+
+    private static void Heal(ArtPainter p)
+    {
+        var g = new Color(90, 240, 110, 255);
+        Glow(p, g, 0.9f);
+        p.Box(0f, 0f, 0.16f, 0.55f, g, 0.3f);
+        p.Box(0f, 0f, 0.55f, 0.16f, g, 0.3f);
+        p.Box(0f, 0f, 0.08f, 0.45f, new Color(220, 255, 220, 255), 0.3f);
+        p.Box(0f, 0f, 0.45f, 0.08f, new Color(220, 255, 220, 255), 0.3f);
+    }
+
+    private static void Snow(ArtPainter p, Color c)
+    {
+        Glow(p, c, 0.95f);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.PI / 3f;
+            float dx = MathF.Cos(a) * 0.8f, dy = MathF.Sin(a) * 0.8f;
+            p.Line(-dx, -dy, dx, dy, 0.1f, c);
+        }
+        p.Polygon(0f, 0f, 6, 0.25f, 0f, White);
+    }
+
+    private static void Tornado(ArtPainter p)
+    {
+        var a = new Color(255, 140, 40, 255); var b = new Color(120, 100, 90, 255);
+        for (int i = 0; i < 7; i++)
+        {
+            float y = 0.75f - i * 0.24f, w = 0.15f + i * 0.11f;
+            p.Ellipse(MathF.Sin(i * 1.3f) * 0.1f, y, w, 0.1f, Alpha(i % 2 == 0 ? a : b, 0.85f));
+        }
+    }
+
+    private static void Flames(ArtPainter p)
+    {
+        Glow(p, new Color(255, 120, 30, 255), 0.9f);
+        p.Triangle(-0.55f, 0.6f, 0.55f, 0.6f, 0f, -0.85f, new Color(240, 80, 20, 230));
+        p.Triangle(-0.6f, 0.6f, -0.05f, 0.6f, -0.4f, -0.3f, new Color(255, 130, 30, 230));
+        p.Triangle(0.05f, 0.6f, 0.6f, 0.6f, 0.4f, -0.4f, new Color(255, 130, 30, 230));
+        p.Triangle(-0.3f, 0.6f, 0.3f, 0.6f, 0f, -0.3f, new Color(255, 230, 120, 255));
+    }
+
+    private static void Rays(ArtPainter p, Color c)
+    {
+        Glow(p, c, 0.95f);
+        p.Polygon(0f, 0f, 8, 0.9f, -90f, Alpha(c, 0.75f), 0.2f);
+        p.Polygon(0f, 0f, 5, 0.45f, -90f, new Color(255, 250, 210, 255), 0.2f);
+    }
+
+    private static void Doom(ArtPainter p)
+    {
+        var purple = new Color(120, 30, 150, 255);
+        Glow(p, purple, 0.95f);
+        p.Circle(0f, -0.1f, 0.45f, new Color(230, 220, 240, 255));
+        p.Box(0f, 0.35f, 0.25f, 0.15f, new Color(230, 220, 240, 255), 0.3f);
+        p.Circle(-0.17f, -0.1f, 0.12f, purple);
+        p.Circle(0.17f, -0.1f, 0.12f, purple);
+        p.Triangle(-0.06f, 0.15f, 0.06f, 0.15f, 0f, 0.04f, purple);
+    }
+
+    private static void Drops(ArtPainter p, Color c)
+    {
+        float[,] d = { { 0f, 0f, 0.3f }, { -0.45f, 0.25f, 0.18f }, { 0.4f, -0.3f, 0.2f }, { 0.35f, 0.4f, 0.14f }, { -0.3f, -0.45f, 0.12f } };
+        for (int i = 0; i < d.GetLength(0); i++) p.Circle(d[i, 0], d[i, 1], d[i, 2], c);
+    }
+
+    private static void RuneRing(ArtPainter p, Color c)
+    {
+        Glow(p, c, 0.95f);
+        p.Ring(0f, 0f, 0.7f, 0.82f, c);
+        p.Ring(0f, 0f, 0.45f, 0.5f, Alpha(c, 0.8f));
+        p.Polygon(0f, 0f, 6, 0.62f, -90f, Alpha(c, 0.5f), 0.35f);
+    }
+
+    private static void Bomb(ArtPainter p)
+    {
+        p.Circle(0f, 0.15f, 0.6f, new Color(40, 40, 50, 255));
+        p.Circle(-0.2f, -0.05f, 0.15f, new Color(120, 120, 140, 255));
+        p.Line(0.3f, -0.35f, 0.5f, -0.7f, 0.08f, Wood);
+        p.Polygon(0.55f, -0.78f, 6, 0.15f, 0f, new Color(255, 200, 60, 255), 0.07f);
+    }
+
+    private static void Target(ArtPainter p, Color c)
+    {
+        p.Ring(0f, 0f, 0.72f, 0.84f, c);
+        p.Ring(0f, 0f, 0.3f, 0.38f, c);
+        p.Box(0f, -0.65f, 0.05f, 0.2f, c, 0f);
+        p.Box(0f, 0.65f, 0.05f, 0.2f, c, 0f);
+        p.Box(-0.65f, 0f, 0.2f, 0.05f, c, 0f);
+        p.Box(0.65f, 0f, 0.2f, 0.05f, c, 0f);
+    }
+}

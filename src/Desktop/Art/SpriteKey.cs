@@ -1,0 +1,51 @@
+namespace MageLegions.Desktop.Art;
+
+/// <summary>Which army a unit picture belongs to; told by its base ring.</summary>
+public enum ArtSide { None, Player, Enemy }
+
+/// <summary>
+/// A parsed sprite key. The grammar (family and side case-insensitive, '/' between parts, an optional '@side' at the end):
+/// <code>
+/// unit/&lt;kind&gt;[@player|@enemy]   a unit; any kind name works (camelCase or words), known words shape the look
+/// shot/&lt;kind&gt;                   a projectile: arrow, bolt, fireball, flask, rock, bone, spear, frost, magic, ...
+/// fx/&lt;kind&gt;                     an effect: explosion, hit, spark, heal, frost, toxic, fire, tornado, lightning,
+///                               bless, doom, smoke, blood, summon, teleport, bomb, marker, ...
+/// icon/spell/&lt;n|name&gt;          a spell icon, by number (0 Toxic Blast ... 10 Teleport) or by name
+/// icon/&lt;thing&gt;                 gold, shard, lock, star, sword, shield, heart, speed, gear, plus, minus, ...
+/// portrait/&lt;mage&gt;              a mage's portrait, derived from the name
+/// bg/&lt;map&gt;                     a battlefield floor: arena, forest
+/// ui/&lt;kind&gt;                    panel, button, frame, slot, white, circle, cursor/blue, cursor/red, ...
+/// bar/back, bar/fill            health-bar parts (flat)
+/// ring/player, ring/enemy       the base ring under a unit
+/// shape/&lt;circle|square|triangle|diamond|star|ring|hexagon&gt;   plain white shapes, tinted by the colour
+/// </code>
+/// Unknown keys draw a visible magenta placeholder; nothing ever fails on a key.
+/// </summary>
+public readonly record struct SpriteKey(string Family, string Name, ArtSide Side)
+{
+    public static SpriteKey Parse(string? key)
+    {
+        string k = (key ?? "").Trim();
+        var side = ArtSide.None;
+        int at = k.LastIndexOf('@');
+        if (at >= 0)
+        {
+            side = k[(at + 1)..].ToLowerInvariant() switch { "player" => ArtSide.Player, "enemy" => ArtSide.Enemy, _ => ArtSide.None };
+            k = k[..at];
+        }
+        // The family is case-blind; the name keeps its case, since "axeRat" splits into words by it.
+        int slash = k.IndexOf('/');
+        return slash < 0
+            ? new SpriteKey(k.ToLowerInvariant(), "", side)
+            : new SpriteKey(k[..slash].ToLowerInvariant(), k[(slash + 1)..], side);
+    }
+
+    /// <summary>The parts of the name after the family, lower case ("Spell/3" gives "spell", "3").</summary>
+    public string[] Parts => Name.ToLowerInvariant().Split('/', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The name in lower case, for matching words.</summary>
+    public string Lower => Name.ToLowerInvariant();
+
+    /// <summary>The key without its side, which is what is baked (the ring is drawn apart).</summary>
+    public string BakeKey => Name.Length == 0 ? Family : Family + "/" + Name;
+}

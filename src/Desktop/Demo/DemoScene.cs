@@ -1,0 +1,67 @@
+using System.Numerics;
+using MageLegions.Engine;
+
+namespace MageLegions.Desktop.Demo;
+
+/// <summary>
+/// A stand-in scene for the window until the game's scenes exist: two armies of wandering units with
+/// health bars, arrows and fireballs, bursts, and a small screen with texts in English and Chinese,
+/// a button, a slider and the spell icons.
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+
+    /// <summary>Unit kinds of both armies, named as the game's templates are.</summary>
+    private static readonly string[] PlayerKinds =
+    [
+        "dwarfWarriorPlayer", "elvenArcher", "footman", "cultist", "elvenWarriorPlayer", "banditLeader", "priest", "centaur",
+        "alchemist", "dwarfMiner", "youngAngel", "knight", "apprentice", "plagueDoctor", "gladiator", "griffin", "golem",
+        "paladin", "royalGuard", "pyromancer", "archAngel", "dwarvenConstruct", "frostGiant", "cyclop", "necromancer", "undeadDwarf",
+    ];
+
+    private static readonly string[] EnemyKinds =
+    [
+        "bullywugEnemy", "mushroom", "witch", "gnollEnemy", "ghoulEnemy", "shardSoulEnemy", "skeletonWarrior", "skeletonMage",
+        "skeletonKing", "troll", "ogre", "ifrit", "minotaur", "bugBear", "orcWarrior", "banshee", "elderDragon", "umberHulk",
+        "wendigo", "yeti", "axeRat", "farmerRat", "necroRat", "mageRat", "wereRat", "knightRat", "kingRat", "priestRat",
+        "rangerRat", "rogueRat", "warriorRat", "zombieRat", "berserkerFish", "glutmon", "jellyFish", "knightFish",
+        "hypnoFish", "bruteFish", "whipFish", "priestFish", "forestDragon",
+    ];
+
+    public static void Start(World world, int units)
+    {
+        world.Scenes.Register(0, Name, w => Build(w, units));
+        world.Scenes.LoadSceneImmediate(0);
+    }
+
+    private static void Build(World world, int units)
+    {
+        var camObj = new GameObject("Main Camera");
+        camObj.transform.position = new Vector3(0f, 0f, -10f);
+        var cam = camObj.AddComponent<Camera>();
+        cam.orthographicSize = 12f;
+        cam.backgroundColor = new Color(0.16f, 0.2f, 0.14f);
+        world.MainCamera = cam;
+
+        var ground = new GameObject("Ground");
+        var gs = ground.AddComponent<SpriteRenderer>();
+        gs.sprite = "bg/arena";
+        gs.size = new Vector2(46f, 46f);
+        gs.sortingLayerName = "Background";
+
+        var bars = DemoUi.Canvas("Health Bars", 0);
+        var rng = new Random(7);
+        for (int i = 0; i < units; i++)
+        {
+            bool player = i % 2 == 0;
+            var kinds = player ? PlayerKinds : EnemyKinds;
+            string kind = kinds[(i / 2) % kinds.Length];
+            var start = new Vector2((player ? -1f : 1f) * (3f + (float)rng.NextDouble() * 15f), -9.5f + (float)rng.NextDouble() * 17f);
+            DemoUnit.Spawn(kind, player, start, bars, rng.Next());
+        }
+
+        new GameObject("Battle").AddComponent<DemoBattle>();
+        DemoHud.Build();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using MageLegions.Desktop.Art;
+using MageLegions.Desktop.Host;
+using MageLegions.Engine;
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Rendering;
+
+/// <summary>One picture of the world: the sprites through the main camera, the UI canvases, then the cursor.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Size the software cursor image is drawn at, in pixels; hot spots are given in these pixels.</summary>
+    public const float CursorSize = 64f;
+
+    private readonly ProceduralArt art = new();
+    private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
+
+    public FrameRenderer(Font regular, Font bold)
+    {
+        world = new WorldRenderer(art);
+        ui = new UiRenderer(art, new TextDrawer(regular, bold));
+    }
+
+    public int SpritesDrawn => world.DrawnCount;
+    public int UiElementsDrawn => ui.DrawnCount;
+
+    /// <summary>Draws the frame; with <paramref name="screenshotPath"/> also saves it as a PNG before showing it.</summary>
+    public void Draw(World w, DesktopApplication app, string? screenshotPath)
+    {
+        // Pictures new this frame are painted here, before drawing starts; the UI's few new ones are painted as they come.
+        world.Prepare(w);
+        if (app.DrawsSoftwareCursor) art.Get(app.CursorSprite);
+        art.FinishBaking();
+
+        Raylib.BeginDrawing();
+        world.Draw(w);
+        ui.Draw(w);
+        if (app.DrawsSoftwareCursor) DrawCursor(app);
+        if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+        DrawBlend.Forget();
+    }
+
+    private void DrawCursor(DesktopApplication app)
+    {
+        var e = art.Get(app.CursorSprite);
+        var at = Raylib.GetMousePosition() - app.CursorHotSpot;
+        DrawBlend.Premultiplied();
+        if (e.Kind == ArtKind.Atlas)
+            Raylib.DrawTexturePro(e.Texture, e.Source, new Rectangle(at.X, at.Y, CursorSize, CursorSize), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, 1f));
+        DrawBlend.Alpha();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        // What is still in the batch is not in the framebuffer yet.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path)) Console.Error.WriteLine($"could not write the screenshot '{path}'");
+            else Console.WriteLine($"screenshot saved: {path}");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    public void Dispose() => art.Dispose();
+}

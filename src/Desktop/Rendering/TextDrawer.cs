@@ -1,0 +1,128 @@
+using System.Numerics;
+using MageLegions.Engine;
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws a UI text: rich-text runs (colour, bold, size), line breaks, wrapping at the
+/// rectangle's width (between words, or anywhere in Chinese), and the nine alignments.
+/// </summary>
+public sealed class TextDrawer
+{
+    private const float LineHeight = 1.25f;
+
+    private readonly GlyphTable regular, bold;
+    private readonly List<Glyph> glyphs = new();
+    private readonly List<Line> lines = new();
+
+    private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold);
+    private record struct Line(int Start, int End, float Width, float Height);
+
+    public TextDrawer(Font regularFont, Font boldFont)
+    {
+        regular = new GlyphTable(regularFont);
+        bold = boldFont.Texture.Id == regularFont.Texture.Id ? regular : new GlyphTable(boldFont);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="text"/> inside <paramref name="box"/> (screen pixels) with <paramref name="pixelsPerUnit"/>
+    /// pixels per font-size unit; <paramref name="tint"/> is the element's colour with its alpha.
+    /// </summary>
+    public void Draw(Text text, Rectangle box, float pixelsPerUnit, Engine.Color tint)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        Shape(text, pixelsPerUnit, tint);
+        Break(text.wrap ? box.Width : float.MaxValue, text.lineSpacing);
+
+        float total = 0f;
+        foreach (var l in lines) total += l.Height;
+        var (h, v) = Anchor(text.alignment);
+        float y = v switch { 0 => box.Y, 1 => box.Y + (box.Height - total) / 2f, _ => box.Y + box.Height - total };
+        foreach (var l in lines)
+        {
+            float x = h switch { 0 => box.X, 1 => box.X + (box.Width - l.Width) / 2f, _ => box.X + box.Width - l.Width };
+            float baseline = y + l.Height;
+            for (int i = l.Start; i < l.End; i++)
+            {
+                var g = glyphs[i];
+                if (g.Codepoint == '\n') continue;
+                // Glyphs of one line share a bottom so that mixed sizes sit on one line.
+                float top = baseline - g.Size * LineHeight * MathF.Max(0.01f, text.lineSpacing) + (g.Size * (LineHeight - 1f)) / 2f;
+                (g.Bold ? bold : regular).Draw(g.Codepoint, new Vector2(MathF.Round(x), MathF.Round(top)), g.Size, g.Color);
+                x += g.Advance;
+            }
+            y += l.Height;
+        }
+    }
+
+    private void Shape(Text text, float ppu, Engine.Color tint)
+    {
+        glyphs.Clear();
+        bool styleBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        foreach (var run in text.Runs())
+        {
+            float size = MathF.Max(1f, (run.size ?? text.fontSize) * ppu);
+            var c = run.color is { } rc ? new Engine.Color(rc.r, rc.g, rc.b, rc.a * tint.a) : tint;
+            var col = DrawBlend.Straight(c.r, c.g, c.b, c.a);
+            bool b = styleBold || run.bold;
+            var table = b ? bold : regular;
+            foreach (var rune in run.text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                if (cp == '\r') continue;
+                float adv = cp == '\n' ? 0f : table.Advance(cp, size);
+                glyphs.Add(new Glyph(cp, size, adv, col, b));
+            }
+        }
+    }
+
+    private void Break(float maxWidth, float spacing)
+    {
+        lines.Clear();
+        int start = 0, lastBreak = -1;
+        float width = 0f, widthAtBreak = 0f, height = 0f;
+        spacing = MathF.Max(0.01f, spacing);
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Codepoint == '\n')
+            {
+                lines.Add(new Line(start, i + 1, width, LineOf(height, g.Size, spacing)));
+                start = i + 1; lastBreak = -1; width = 0f; height = 0f;
+                continue;
+            }
+            if (width + g.Advance > maxWidth + 0.5f && i > start && g.Codepoint != ' ')
+            {
+                if (lastBreak >= start && !IsWide(g.Codepoint))
+                {
+                    lines.Add(new Line(start, lastBreak, widthAtBreak, LineOf(height, g.Size, spacing)));
+                    start = lastBreak;
+                    while (start < glyphs.Count && glyphs[start].Codepoint == ' ') start++;
+                    width = 0f; height = 0f;
+                    for (int k = start; k < i; k++) { width += glyphs[k].Advance; height = MathF.Max(height, glyphs[k].Size); }
+                }
+                else
+                {
+                    lines.Add(new Line(start, i, width, LineOf(height, g.Size, spacing)));
+                    start = i; width = 0f; height = 0f;
+                }
+                lastBreak = -1;
+            }
+            if (g.Codepoint == ' ') { lastBreak = i; widthAtBreak = width; }
+            else if (IsWide(g.Codepoint)) { lastBreak = i; widthAtBreak = width; }
+            width += g.Advance;
+            height = MathF.Max(height, g.Size);
+        }
+        if (start < glyphs.Count || lines.Count == 0)
+            lines.Add(new Line(start, glyphs.Count, width, LineOf(height, glyphs.Count > 0 ? glyphs[^1].Size : 0f, spacing)));
+    }
+
+    private static float LineOf(float height, float fallback, float spacing) => (height > 0f ? height : fallback) * LineHeight * spacing;
+
+    /// <summary>Chinese and other wide characters may break a line before them.</summary>
+    private static bool IsWide(int cp) => cp >= 0x2E80 && cp <= 0x9FFF || cp >= 0xF900 && cp <= 0xFAFF || cp >= 0xFF00 && cp <= 0xFFEF;
+
+    /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an anchor.</summary>
+    private static (int h, int v) Anchor(TextAnchor a) => ((int)a % 3, (int)a / 3);
+}

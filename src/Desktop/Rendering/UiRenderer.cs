@@ -1,0 +1,175 @@
+using System.Numerics;
+using MageLegions.Desktop.Art;
+using MageLegions.Engine;
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI canvases over the world: images (pictures, plain rectangles and panels, with fill amounts)
+/// and texts, in the model's drawing order, mapped to the screen exactly as the model maps the pointer.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly ProceduralArt art;
+    private readonly TextDrawer text;
+    private readonly List<UiElement> elements = new();
+
+    public UiRenderer(ProceduralArt art, TextDrawer text)
+    {
+        this.art = art;
+        this.text = text;
+    }
+
+    public int DrawnCount { get; private set; }
+
+    public void Draw(World world)
+    {
+        DrawnCount = 0;
+        var screen = world.ScreenSize;
+        float scale = Canvas.ScaleFor(screen);
+        foreach (var canvas in world.Ui.Canvases)
+        {
+            elements.Clear();
+            elements.AddRange(world.Ui.DrawOrder(canvas));
+            foreach (var e in elements)
+            {
+                var r = e.canvasRect;
+                var topLeft = Canvas.CanvasToScreen(new Vector2(r.xMin, r.yMax), screen);
+                var box = new Rectangle(topLeft.X, topLeft.Y, r.width * scale, r.height * scale);
+                var col = e.drawColor;
+                if (col.a <= 0f || box.Width <= 0f && box.Height <= 0f) continue;
+                switch (e)
+                {
+                    case Engine.Image img: DrawImage(img, box, col); break;
+                    case Text t:
+                        DrawBlend.Alpha();
+                        text.Draw(t, box, scale * MathF.Abs(t.canvasScale.Y), col);
+                        break;
+                }
+                DrawnCount++;
+            }
+        }
+        DrawBlend.Alpha();
+    }
+
+    private void DrawImage(Engine.Image img, Rectangle box, Engine.Color col)
+    {
+        var e = art.Get(img.sprite);
+        float fill = img.fillAmount;
+        if (fill <= 0f) return;
+        switch (e.Kind)
+        {
+            case ArtKind.Flat:
+                DrawBlend.Alpha();
+                if (fill < 1f && img.fillMethod == FillMethod.Radial360) RadialFill(box, fill, default, default, DrawBlend.Straight(col.r, col.g, col.b, col.a), textured: false);
+                else Raylib.DrawRectangleRec(Cut(box, fill, img.fillMethod), DrawBlend.Straight(col.r, col.g, col.b, col.a));
+                break;
+            case ArtKind.Panel:
+                DrawBlend.Alpha();
+                DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col);
+                break;
+            default:
+                {
+                    DrawBlend.Premultiplied();
+                    if (img.preserveAspect)
+                    {
+                        float side = MathF.Min(box.Width, box.Height);
+                        box = new Rectangle(box.X + (box.Width - side) / 2f, box.Y + (box.Height - side) / 2f, side, side);
+                    }
+                    var tint = DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
+                    var src = e.Source;
+                    if (fill < 1f && img.fillMethod == FillMethod.Radial360)
+                    {
+                        RadialFill(box, fill, e.Texture, src, tint, textured: true);
+                        break;
+                    }
+                    if (fill < 1f && img.fillMethod == FillMethod.Horizontal) src.Width *= fill;
+                    if (fill < 1f && img.fillMethod == FillMethod.Vertical) src.Height *= fill;
+                    Raylib.DrawTexturePro(e.Texture, src, Cut(box, fill, img.fillMethod), Vector2.Zero, 0f, tint);
+                    break;
+                }
+        }
+    }
+
+    /// <summary>The shown part of a rectangle: from the left (horizontal) or from the bottom (vertical).</summary>
+    private static Rectangle Cut(Rectangle b, float fill, FillMethod method)
+    {
+        if (fill >= 1f) return b;
+        return method switch
+        {
+            FillMethod.Horizontal => new Rectangle(b.X, b.Y, b.Width * fill, b.Height),
+            FillMethod.Vertical => new Rectangle(b.X, b.Y + b.Height * (1f - fill), b.Width, b.Height * fill),
+            _ => b,
+        };
+    }
+
+    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col)
+    {
+        float minSide = MathF.Min(box.Width, box.Height);
+        if (minSide <= 0f) return;
+        // Roundness in Raylib is relative to the shorter side; keep corners about the same size everywhere.
+        float radius = MathF.Min(minSide / 2f, 18f) * e.Roundness * 4f;
+        float roundness = e.Roundness <= 0f ? 0f : Math.Clamp(2f * radius / minSide, 0f, 1f);
+        var fillC = DrawBlend.Straight(col.r, col.g, col.b, col.a);
+        if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 6, fillC);
+        else Raylib.DrawRectangleRec(box, fillC);
+        if (!e.Bordered) return;
+        var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, box.Height * 0.4f - 3f));
+        if (top.Width > 0f && top.Height > 0f)
+            Raylib.DrawRectangleRounded(top, roundness, 6, DrawBlend.Straight(1f, 1f, 1f, 0.08f * col.a));
+        var border = DrawBlend.Straight(col.r * 0.45f, col.g * 0.45f, col.b * 0.45f, col.a);
+        float thick = MathF.Max(1.5f, minSide * 0.04f);
+        if (roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(box, roundness, 6, thick, border);
+        else Raylib.DrawRectangleLinesEx(box, thick, border);
+    }
+
+    /// <summary>
+    /// A clockwise fill from the top: a fan of triangles from the centre to the rectangle's edge, up to
+    /// <paramref name="fill"/> of the full turn (spell cooldown covers).
+    /// </summary>
+    private static void RadialFill(Rectangle box, float fill, Texture2D texture, Rectangle src, Raylib_cs.Color tint, bool textured)
+    {
+        const int Steps = 48;
+        var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
+        int n = Math.Max(1, (int)MathF.Ceiling(Steps * fill));
+        Rlgl.CheckRenderBatchLimit(n * 3 + 3);
+        if (textured) Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var prev = EdgePoint(box, centre, 0f);
+        for (int i = 1; i <= n; i++)
+        {
+            float t = MathF.Min(fill, i / (float)Steps);
+            var next = EdgePoint(box, centre, t * MathF.Tau);
+            Vertex(centre, box, src, texture, textured);
+            Vertex(next, box, src, texture, textured);
+            Vertex(prev, box, src, texture, textured);
+            prev = next;
+        }
+        Rlgl.End();
+        if (textured) Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Rectangle box, Rectangle src, Texture2D tex, bool textured)
+    {
+        if (textured)
+        {
+            float u = (p.X - box.X) / box.Width, v = (p.Y - box.Y) / box.Height;
+            float sh = MathF.Abs(src.Height);
+            float ty = src.Height < 0 ? src.Y + sh * (1f - v) : src.Y + sh * v;
+            Rlgl.TexCoord2f((src.X + src.Width * u) / tex.Width, ty / tex.Height);
+        }
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Where a ray from the centre at <paramref name="angle"/> (0 up, clockwise) leaves the rectangle.</summary>
+    private static Vector2 EdgePoint(Rectangle box, Vector2 c, float angle)
+    {
+        var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        float hx = box.Width / 2f, hy = box.Height / 2f;
+        float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : hx / MathF.Abs(d.X);
+        float ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : hy / MathF.Abs(d.Y);
+        return c + d * MathF.Min(tx, ty);
+    }
+}

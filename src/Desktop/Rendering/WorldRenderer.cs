@@ -1,0 +1,114 @@
+using System.Numerics;
+using MageLegions.Desktop.Art;
+using MageLegions.Engine;
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's sprites through its main camera: sorted by layer, order and height, tinted, flipped,
+/// turned, flashing white when their material says so, and units over a ring in their side's colour.
+/// </summary>
+public sealed class WorldRenderer
+{
+    public const int PlayerLayer = 10, EnemyLayer = 11;
+
+    private readonly ProceduralArt art;
+    private readonly List<SpriteRenderer> sorted = new();
+    private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
+
+    public WorldRenderer(ProceduralArt art) { this.art = art; }
+
+    /// <summary>Sprites drawn in the last frame (after culling).</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Paints pictures that are new this frame, before anything is drawn.</summary>
+    public void Prepare(World world)
+    {
+        world.Renderers.SortedForDrawing(sorted, LayerRank);
+        foreach (var r in sorted)
+        {
+            var e = art.Get(r.sprite);
+            if (e.IsUnit) art.Get(RingKey(r, e));
+        }
+    }
+
+    public void Draw(World world)
+    {
+        DrawnCount = 0;
+        var cam = world.MainCamera;
+        if (cam == null || !cam.isActiveAndEnabled)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            return;
+        }
+        var bg = cam.backgroundColor;
+        Raylib.ClearBackground(DrawBlend.Straight(bg.r, bg.g, bg.b, 1f));
+
+        var screen = world.ScreenSize;
+        float ppu = 1f / cam.UnitsPerPixel;
+        var c = cam.transform.position;
+        float halfW = screen.X / 2f, halfH = screen.Y / 2f;
+
+        DrawBlend.Premultiplied();
+        foreach (var r in sorted)
+        {
+            if (!r || !r.isActiveAndEnabled) continue;
+            var t = r.transform;
+            var pos = t.position;
+            var scale = t.lossyScale;
+            float w = r.size.X * MathF.Abs(scale.X) * ppu, h = r.size.Y * MathF.Abs(scale.Y) * ppu;
+            float sx = halfW + (pos.X - c.X) * ppu, sy = halfH - (pos.Y - c.Y) * ppu;
+            float reach = MathF.Max(w, h);
+            if (sx + reach < 0f || sx - reach > screen.X || sy + reach < 0f || sy - reach > screen.Y) continue;
+            var col = r.color;
+            if (col.a <= 0f) continue;
+
+            var e = art.Get(r.sprite);
+            if (e.IsUnit) DrawRing(r, e, sx, sy, w, h, col.a);
+            bool flash = r.material == SpriteMaterial.WhiteFlash;
+            var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
+            var dest = new Rectangle(sx, sy, w, h);
+            var origin = new Vector2(w / 2f, h / 2f);
+            float degrees = -t.rotationZ;
+            if (e.Kind == ArtKind.Atlas)
+            {
+                var src = flash ? e.WhiteSource : e.Source;
+                if (r.flipX ^ (scale.X < 0f)) src.Width = -src.Width;
+                if (r.flipY ^ (scale.Y < 0f)) src.Height = -src.Height;
+                Raylib.DrawTexturePro(e.Texture, src, dest, origin, degrees, tint);
+            }
+            else
+            {
+                Raylib.DrawRectanglePro(dest, origin, degrees, tint);
+            }
+            DrawnCount++;
+        }
+        DrawBlend.Alpha();
+    }
+
+    private void DrawRing(SpriteRenderer r, ArtEntry e, float sx, float sy, float w, float h, float alpha)
+    {
+        var ring = art.Get(RingKey(r, e));
+        float size = MathF.Min(w, h) * 0.95f;
+        // The ring's ellipse fills the middle half of its cell: draw only that band.
+        var src = ring.Source;
+        src.Y += MathF.Abs(src.Height) * 0.25f;
+        src.Height *= 0.5f;
+        var dest = new Rectangle(sx - size / 2f, sy + h * 0.42f - size / 4f, size, size / 2f);
+        Raylib.DrawTexturePro(ring.Texture, src, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+    }
+
+    /// <summary>The ring of a unit: the side its key names, else its physics layer, else its tag.</summary>
+    private static string RingKey(SpriteRenderer r, ArtEntry e)
+    {
+        var side = e.Side;
+        if (side == ArtSide.None)
+        {
+            var o = r.gameObject;
+            if (o.layer == PlayerLayer || o.CompareTag("PlayerUnits")) side = ArtSide.Player;
+            else if (o.layer == EnemyLayer || o.CompareTag("EnemyUnits")) side = ArtSide.Enemy;
+        }
+        return side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
+    }
+}

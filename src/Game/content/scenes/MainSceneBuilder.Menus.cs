@@ -1,0 +1,157 @@
+using MageLegions.Engine;
+using static MageLegions.Game.Content.Scenes.SceneKit;
+
+namespace MageLegions.Game.Content.Scenes;
+
+/// <summary>The canvas and its menus: main menu, pause menu, options and the menu screens' shells.</summary>
+public static partial class MainSceneBuilder
+{
+    public const string Version = "Version 2.2.2";
+    public const string CreatedBy = "Created by Brannoc Feyl";
+
+    /// <summary>Objects of the menus that the record does not hold but the scene's buttons switch.</summary>
+    internal sealed class MenuScreens
+    {
+        public GameObject mainMenu = null!;
+        public GameObject newGame = null!;
+        public GameObject powerUps = null!;
+        public GameObject howToPlay = null!;
+    }
+
+    private static GameObject BuildCanvas(GameManager gm)
+    {
+        var canvasObject = DormantRoot("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var canvas = canvasObject.transform;
+        var screens = new MenuScreens();
+
+        // Drawn in this order: battle display, spell bar, screens between battles, menus, pop-ups.
+        BuildHud(gm, canvas);
+        BuildSpellBar(gm, canvas);
+        BuildRunSetUp(gm, canvas, screens);
+        BuildShopRoom(gm, canvas);
+        BuildUpgradeCards(gm, canvas);
+        BuildVictory(gm, canvas);
+        BuildDefeat(gm, canvas);
+        BuildEndgame(gm, canvas);
+        BattleResultScreensBuilder.Build(gm, canvas);
+        BuildMainMenu(gm, canvas, screens);
+        BuildMenuShells(gm, canvas, screens);
+        NewGameScreenBuilder.Build(gm, screens.newGame);
+        BuildPauseMenu(gm, canvas);
+        BuildOptions(gm, canvas, screens);
+        BuildIntroScreen(gm, canvas);
+        BuildErrorPopUps(gm, canvas);
+        return canvasObject;
+    }
+
+    // Main menu -----------------------------------------------------------------------------------
+    private static void BuildMainMenu(GameManager gm, Transform canvas, MenuScreens screens)
+    {
+        var menu = Screen("Main Menu", canvas, "", active: true, alpha: 0.82f);
+        screens.mainMenu = menu;
+        var m = menu.transform;
+
+        var title = Node("Title English", m, 0f, 330f);
+        Label("Title", title.transform, 0f, 0f, 1400f, 170f, "Mage Legions", 136, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Label("Subtitle", m, 0f, 225f, 1200f, 50f, "Lead your legion. Command the arcane.", 34, Dim);
+
+        const float w = 540f, h = 92f, gap = 112f, top = 110f;
+        MakeButton("New Game", m, 0f, top, w, h, "NEW GAME", () => Switch(menu, screens.newGame), null, 42);
+        MakeButton("Power Up", m, 0f, top - gap, w, h, "POWER UP", () => Switch(menu, screens.powerUps), null, 42);
+        MakeButton("Options", m, 0f, top - 2f * gap, w, h, "OPTIONS", () => Switch(menu, gm.optionsIcons!), null, 42);
+        MakeButton("How To Play", m, 0f, top - 3f * gap, w, h, "HOW TO PLAY", () => Switch(menu, screens.howToPlay), null, 42);
+        MakeButton("Quit", m, 0f, top - 4f * gap, w, h, "QUIT", gm.QuitGame, gm, 42);
+
+        // Blood Shard balance, top right
+        var shards = Node("Blood Shards", m, 760f, 470f);
+        Panel("Shard Icon", shards.transform, -90f, 0f, 64f, 64f, Color.white, "icon/shard");
+        Label("Blood Shards Menu", shards.transform, 40f, 0f, 200f, 64f, "0", 44, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        Label("Version", m, -700f, -500f, 440f, 50f, Version, 28, Dim, TextAnchor.MiddleLeft);
+        Label("Created By", m, 660f, -500f, 520f, 50f, CreatedBy, 28, Dim, TextAnchor.MiddleRight);
+        MakeButton("Join Community", m, 0f, -500f, 400f, 56f, "JOIN THE COMMUNITY", gm.OpenCommunityInvite, gm, 24,
+            new Color(0.20f, 0.16f, 0.28f));
+    }
+
+    private static void Switch(GameObject from, GameObject to)
+    {
+        from.SetActive(false);
+        to.SetActive(true);
+    }
+
+    /// <summary>A "BACK" button at the bottom of a screen.</summary>
+    private static Button BackButton(Transform screen, Action onClick) =>
+        MakeButton("Back", screen, 0f, -440f, 360f, 84f, "BACK", onClick, null, 38);
+
+    // Screens reached from the main menu ------------------------------------------------------------
+    private static void BuildMenuShells(GameManager gm, Transform canvas, MenuScreens screens)
+    {
+        screens.newGame = Screen("New Game", canvas, "NEW GAME");
+        var ng = screens.newGame.transform;
+        Label("Caption", ng, 0f, 300f, 1200f, 60f, "Choose your mage and the difficulty of the run.", 36, Dim);
+        gm.enableMagesScript = screens.newGame.AddComponent<EnableMages>();
+        MakeButton("Start", ng, 0f, -300f, 420f, 90f, "CHOOSE MAP", () => Switch(screens.newGame, gm.chooseMapScreen!), null, 38);
+        BackButton(ng, () => Switch(screens.newGame, screens.mainMenu));
+
+        screens.powerUps = Screen("Power Ups", canvas, "POWER UP");
+        var pu = screens.powerUps.transform;
+        Label("Caption", pu, 0f, 300f, 1200f, 60f, "Spend Blood Shards on power-ups that last for every run.", 36, Dim);
+        gm.powerUpScript = screens.powerUps.AddComponent<PowerUpScript>();
+        gm.pyromancerAnimBought = Node("Pyromancer Bought", pu, -300f, 0f, active: false);
+        gm.necromancerAnimBought = Node("Necromancer Bought", pu, 300f, 0f, active: false);
+        BackButton(pu, () => Switch(screens.powerUps, screens.mainMenu));
+
+        screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
+        Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
+            "Pick a mage, a map and a starting army.\n\n" +
+            "Your army fights on its own: place it, then watch the enemy waves come in from the right.\n\n" +
+            "Cast your spells with their buttons or hotkeys (Q, W, E, R) to turn the battle.\n\n" +
+            "Win a level to earn gold and choose an upgrade card, then spend your gold in the shop.\n\n" +
+            "When a run ends you keep the Blood Shards you earned. Spend them on power-ups and new mages.",
+            32, Ink, TextAnchor.UpperLeft);
+        BackButton(screens.howToPlay.transform, () => Switch(screens.howToPlay, screens.mainMenu));
+    }
+
+    // Options ---------------------------------------------------------------------------------------
+    private static void BuildOptions(GameManager gm, Transform canvas, MenuScreens screens)
+    {
+        var options = Screen("Options", canvas, "OPTIONS");
+        gm.optionsIcons = options;
+        var o = options.transform;
+        var settings = gm.settings!;
+
+        Label("Combat Speed Caption", o, -200f, 250f, 500f, 60f, "Combat speed", 36, Ink, TextAnchor.MiddleRight);
+        settings.combatSpeedText = Label("Combat Speed", o, 150f, 250f, 200f, 60f, "1", 40, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        Label("Blood Shard Mode Caption", o, -200f, 130f, 500f, 60f, "Blood Shard mode", 36, Ink, TextAnchor.MiddleRight);
+        var block = Panel("Block Blood Shard Options", o, 200f, 130f, 420f, 80f, new Color(0.05f, 0.05f, 0.05f, 0.85f), "ui/white", active: false);
+        Label("Text", block.transform, 0f, 0f, 400f, 70f, "Locked during a run", 28, Dim);
+        settings.blockBloodShardOptions = block.gameObject;
+
+        var link = MakeButton("Store Page", o, 0f, -120f, 520f, 80f, "VISIT THE STORE PAGE", null, null, 30);
+        var links = link.gameObject.AddComponent<OpenLinks>();
+        links.gm = gm;
+        link.onClick.AddPersistentListener(links.OpenURL, links);
+
+        BackButton(o, () =>
+        {
+            options.SetActive(false);
+            if (gm.ingameMenu != null && gm.ingameMenu.activeSelf) gm.BackOptionsToIngame();
+            else screens.mainMenu.SetActive(true);
+        });
+    }
+
+    // Pause menu ------------------------------------------------------------------------------------
+    private static void BuildPauseMenu(GameManager gm, Transform canvas)
+    {
+        var dim = Panel("Ingame Menu", canvas, 0f, 0f, 1920f, 1080f, new Color(0f, 0f, 0f, 0.6f), "ui/white", active: false);
+        gm.ingameMenu = dim.gameObject;
+        var box = Panel("Box", dim.transform, 0f, 0f, 640f, 680f).transform;
+        Label("Title", box, 0f, 250f, 600f, 100f, "PAUSED", 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        MakeButton("Resume", box, 0f, 100f, 460f, 90f, "RESUME", gm.ResumeGame, gm, 40);
+        MakeButton("Options", box, 0f, -10f, 460f, 90f, "OPTIONS", () => gm.optionsIcons?.SetActive(true), null, 40);
+        MakeButton("New Run", box, 0f, -120f, 460f, 90f, "NEW RUN", gm.ReloadScene, gm, 40);
+        MakeButton("Quit", box, 0f, -230f, 460f, 90f, "QUIT", gm.QuitGame, gm, 40);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using MageLegions.Game.Content.Waves;
+
+namespace MageLegions.Game.Content.Scenes;
+
+/// <summary>
+/// Start values that the game scene gives the run-state record and the cooldown tracker: what a fresh run
+/// begins with. No code sets them before they are first read. Counts, learned spells, flags and the
+/// per-rank spell switches not named here start at zero or false. Tests may apply them to a bare record.
+/// </summary>
+public static class MainSceneValues
+{
+    public static void Apply(GameManager gm)
+    {
+        // Progress and economy
+        gm.currentLevel = 1;
+        gm.maxFood = 20f;
+        gm.currentUnitTier = 1f;
+        gm.spellRankAvailable = 1f;
+        gm.difficultyMultiplier = 1f;
+        gm.english = true;
+        gm.canSummon = true;
+        gm.arenaMap = true;
+
+        // Multipliers (1 = no bonus)
+        gm.meleeDamageUpgrade = 1f;
+        gm.rangedDamageUpgrade = 1f;
+        gm.healthUpgrade = 1f;
+        gm.spellDamageUpgrade = 1f;
+        gm.spellCooldownUpgrade = 1f;
+        gm.healingUpgrade = 1f;
+        gm.extraGoldEachRound = 1f;
+        gm.astrinaBonusFireDamage = 1f;
+        gm.freezeExtraDamage = 1f;
+
+        // Spell parameters at rank 1 (the spell cards write ranks 2 to 4)
+        gm.rainOfDeathDamage = 9f;
+        gm.impendingDoomDamage = 25f;
+        gm.toxicBlastDamage = 20f;
+        gm.toxicBlastDOTDamage = 50f;
+        gm.blessBonusDamage = 0.25f;
+        gm.blessBonusHealth = 50f;
+        gm.blessReduction = 0.1f;
+        gm.blessDuration = 6f;
+        gm.chainLightningDamage = 15f;
+        gm.chainLightningNormalBounces = true;
+        gm.fireTornadoDuration = 8f;
+        gm.fireTornadoDamage = 60f;
+        gm.healingWaveHeal = 30f;
+        gm.healingWaveHOT = 50f;
+        gm.healingWaveBaseJumps = 6f;
+        gm.healingWaveMaxJumps = 10f;
+        gm.healingWaveReducedDamage = 1f;
+        gm.frostShockFreezeDuration = 4f;
+        gm.maxNumberCanTeleport = 5f;
+
+        // Saved cooldowns: the base cooldowns of the summons and of Teleport
+        gm.storeSummonCD = SummonCooldown;
+        gm.storeTeleportCD = TeleportCooldown;
+
+        // Tuning of units and waves
+        gm.exekiasFriendlyFireReduction = 0.5f;
+        gm.timeBetweenFriendlySpawns = 1.5f;
+        gm.shortspawn = WaveTuning.ShortSpawn;
+        gm.mediumspawn = WaveTuning.MediumSpawn;
+        gm.verylongspawn = WaveTuning.VeryLongSpawn;
+        gm.elfDodge = 20f;
+        gm.cultistCritChance = 20f;
+        gm.cultistCritDamage = 2f;
+        gm.footmanBlock = 30f;
+        gm.pyromancerSpecialDamage = 2f;
+
+        // Spawn points: melee column at x -16, ranged at x -20, enemy groups from x 15, all from y 12 down
+        gm.playerSpawnPosition = new Vector3(-16f, 12f, 0f);
+        gm.rangedSpawnPosition = new Vector3(-20f, 12f, 0f);
+        gm.enemySpawnPosition = new Vector3(15f, 12f, 0f);
+
+        // Every unit type walks at its normal speed
+        gm.dwarfMS = gm.elvenWarriorMS = gm.archerMS = gm.cultistMS = gm.footmanMS = 1f;
+        gm.banditMS = gm.alchemistMS = gm.centaurMS = gm.priestMS = gm.minerMS = 1f;
+        gm.knightMS = gm.apprenticeMS = gm.cherubMS = gm.plaguedoctorms = gm.gladiatorms = 1f;
+        gm.golemms = gm.griffinms = gm.paladinms = gm.royalguardms = gm.frostgiantms = 1f;
+        gm.archangelms = gm.constructms = gm.cyclopms = gm.pyromancerms = gm.necromancerms = 1f;
+    }
+
+    public const float SummonCooldown = 30f;
+    public const float TeleportCooldown = 30f;
+
+    /// <summary>Base cooldowns in seconds of the eleven spells.</summary>
+    public static void ApplyBaseCooldowns(AbilitiesCooldown cd)
+    {
+        cd.greenExplodeCooldown = 12f;
+        cd.chainLightningCooldown = 14f;
+        cd.fireTornadoCooldown = 25f;
+        cd.healAndBuffCooldown = 18f;
+        cd.deathFromAboveCooldown = 20f;
+        cd.deadlySacrificeCooldown = 22f;
+        cd.chainHealCooldown = 16f;
+        cd.summonRangedCooldown = SummonCooldown;
+        cd.summonMeleeCooldown = SummonCooldown;
+        cd.frostShockCooldown = 20f;
+        cd.teleportCooldown = TeleportCooldown;
+    }
+}

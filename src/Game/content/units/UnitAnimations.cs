@@ -1,0 +1,74 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Game.Content.Units;
+
+/// <summary>
+/// The animation controller of a unit template: idle, walk, attack, special and death clips, and the
+/// events the attack clip calls on the unit's components at the moment of the blow, shot or sound.
+/// </summary>
+public static class UnitAnimations
+{
+    /// <summary>Sound events that some kinds' attack clips fire with the blow, by behaviour kind flag.</summary>
+    private static readonly IReadOnlyDictionary<string, string> HitSoundEvents = new Dictionary<string, string>
+    {
+        ["knight"] = nameof(NPCAI.SeperateAttackSound),
+        ["elderDragon"] = nameof(NPCAI.IndependentAttackSound),
+        ["greenDragon"] = nameof(NPCAI.IndependentAttackSound),
+        ["bruteFish"] = nameof(NPCAI.BruteSharkSound),
+        ["berserkerFish"] = nameof(NPCAI.BerserkerAttackSound),
+        ["hypnoFish"] = nameof(NPCAI.HypnoFishAttack),
+        ["jellyFish"] = nameof(NPCAI.JellyFishAttack),
+        ["knightFish"] = nameof(NPCAI.KnightFishAttack),
+        ["whipFish"] = nameof(NPCAI.WhipFishAttackSound),
+        ["necroRat"] = nameof(NPCAI.NecroRatSound),
+    };
+
+    /// <summary>The attack clip of a template with its events.</summary>
+    public static AnimationClip AttackClip(string template, string behaviourKind, bool ranged)
+    {
+        var clip = new AnimationClip($"{template}/attack", UnitTuning.AttackClipLength);
+        string hit = behaviourKind switch
+        {
+            "priestFish" => nameof(NPCAI.PriestFishAttackOrHeal),
+            "priestRat" => nameof(NPCAI.PriestRatAttackOrHeal),
+            "necroRat" => "",
+            _ => ranged ? nameof(NPCAI.RangeAttack) : nameof(NPCAI.AttackingEnemyDamage),
+        };
+        if (hit != "") clip.AddEvent(UnitTuning.HitTime, hit);
+        if (HitSoundEvents.TryGetValue(behaviourKind, out var sound)) clip.AddEvent(UnitTuning.HitTime, sound);
+        if (behaviourKind == "necromancer") clip.AddEvent(0f, nameof(NPCAI.BeginRandomNecroAttack));
+        if (ranged) clip.AddEvent(UnitTuning.AttackClipLength, nameof(NPCAI.RangedCheckCurrentTarget));
+        return clip;
+    }
+
+    public static AnimatorController Build(string template, string behaviourKind, bool ranged)
+    {
+        var c = new AnimatorController(template);
+        c.AddParameter("attack", AnimatorControllerParameterType.Trigger);
+        c.AddParameter("stopAttack", AnimatorControllerParameterType.Trigger);
+        c.AddParameter("alchDrink", AnimatorControllerParameterType.Trigger);
+        c.AddParameter("move", AnimatorControllerParameterType.Bool);
+        c.AddParameter("dead", AnimatorControllerParameterType.Bool);
+        c.AddParameter("movementMultiplier", AnimatorControllerParameterType.Float, 1f);
+
+        c.AddState("Idle", new AnimationClip($"{template}/idle", UnitTuning.IdleClipLength, loop: true));
+        c.AddState("Walk", new AnimationClip($"{template}/walk", UnitTuning.WalkClipLength, loop: true));
+        c.AddState("Attack", AttackClip(template, behaviourKind, ranged));
+        c.AddState("Special", new AnimationClip($"{template}/special", UnitTuning.AttackClipLength));
+        c.AddState("Death", new AnimationClip($"{template}/death", UnitTuning.DeathClipLength));
+
+        c.AddAnyStateTransition("Death").When("dead");
+        c.AddAnyStateTransition("Attack").When("attack").WhenNot("dead").ToSelf();
+        c.AddAnyStateTransition("Special").When("alchDrink").WhenNot("dead");
+        // A stop from any living state is taken at once, so it never lingers to cut short the next swing.
+        c.AddAnyStateTransition("Idle").When("stopAttack").WhenNot("dead").ToSelf();
+        foreach (var done in new[] { "Attack", "Special" })
+        {
+            c.AddTransition(done, "Walk").AfterExitTime(1f).When("move");
+            c.AddTransition(done, "Idle").AfterExitTime(1f);
+        }
+        c.AddTransition("Idle", "Walk").When("move");
+        c.AddTransition("Walk", "Idle").WhenNot("move");
+        return c;
+    }
+}

@@ -1,0 +1,169 @@
+namespace MageLegions.Game.Content.Units;
+
+/// <summary>
+/// How one unit template plays on the field, beside its health and damage (which come from
+/// <see cref="PlayerUnitTable"/> and <see cref="EnemyTable"/>).
+/// </summary>
+/// <param name="Template">the <c>GameManager</c> template field</param>
+/// <param name="MoveSpeed">path speed in world units per second of game time</param>
+/// <param name="BodyRadius">radius of the solid body collider; the sprite is <see cref="UnitTuning.SpritePerRadius"/> times it</param>
+/// <param name="Range">attack reach from centre to centre; null takes the range class's reach</param>
+/// <param name="AttackRate">seconds between attacks; null takes the attack-speed class's interval</param>
+public sealed record UnitTuningRow(
+    string Template,
+    float MoveSpeed,
+    float BodyRadius,
+    float? Range = null,
+    float? AttackRate = null);
+
+/// <summary>
+/// Tuning of the unit templates: reach, attack interval, walking speed, body size and the moments
+/// in the attack clip at which blows land. One place for every number a battle's feel depends on.
+/// </summary>
+/// <remarks>
+/// <para>Reach by range class (world units, centre to centre). A melee reach of 1.2 is more than two of
+/// the largest ordinary bodies touching (2 x 0.45) and than an ordinary body touching a dragon (0.45 + 0.7),
+/// so a unit pushed against its target always stands in reach; the dragons carry their own longer reach. The ranged classes step up by about 1.5 a
+/// class: Short 3.5, Medium 5, High 6.5, Very high 8.5. Units with a range roll up with
+/// <c>shootRangeUpgrade</c> when they start.</para>
+/// <para>Attack interval by speed class (seconds): Very slow 2.2, Slow 1.8, Medium 1.4, Fast 1.1,
+/// Very fast 0.8. Units that roll their interval when created (archers, apprentices, cyclopes, mage rats,
+/// pyromancers, necromancers) overwrite this.</para>
+/// <para>Walking speed (units per second): foot soldiers about 1.8 to 2, heavy units 1.4 to 1.6, light
+/// and flying units 2.2 to 2.6. The two armies start about 31 units apart (player melee at x -16,
+/// enemies at x 15), so the lines meet after some 7 to 9 s; the rogue rat sprints at 5 and walks at 3.5
+/// once its sprint ends. With these numbers the first level of either map is decided well within a minute
+/// at combat speed 1.</para>
+/// <para>Attack clip: <see cref="AttackClipLength"/> long, the blow or shot landing at
+/// <see cref="HitTime"/>, the clip's sound event with it. The clip is shorter than the quickest attack
+/// interval (0.8 s, 0.67 s for ranged units with Gus), so a unit always finishes one swing before the
+/// next starts.</para>
+/// </remarks>
+public static class UnitTuning
+{
+    public const float MeleeReach = 1.2f;
+    public const float ShortReach = 3.5f;
+    public const float MediumReach = 5f;
+    public const float HighReach = 6.5f;
+    public const float VeryHighReach = 8.5f;
+
+    /// <summary>Sprite size (width and height) per unit of body radius: a 0.3 body draws about 0.8 across.</summary>
+    public const float SpritePerRadius = 2.6f;
+
+    public const float AttackClipLength = 0.6f;
+    public const float HitTime = 0.35f;
+    public const float WalkClipLength = 0.6f;
+    public const float IdleClipLength = 1f;
+    public const float DeathClipLength = 0.5f;
+
+    /// <summary>Speed the rogue rat keeps after its sprint to the backline.</summary>
+    public const float RogueRatAfterSprintSpeed = 3.5f;
+
+    /// <summary>Health bar: size and height above the unit's centre, in world units.</summary>
+    public const float HealthBarWidth = 0.8f;
+    public const float HealthBarHeight = 0.09f;
+    public const float HealthBarGap = 0.15f;
+
+    /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
+    public const float BodyMass = 1f;
+
+    public static float ReachOf(RangeClass range) => range switch
+    {
+        RangeClass.Short => ShortReach,
+        RangeClass.Medium => MediumReach,
+        RangeClass.High => HighReach,
+        RangeClass.VeryHigh => VeryHighReach,
+        _ => MeleeReach,
+    };
+
+    public static float IntervalOf(AttackSpeedClass speed) => speed switch
+    {
+        AttackSpeedClass.VerySlow => 2.2f,
+        AttackSpeedClass.Slow => 1.8f,
+        AttackSpeedClass.Medium => 1.4f,
+        AttackSpeedClass.Fast => 1.1f,
+        AttackSpeedClass.VeryFast => 0.8f,
+        _ => 1.4f,
+    };
+
+    /// <summary>Every template, player side first in the order of <see cref="PlayerUnitTable"/>, then the enemies in the order of <see cref="EnemyTable"/>.</summary>
+    public static IReadOnlyList<UnitTuningRow> All { get; } =
+    [
+        //   template              speed  radius  range   rate
+        // Player side
+        new("dwarfWarriorPlayer",  1.8f,  0.30f),
+        new("elvenArcher",         1.9f,  0.28f),
+        new("footman",             1.7f,  0.30f),
+        new("cultist",             1.9f,  0.28f),
+        new("elvenWarriorPlayer",  2.2f,  0.28f),
+        new("banditLeader",        2.0f,  0.30f),
+        new("priest",              1.8f,  0.28f),
+        new("centaur",             2.6f,  0.38f),
+        new("alchemist",           1.8f,  0.28f),
+        new("dwarfMiner",          1.7f,  0.32f),
+        new("youngAngel",          2.4f,  0.28f),
+        new("knight",              2.0f,  0.34f),
+        new("apprentice",          1.8f,  0.28f),
+        new("plagueDoctor",        1.9f,  0.30f),
+        new("gladiator",           2.0f,  0.32f),
+        new("griffin",             2.6f,  0.40f),
+        new("golem",               1.4f,  0.45f),
+        new("paladin",             1.8f,  0.34f),
+        new("royalGuard",          1.9f,  0.32f),
+        new("pyromancer",          1.8f,  0.28f),
+        new("archAngel",           2.4f,  0.40f),
+        new("dwarvenConstruct",    1.4f,  0.45f),
+        new("frostGiant",          1.5f,  0.45f),
+        new("cyclop",              1.5f,  0.45f),
+        new("necromancer",         1.7f,  0.30f),
+        new("undeadDwarf",         1.7f,  0.30f),
+        // Enemy side: arena monsters
+        new("bullywugEnemy",       1.9f,  0.28f),
+        new("mushroom",            1.6f,  0.30f),
+        new("witch",               1.8f,  0.28f),
+        new("gnollEnemy",          2.1f,  0.30f),
+        new("ghoulEnemy",          2.1f,  0.30f),
+        new("shardSoulEnemy",      1.8f,  0.34f),
+        new("skeletonWarrior",     2.0f,  0.28f),
+        new("skeletonMage",        1.8f,  0.28f),
+        new("skeletonKing",        1.7f,  0.45f),
+        new("troll",               1.8f,  0.36f),
+        new("ogre",                1.5f,  0.42f),
+        new("ifrit",               1.9f,  0.36f),
+        new("minotaur",            1.8f,  0.42f),
+        new("bugBear",             1.8f,  0.40f),
+        new("orcWarrior",          1.9f,  0.34f),
+        new("banshee",             2.2f,  0.32f),
+        new("elderDragon",         1.4f,  0.70f,  2.0f),
+        new("umberHulk",           1.5f,  0.45f),
+        new("wendigo",             2.2f,  0.38f),
+        new("yeti",                1.5f,  0.45f),
+        // Enemy side: forest rats
+        new("axeRat",              1.9f,  0.28f),
+        new("farmerRat",           1.9f,  0.26f),
+        new("necroRat",            1.7f,  0.26f),
+        new("mageRat",             1.8f,  0.26f),
+        new("wereRat",             1.9f,  0.45f),
+        new("knightRat",           1.8f,  0.30f),
+        new("kingRat",             1.7f,  0.45f),
+        new("priestRat",           1.8f,  0.26f),
+        new("rangerRat",           1.9f,  0.26f),
+        new("rogueRat",            5.0f,  0.26f),
+        new("warriorRat",          1.9f,  0.28f),
+        new("zombieRat",           1.8f,  0.26f),
+        // Enemy side: fish and the forest dragon
+        new("berserkerFish",       1.8f,  0.42f),
+        new("glutmon",             1.6f,  0.42f),
+        new("jellyFish",           1.8f,  0.38f),
+        new("knightFish",          1.8f,  0.36f),
+        new("hypnoFish",           1.8f,  0.34f),
+        new("bruteFish",           1.5f,  0.45f),
+        new("whipFish",            2.1f,  0.32f),
+        new("priestFish",          1.7f,  0.34f),
+        new("forestDragon",        1.5f,  0.65f,  1.9f),
+    ];
+
+    public static UnitTuningRow Of(string template)
+        => All.FirstOrDefault(r => r.Template == template)
+           ?? throw new KeyNotFoundException($"No tuning row for the template '{template}'.");
+}

@@ -1,0 +1,250 @@
+using System.Collections;
+using System.Globalization;
+using MageLegions.Engine;
+
+namespace MageLegions.Game;
+
+/// <summary>Scene start, the pause menu, the level-1 introduction, reload and the small button operations.</summary>
+public partial class GameManager
+{
+    /// <summary>The invitation link of the game's chat group.</summary>
+    public string communityInviteUrl = "https://magelegions.example/community";
+    /// <summary>The game's page on the PC store.</summary>
+    public string storePageUrl = "https://magelegions.example/store";
+
+    private const string MainSceneName = "Main";
+
+    // Creation and destruction -----------------------------------------------------------------
+    /// <summary>The world this record lives in, for reactions queued from other threads.</summary>
+    private World? sceneWorld;
+
+    protected override void Awake()
+    {
+        sceneWorld = World.Current;
+        Application.targetFrameRate = 60;
+        ActionCallBack.GetInstance().ActionAdCallBack += AdCallBack;
+        instance = this;
+        roundOver = true;
+        matWhite = LoadMaterial("WhiteFlash");
+        StartCoroutine(nameof(InstantMenuMusic));
+        UseEnglishNumbers();
+        RestoreLastMap();
+    }
+
+    protected override void OnDestroy()
+    {
+        ActionCallBack.GetInstance().ActionAdCallBack -= AdCallBack;
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Numbers turn into text with a decimal point: "en-US", or the invariant culture where no cultures are installed.</summary>
+    private static void UseEnglishNumbers()
+    {
+        CultureInfo culture;
+        try { culture = CultureInfo.GetCultureInfo("en-US"); }
+        catch (CultureNotFoundException) { culture = CultureInfo.InvariantCulture; }
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
+    }
+
+    /// <summary>The engine's materials are named; an unknown name gives no material.</summary>
+    private static SpriteMaterial? LoadMaterial(string resourceName) =>
+        Enum.TryParse<SpriteMaterial>(resourceName, ignoreCase: false, out var m) ? m : null;
+
+    private void RestoreLastMap()
+    {
+        lastMapPlayed = PlayerPrefs.GetInt("LastMapPlayed", 0);
+        if (lastMapPlayed != 1) return;
+        ForestPicked();
+        ScanPath();
+    }
+
+    protected override void Start() => StartCoroutine(RegisterSpellBar());
+
+    /// <summary>Registers the four slots and the spell icons in the shared lists, then hides bar and icons again.</summary>
+    private IEnumerator RegisterSpellBar()
+    {
+        spellBarPanel!.SetActive(true);
+        foreach (var slot in spellBarPanel.GetComponentsInChildren<SpellSlot>(true))
+        {
+            slot.gameObject.SetActive(true);
+            SpellSlot.slots.Add(slot);
+        }
+        spellIcons = GameObject.Find("Spell Icons");
+        spellIcons!.SetActive(true);
+        var found = spellIcons.GetComponentsInChildren<DraggableSpellIcon>(true);
+        foreach (var icon in found)
+        {
+            icon.gameObject.SetActive(true);
+            DraggableSpellIcon.icons.Add(icon);
+        }
+        yield return new WaitForSeconds(0.01f);
+        spellBarPanel.SetActive(false);
+        foreach (var icon in found) icon.gameObject.SetActive(false);
+    }
+
+    // Escape, pause and resume -----------------------------------------------------------------
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (spellCursorActive || !enteredArena) return;
+        if (!inCombat && !atShopScreen) return;
+        if (IsShown(optionsIcons)) return;
+        // The introduction is closed by its own button only.
+        if (IsShown(introScreen)) return;
+        if (IsShown(ingameMenu)) ResumeGame();
+        else MenuClicked();
+    }
+
+    private static bool IsShown(GameObject? o) => o != null && o.activeSelf;
+
+    /// <summary>Opens the pause menu.</summary>
+    public void MenuClicked()
+    {
+        if (tornadoSoundAudio != null && tornadoSoundAudio.isPlaying)
+        {
+            tornadoSoundAudio.Stop();
+            tornadoSoundPlayed = true;
+        }
+        ingameMenu?.SetActive(true);
+        Time.timeScale = 0f;
+        FreezeForScreen();
+    }
+
+    /// <summary>Closes the pause menu and goes on at the stored combat speed.</summary>
+    public void ResumeGame()
+    {
+        if (tornadoSoundPlayed)
+        {
+            tornadoSoundAudio?.Play();
+            tornadoSoundPlayed = false;
+        }
+        ingameMenu?.SetActive(false);
+        // The introduction keeps the battle frozen until its own button closes it.
+        if (IsShown(introScreen)) return;
+        ThawAfterScreen();
+    }
+
+    /// <summary>The stored combat speed: 0 or absent means 1, anything else is kept within 1 to 3.</summary>
+    public static float StoredCombatSpeed()
+    {
+        float v = PlayerPrefs.GetFloat("TimeScale", 0f);
+        if (v == 0f || float.IsNaN(v)) return 1f;
+        return Math.Clamp(v, 1f, 3f);
+    }
+
+    private void FreezeForScreen()
+    {
+        canCastSpells = false;
+        gamePaused = true;
+        shopRoom?.StopParticlesPlaying();
+        particlesEffects?.SetActive(false);
+    }
+
+    private void ThawAfterScreen()
+    {
+        Time.timeScale = StoredCombatSpeed();
+        if (!roundOver) canCastSpells = true;
+        gamePaused = false;
+        particlesEffects?.SetActive(true);
+    }
+
+    // Level-1 introduction ------------------------------------------------------------------------
+    /// <summary>Shows the introduction once per installation; the first placement wave of level 1 calls it.</summary>
+    public void IntroScreen()
+    {
+        if (PlayerPrefs.GetInt("IntroScreen", 0) != 0) return;
+        PlayerPrefs.SetInt("IntroScreen", 1);
+        menuMusic?.Stop();
+        introScreen?.SetActive(true);
+        Time.timeScale = 0f;
+        FreezeForScreen();
+        menuIngame?.SetActive(false);
+    }
+
+    /// <summary>The introduction's close button: hides it and lets the battle run on.</summary>
+    public void CloseIntroScreen()
+    {
+        if (!IsShown(introScreen)) return;
+        introScreen!.SetActive(false);
+        menuIngame?.SetActive(true);
+        // A pause menu opened by a button while the introduction was up keeps the game paused.
+        if (IsShown(ingameMenu)) return;
+        ThawAfterScreen();
+    }
+
+    // Reload and quit ----------------------------------------------------------------------------
+    /// <summary>Ends the run: empties the shared spell lists and loads the game scene afresh.</summary>
+    public void ReloadScene()
+    {
+        SpellSlot.slots.Clear();
+        DraggableSpellIcon.icons.Clear();
+        World.Current.Scenes.LoadScene(MainSceneName);
+    }
+
+    public void QuitGame() => Application.Quit();
+
+    /// <summary>
+    /// Result of a rewarded video, possibly on a thread of the ad service: the reaction waits for the
+    /// main thread and only runs while this record still lives.
+    /// </summary>
+    public void AdCallBack(bool value, int errorcode)
+    {
+        sceneWorld?.MainThread.Enqueue(() =>
+        {
+            if (this != null) DoubleRewardResult(value);
+        });
+    }
+
+    // Button operations ----------------------------------------------------------------------------
+    public void ToggleShowHBWounded() => showHealthbarsWounded = !showHealthbarsWounded;
+
+    public void SpellIconsOn() => spellIcons?.SetActive(true);
+
+    public void ActivateSpellPanel()
+    {
+        if (!gusChosen) spellBarPanel?.SetActive(true);
+    }
+
+    public void CheckEnableShopScreen()
+    {
+        if (atShopScreen) shopScreen?.SetActive(true);
+    }
+
+    public void ShopScreenFalse() => atShopScreen = false;
+
+    /// <summary>Shows the corner text of the current level: the endgame round's above level 30, if the scene has one.</summary>
+    public void LevelTextEnabled()
+    {
+        if (currentLevel > 30)
+        {
+            if (currentEndgameRoundTextCorner != null) currentEndgameRoundTextCorner.gameObject.SetActive(true);
+        }
+        else if (currentLevelTextCorner != null)
+        {
+            currentLevelTextCorner.gameObject.SetActive(true);
+        }
+    }
+
+    public void BackOptionsToIngame()
+    {
+        if (!inCombat && currentLevel <= 30) goldOverlay?.SetActive(true);
+    }
+
+    public void BlockBloodShardOptionPlaying() => settings?.blockBloodShardOptions?.SetActive(true);
+
+    public void ShowPowerUpAll()
+    {
+        if (currentLevel == 1 && freeBloodShards) levelFiftenBloodShardsAll?.SetActive(true);
+    }
+
+    public void ClearFriendlyCreaturesAgain() => friendlyCreatures.Clear();
+
+    public void OpenCommunityInvite() => Application.OpenURL(communityInviteUrl);
+
+    public void OpenStorePage() => Application.OpenURL(storePageUrl);
+
+    public void CheckLevelAchievements() { }
+    public void CheckHeroFreed() { }
+    public void CheckOtherAchievements() { }
+}

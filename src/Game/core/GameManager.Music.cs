@@ -1,0 +1,91 @@
+using System.Collections;
+using MageLegions.Engine;
+
+namespace MageLegions.Game;
+
+/// <summary>Fades of the menu and battle music, in fixed volume steps and scaled game time.</summary>
+public partial class GameManager
+{
+    private const float BattleMusicStartVolume = 0.36f;
+
+    /// <summary>
+    /// The menu music's full volume, taken from the source the first time a fade touches it. Every menu
+    /// fade aims at it, so a fade started while another one runs does not settle on a partial volume.
+    /// </summary>
+    private float? menuMusicFullVolume;
+
+    private float MenuMusicTarget(AudioSource music) => menuMusicFullVolume ??= music.volume;
+
+    public void StartInstantMenuMusic() => StartCoroutine(nameof(InstantMenuMusic));
+
+    public void StartInstantStopMenuMusic() => StartCoroutine(nameof(InstantStopMenuMusic));
+
+    /// <summary>Stops the final-victory music at once.</summary>
+    public void StopUltVictoryMusic() => newUltVictory?.Stop();
+
+    /// <summary>Fades the menu music in from silence to its full volume.</summary>
+    private IEnumerator InstantMenuMusic()
+    {
+        var music = menuMusic;
+        if (music == null) yield break;
+        float target = MenuMusicTarget(music);
+        music.volume = 0f;
+        music.Play();
+        for (int i = 0; i < 40; i++)
+        {
+            music.volume += 0.025f;
+            yield return new WaitForSeconds(0.015f);
+            if (music.volume >= target)
+            {
+                music.volume = target;
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>Fades the menu music out, stops it and puts its volume back for the next fade-in.</summary>
+    private IEnumerator InstantStopMenuMusic()
+    {
+        var music = menuMusic;
+        if (music == null) yield break;
+        float target = MenuMusicTarget(music);
+        for (int i = 0; i < 20; i++)
+        {
+            music.volume -= 0.05f;
+            yield return new WaitForSeconds(0.03f);
+        }
+        music.Stop();
+        music.volume = target;
+    }
+
+    /// <summary>After a victory: waits 1.3 s, then fades the battle music out. A new battle cancels it by name.</summary>
+    private IEnumerator StopBattleMusic()
+    {
+        yield return new WaitForSeconds(1.3f);
+        yield return FadeOutBattleMusic();
+    }
+
+    /// <summary>After a defeat: fades the battle music out at once.</summary>
+    private IEnumerator InstantStopBattleMusic() => FadeOutBattleMusic();
+
+    private IEnumerator FadeOutBattleMusic()
+    {
+        var music = battleMusic;
+        if (music == null) yield break;
+        for (int i = 0; i < 20; i++)
+        {
+            music.volume -= 0.05f;
+            yield return new WaitForSeconds(0.1f);
+        }
+        music.Stop();
+    }
+
+    /// <summary>The battle start: cancels a fade-out left from the last victory and plays the battle music at its battle volume.</summary>
+    public void StartBattleMusic()
+    {
+        StopCoroutine(nameof(StopBattleMusic));
+        if (battleMusic == null) return;
+        battleMusic.volume = BattleMusicStartVolume;
+        battleMusic.Play();
+    }
+}

@@ -1,0 +1,485 @@
+using System.Collections;
+using MageLegions.Engine;
+
+namespace MageLegions.Game;
+
+/// <summary>
+/// Deciding a battle by counting both sides, and the victory: difficulty steps, unlocks after the last
+/// endgame round, interest and level gold, the next level, the card offer and the victory screens.
+/// </summary>
+public partial class GameManager
+{
+    public const string PlayerUnitsTag = "PlayerUnits";
+    public const string EnemyUnitsTag = "EnemyUnits";
+
+    /// <summary>The last normal level; 31 to 35 are the endgame rounds, 36 on endless.</summary>
+    public const int LastNormalLevel = 30;
+    /// <summary>The endgame round whose victory is the final one.</summary>
+    public const int FinalLevel = 35;
+
+    /// <summary>
+    /// Difficulty steps: winning <c>Level</c> at a chosen difficulty of at least <c>MinDifficulty</c>
+    /// sets the multiplier to <c>Multiplier</c>; of several matching rows the last one counts.
+    /// </summary>
+    private static readonly (int Level, int MinDifficulty, float Multiplier)[] DifficultySteps =
+    [
+        (5, 2, 1.75f), (5, 3, 1.85f), (5, 4, 2.0f),
+        (10, 3, 2.0f), (10, 4, 2.15f),
+        (13, 4, 2.3f), (14, 4, 2.45f), (15, 4, 2.6f),
+        (16, 5, 2.75f), (17, 5, 2.9f), (18, 5, 3.05f), (19, 5, 3.2f),
+        (20, 6, 3.35f), (21, 6, 3.5f), (22, 6, 3.65f), (23, 6, 3.8f),
+        (24, 7, 3.95f), (25, 7, 4.1f), (26, 7, 4.25f), (27, 7, 4.4f),
+        (28, 8, 4.55f), (29, 8, 4.7f), (30, 8, 4.85f), (31, 8, 5.0f),
+        (32, 9, 5.25f), (33, 9, 5.5f), (34, 9, 5.75f),
+    ];
+
+    /// <summary>Keys stored by a final victory, by chosen difficulty (Brutal by its flag).</summary>
+    private static readonly (string WinKey, string BoxKey)[] UnlockKeysByDifficulty =
+    [
+        ("", ""),
+        ("RoundThirtyNineBrutal", "BoxEnabledInsane"),
+        ("RoundThirtyNineInsane", "BoxEnabledImpossible"),
+        ("RoundThirtyNineImpossible", "BoxEnabledImpPlusOne"),
+        ("RoundThirtyNineImpPlusOne", "BoxEnabledImpPlusTwo"),
+        ("RoundThirtyNineImpPlusTwo", "BoxEnabledImpPlusThree"),
+        ("RoundThirtyNineImpPlusThree", "BoxEnabledImpPlusFour"),
+        ("RoundThirtyNineImpPlusFour", "BoxEnabledImpPlusFive"),
+        ("RoundThirtyNineImpPlusFive", "BoxEnabledImpPlusSix"),
+    ];
+
+    /// <summary>The difficulty names of the Chinese final texts, by chosen difficulty.</summary>
+    private static readonly string[] ChineseDifficultyNames =
+        ["普通", "残酷", "疯狂", "不可能", "+160%", "+220%", "+280%", "+340%", "+400%", "+475%"];
+
+    /// <summary>The Chinese note of the difficulty a final victory unlocks, by chosen difficulty 1 to 8.</summary>
+    private static readonly string[] ChineseDifficultyUnlockedTexts =
+    [
+        "",
+        "疯狂难度已解锁",
+        "不可能难度已解锁",
+        "+160% 难度已解锁",
+        "+220% 难度已解锁",
+        "+280% 难度已解锁",
+        "+340% 难度已解锁",
+        "+400% 难度已解锁",
+        "+475% 难度已解锁",
+    ];
+
+    /// <summary>The fourth Chinese line of the level-31 pop-up, by chosen difficulty (0: Normal).</summary>
+    private static readonly string[] ChineseEndgameUnlockTexts =
+    [
+        "通关终局关卡的第五关才能解锁地牢关卡和残酷难度。",
+        "通关终局关卡的第五关才能解锁疯狂难度。",
+        "通关终局关卡的第五关才能解锁不可能难度。",
+        "通关终局关卡的第五关才能解锁+160%难度。",
+        "通关终局关卡的第五关才能解锁+220%难度。",
+        "通关终局关卡的第五关才能解锁+280%难度。",
+        "通关终局关卡的第五关才能解锁+340%难度。",
+        "通关终局关卡的第五关才能解锁+400%难度。",
+        "通关终局关卡的第五关才能解锁+475%难度。",
+    ];
+
+    // The check -------------------------------------------------------------------------------------
+    /// <summary>
+    /// The repeating win/lose check. The enemy side is tested first, so a field with no unit at all is a
+    /// victory. Only living units count: the dead are retagged.
+    /// </summary>
+    public void CheckWhoWon()
+    {
+        enemyUnits = GameObject.FindGameObjectsWithTag(EnemyUnitsTag);
+        playerUnits = GameObject.FindGameObjectsWithTag(PlayerUnitsTag);
+        if (enemyUnits.Length == 0 && !checkWhoWonTriggered)
+        {
+            DecideBattle();
+            StartVictory();
+            RemoveGraphicCursors();
+        }
+        else if (playerUnits.Length == 0 && !checkWhoWonTriggered)
+        {
+            DecideBattle();
+            RemoveGraphicCursors();
+            StartCoroutine(nameof(DelayDefeatStuff));
+        }
+        else
+        {
+            return;
+        }
+        CancelInvoke(nameof(CheckWhoWon));
+    }
+
+    private void DecideBattle()
+    {
+        inCombat = false;
+        canCastSpells = false;
+        checkWhoWonTriggered = true;
+        StopArmyPlacement();
+    }
+
+    /// <summary>
+    /// Every road to a victory, also a defeat that turns into one: the summon and Teleport base cooldowns
+    /// come back from their saved values (ending any lock-out and the per-cast growth), then the sequence.
+    /// </summary>
+    private void StartVictory()
+    {
+        StartCoroutine(nameof(DelayVictoryStuff));
+        RestoreSpellBaseCooldowns();
+    }
+
+    private void RestoreSpellBaseCooldowns()
+    {
+        if (abilitiesCD == null) return;
+        abilitiesCD.summonMeleeCooldown = storeSummonCD;
+        abilitiesCD.summonRangedCooldown = storeSummonCD;
+        abilitiesCD.teleportCooldown = storeTeleportCD;
+    }
+
+    /// <summary>Ends every spell's targeting mode.</summary>
+    public void RemoveGraphicCursors()
+    {
+        chainLightningScript?.RemoveCursorGraphic();
+        fireTornadoScript?.RemoveCursorGraphic();
+        blessScript?.RemoveCursorGraphic();
+        healingWaveScript?.RemoveCursorGraphic();
+        rainOfDeathScript?.RemoveCursorGraphic();
+        toxicBlastScript?.RemoveCursorGraphic();
+        summonMeleeScript?.RemoveCursorGraphic();
+        summonRangedScript?.RemoveCursorGraphic();
+        sacrificeScript?.RemoveCursorGraphic();
+        frostShockScript?.RemoveCursorGraphic();
+        teleportScript?.RemoveCursorGraphic();
+    }
+
+    // The victory sequence ----------------------------------------------------------------------------
+    public IEnumerator DelayVictoryStuff()
+    {
+        levelFiftenBloodShardsAll?.SetActive(false);
+        if (currentLevel <= LastNormalLevel) goldOverlay?.SetActive(true);
+        friendlyCreatures.Clear();
+        enemyCreatures.Clear();
+        FindCorrectDifficulty();
+        UnlockHigherDifficulty();
+        extraUpgradeSpinBought = false;
+
+        var level = currentLevel;
+        if (level == FinalLevel)
+        {
+            yield return new WaitForSeconds(1.25f);
+            yield return FinalVictory();
+        }
+        else if (level > LastNormalLevel)
+        {
+            roundOver = true;
+            abilitiesCD?.ExitBattle();
+            StartCoroutine(nameof(StopBattleMusic));
+            if (endgameRoundComplete != null) endgameRoundComplete.text = EndgameRoundCompleteText(level, chinese);
+            RaiseRoundOver();
+            yield return new WaitForSeconds(1.25f);
+            yield return EndgameRoundEnd();
+        }
+        else
+        {
+            var levelText = NumberFormat.Plain(level);
+            if (currentLevelText != null) currentLevelText.text = chinese ? "完成第 " + levelText + " 关: " : "Level " + levelText + " complete: ";
+            roundOver = true;
+            if (interestGoldText != null) interestGoldText.text = NumberFormat.Plain(InterestFor(currentGold));
+            StartCoroutine(nameof(StopBattleMusic));
+            yield return new WaitForSeconds(1.25f);
+            NormalLevelEnd();
+        }
+    }
+
+    internal static string EndgameRoundCompleteText(int level, bool chinese)
+    {
+        var round = NumberFormat.Plain(level - LastNormalLevel);
+        var ofFive = level < 36 ? "/5" : "";
+        return (chinese ? "终局 " : "ENDGAME ROUND ") + round + ofFive;
+    }
+
+    private void NormalLevelEnd()
+    {
+        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        CheckLevelAchievements();
+        if (menuIngameButton != null) menuIngameButton.interactable = false;
+        victoryGoldWindow?.SetActive(true);
+
+        var interest = InterestFor(currentGold);
+        currentGold += interest;
+        totalGoldEarned += interest;
+        HowMuchGoldLevelComplete();
+        currentLevel += 1;
+
+        abilitiesCD?.ExitBattle();
+        shuffleUpgrades?.DelayShuffleUpgrades();
+        victoryMusic?.Play();
+        levelComplete?.SetActive(true);
+        victory?.SetActive(true);
+        RaiseRoundOver();
+    }
+
+    private IEnumerator EndgameRoundEnd()
+    {
+        CheckLevelAchievements();
+        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        RemoveGraphicCursors();
+        victoryMusic?.Play();
+        menuIngame?.SetActive(false);
+        levelCompleteEndgame?.SetActive(true);
+        currentLevel += 1;
+        yield return new WaitForSeconds(0.75f);
+        readyEndgameButton?.SetActive(true);
+    }
+
+    private IEnumerator FinalVictory()
+    {
+        CheckLevelAchievements();
+        roundOver = true;
+        abilitiesCD?.ExitBattle();
+        StartCoroutine(nameof(StopBattleMusic));
+        menuIngame?.SetActive(false);
+        UltimateVictory();
+        // The units stay on the field, without their health bars.
+        RaiseHideHealthBars();
+        currentLevel += 1;
+        yield return new WaitForSeconds(0.1f);
+        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+    }
+
+    /// <summary>
+    /// The ready button after an endgame round (and the final victory's continue button): the next round
+    /// starts at once, army and enemies together.
+    /// </summary>
+    public void StartNextEndgameRound()
+    {
+        levelCompleteEndgame?.SetActive(false);
+        finalVictoryScreen?.SetActive(false);
+        foreach (var panel in FinalVictoryPanels()) panel?.SetActive(false);
+        EnterBattle();
+        StartSpawnEnemies();
+    }
+
+    // Gold -------------------------------------------------------------------------------------------
+    /// <summary>Interest on the gold held at a victory: 10 for every full hundred, at most 50.</summary>
+    public static float InterestFor(float gold) => gold switch
+    {
+        < 100f => 0f,
+        < 200f => 10f,
+        < 300f => 20f,
+        < 400f => 30f,
+        < 500f => 40f,
+        _ => 50f,
+    };
+
+    /// <summary>The base gold of a won level; nothing above level 41.</summary>
+    public static float LevelBaseGold(int level) => level switch
+    {
+        < 5 => 30f,
+        < 10 => 45f,
+        < 15 => 70f,
+        <= 20 => 100f,
+        < 25 => 140f,
+        <= 41 => 200f,
+        _ => 0f,
+    };
+
+    /// <summary>Pays the level gold: the base times the gold power-up, rounded half to even.</summary>
+    public void HowMuchGoldLevelComplete()
+    {
+        if (currentLevel > 41) return;
+        var baseGold = LevelBaseGold(currentLevel);
+        var gold = NumberFormat.RoundHalfEven(extraGoldEachRound * baseGold);
+        currentGold += gold;
+        if (currentLevelGoldText != null) currentLevelGoldText.text = NumberFormat.Plain(gold);
+        totalGoldEarned += baseGold;
+    }
+
+    // Difficulty -------------------------------------------------------------------------------------
+    /// <summary>Raises the enemy multiplier at the levels where the chosen difficulty steps up.</summary>
+    public void FindCorrectDifficulty() =>
+        difficultyMultiplier = DifficultyAfterWinning(currentLevel, chosenDifficulty, difficultyMultiplier);
+
+    internal static float DifficultyAfterWinning(int level, int chosen, float multiplier)
+    {
+        foreach (var step in DifficultySteps)
+        {
+            if (step.Level == level && chosen >= step.MinDifficulty) multiplier = step.Multiplier;
+        }
+        return multiplier;
+    }
+
+    /// <summary>After the final endgame round: marks the difficulty beaten and unlocks the next one.</summary>
+    public void UnlockHigherDifficulty()
+    {
+        if (currentLevel != FinalLevel) return;
+        PlayerPrefs.SetInt("RoundThirtyNineNormal", 1);
+        if (PlayerPrefs.GetInt("BoxEnabledBrutal") == 0)
+        {
+            PlayerPrefs.SetInt("BoxEnabledBrutal", 1);
+            boxEnabledBrutal?.SetActive(true);
+        }
+
+        var row = brutal ? 1 : chosenDifficulty;
+        if (row < 1 || row >= UnlockKeysByDifficulty.Length) return;
+        var (winKey, boxKey) = UnlockKeysByDifficulty[row];
+        PlayerPrefs.SetInt(winKey, 1);
+        if (PlayerPrefs.GetInt(boxKey) == 0)
+        {
+            PlayerPrefs.SetInt(boxKey, 1);
+            UnlockBoxOfRow(row)?.SetActive(true);
+        }
+    }
+
+    private GameObject? UnlockBoxOfRow(int row) => row switch
+    {
+        1 => boxEnabledInsane,
+        2 => boxEnabledImpossible,
+        3 => boxEnabledImpPlusOne,
+        4 => boxEnabledImpPlusTwo,
+        5 => boxEnabledImpPlusThree,
+        6 => boxEnabledImpPlusFour,
+        7 => boxEnabledImpPlusFive,
+        8 => boxEnabledImpPlusSix,
+        _ => null,
+    };
+
+    // Final victory ------------------------------------------------------------------------------------
+    /// <summary>Blood Shards by the multiplier the run ended at, the screen of the difficulty, and effects.</summary>
+    public void UltimateVictory()
+    {
+        var m = difficultyMultiplier;
+        currentBloodShards += m == 1f ? 110 : m == 1.5f ? 176 : m > 1.5f ? 242 : 0;
+        PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
+
+        if (chinese)
+        {
+            finalVictoryScreen?.SetActive(true);
+            SetChineseFinalTexts(m);
+        }
+        else if (m == 1f)
+        {
+            finalVictoryScreen?.SetActive(true);
+        }
+        else
+        {
+            FinalVictoryPanel(chosenDifficulty)?.SetActive(true);
+        }
+
+        PlayFinalEffects();
+        newUltVictory?.Play();
+        buyUpgrade?.Play();
+    }
+
+    private void SetChineseFinalTexts(float m)
+    {
+        const string sentence = "你不知怎的逃过了命定中的灭亡，并在{0}难度下通关了《Tarnwick》的终局关卡。";
+        string? shards = null, name = null, unlocked = null;
+        if (m == 1f)
+        {
+            shards = "你获得了 110 钻石。";
+            name = ChineseDifficultyNames[0];
+        }
+        else if (chosenDifficulty is >= 1 and <= 9)
+        {
+            shards = chosenDifficulty == 1 ? "你获得了 176 钻石。" : "你获得了 242 钻石。";
+            name = ChineseDifficultyNames[chosenDifficulty];
+            if (chosenDifficulty <= 8) unlocked = ChineseDifficultyUnlockedTexts[chosenDifficulty];
+        }
+        if (shards != null && ultVictOneChineseExperience != null) ultVictOneChineseExperience.text = shards;
+        if (name != null && ultVictTwoChineseDifficulty != null) ultVictTwoChineseDifficulty.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, sentence, name);
+        if (unlocked != null && difficultyUnlockedRedText != null) difficultyUnlockedRedText.text = unlocked;
+    }
+
+    private GameObject? FinalVictoryPanel(int difficulty) => difficulty switch
+    {
+        1 => finalvictbrutal,
+        2 => finalvictinsane,
+        3 => finalvictimpossible,
+        4 => finalvict160,
+        5 => finalvict220,
+        6 => finalvict280,
+        7 => finalvict340,
+        8 => finalvict400,
+        9 => finalvict500,
+        _ => null,
+    };
+
+    private IEnumerable<GameObject?> FinalVictoryPanels()
+    {
+        for (var d = 1; d <= 9; d++) yield return FinalVictoryPanel(d);
+    }
+
+    private void PlayFinalEffects()
+    {
+        PlayEffect(ultimateVictoryGemsOne);
+        PlayEffect(ultimateVictoryGemsTwo);
+        PlayEffect(ultimateVictoryGemsThree);
+        PlayEffect(victParticlesFour);
+        PlayEffect(victParticlesFive);
+        PlayEffect(victParticlesSix);
+    }
+
+    /// <summary>A particle effect plays from its start each time its object is switched on.</summary>
+    private static void PlayEffect(GameObject? effect)
+    {
+        if (effect == null) return;
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
+    /// <summary>The final victory screen's button: the effects once more.</summary>
+    public void CelebrateButton()
+    {
+        PlayFinalEffects();
+        if (newUltVictory != null && !newUltVictory.isPlaying) newUltVictory.Play();
+        buyUpgrade?.Play();
+    }
+
+    // The pop-up before the endgame --------------------------------------------------------------------
+    /// <summary>Shown when the shop room first opens at level 31: the normal levels are behind the player.</summary>
+    public void AllNormalLevelsDefeated()
+    {
+        var m = difficultyMultiplier;
+        if (chinese)
+        {
+            allNormalLevelsDefeated?.SetActive(true);
+            SetText(normalLevelsDefeatOne, "为终局做好准备");
+            SetText(normalLevelsDefeatTwo, "你已经通关了《Tarnwick》的所有普通关卡，现在即将进入终局。");
+            SetText(normalLevelsDefeatThree, "花掉所有的金币，因为你不会再回来了。");
+            SetText(normalLevelsDefeatFour, ChineseEndgameUnlockTexts[0]);
+            if (m > 1f && forestImage != null) forestImage.SetActive(false);
+            if (chosenDifficulty is >= 1 and <= 8) SetText(normalLevelsDefeatFour, ChineseEndgameUnlockTexts[chosenDifficulty]);
+        }
+        else if (m == 1f)
+        {
+            allNormalLevelsDefeated?.SetActive(true);
+        }
+        else
+        {
+            RoundThirtyPanel(chosenDifficulty)?.SetActive(true);
+        }
+
+        PlayEffect(ultimateVictoryGemsOne);
+        PlayEffect(ultimateVictoryGemsTwo);
+        PlayEffect(ultimateVictoryGemsThree);
+        ultimateVictory?.Play();
+        buyUpgrade?.Play();
+    }
+
+    private GameObject? RoundThirtyPanel(int difficulty) => difficulty switch
+    {
+        1 => roundThirtyVictoryBrutal,
+        2 => roundThirtyVictoryInsane,
+        3 => roundThirtyVictoryImpossible,
+        4 => roundThirtyVictory160,
+        5 => roundThirtyVictory220,
+        6 => roundThirtyVictory280,
+        7 => roundThirtyVictory340,
+        8 => roundThirtyVictory400,
+        9 => roundThirtyVictory500,
+        _ => null,
+    };
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+}

@@ -1,0 +1,56 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Game;
+
+/// <summary>
+/// The options component: key bindings, combat speed, automatic speed and the option screens' switches.
+/// When the game scene starts it sets the combat speed from the stored one, loads the key bindings and
+/// the automatic-speed switch, and sets the English texts flag.
+/// </summary>
+public class Settings : Component
+{
+    public GameManager? gm;
+
+    /// <summary>Binding names in the order they are loaded, with their default keys.</summary>
+    public static readonly (string name, string defaultKey)[] Bindings =
+    {
+        ("SpellOne", "Q"), ("SpellTwo", "W"), ("SpellThree", "E"), ("SpellFour", "R"),
+        ("SlowerHotkey", "Z"), ("FasterHotkey", "X"),
+    };
+
+    /// <summary>Key bindings by name ("SpellOne" .. "SpellFour", "SlowerHotkey", "FasterHotkey").</summary>
+    public Dictionary<string, KeyCode> keys = new();
+
+    public bool autoAdjustSpeed;
+    /// <summary>The combat speed shown to the player; equals the engine's time scale.</summary>
+    public float combatSpeed = 1f;
+    public Text? combatSpeedText;
+    /// <summary>Covers the Blood Shard mode option so that it cannot be changed during a run.</summary>
+    public GameObject? blockBloodShardOptions;
+
+    private bool keysLoaded;
+
+    protected override void Awake()
+    {
+        Time.timeScale = GameManager.StoredCombatSpeed();
+        combatSpeed = Time.timeScale;
+        if (combatSpeedText != null) combatSpeedText.text = NumberFormat.Plain(combatSpeed);
+        autoAdjustSpeed = PlayerPrefs.GetFloat("AutoAdjustSpeedFloat", 0f) == 1f;
+        if (gm != null && PlayerPrefs.GetInt("Language", 0) != 1)
+        {
+            gm.english = true;
+            gm.chinese = false;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (keysLoaded) return;
+        keysLoaded = true;
+        foreach (var (name, defaultKey) in Bindings)
+        {
+            string stored = PlayerPrefs.GetString(name, defaultKey);
+            keys[name] = KeyNames.TryParse(stored, out var key) ? key : Enum.Parse<KeyCode>(defaultKey);
+        }
+    }
+}

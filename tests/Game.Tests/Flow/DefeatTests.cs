@@ -1,0 +1,184 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public class DefeatTests
+{
+    [Theory]
+    // level, multiplier, brutal, chosen difficulty -> shards
+    [InlineData(2, 1f, false, 0, 4)]
+    [InlineData(2, 1.5f, true, 1, 6)]
+    [InlineData(2, 1.75f, false, 2, 8)]
+    [InlineData(5, 1f, false, 0, 10)]
+    [InlineData(5, 1.5f, true, 1, 16)]
+    [InlineData(5, 1.5f, false, 2, 22)]
+    [InlineData(10, 2.15f, false, 9, 44)]
+    [InlineData(11, 1f, false, 0, 23)]
+    [InlineData(11, 1.5f, true, 1, 36)]
+    [InlineData(11, 2f, false, 3, 50)]
+    [InlineData(20, 1.5f, true, 1, 80)]
+    [InlineData(20, 3.35f, false, 6, 110)]
+    [InlineData(30, 1f, false, 0, 80)]
+    [InlineData(30, 1.5f, true, 1, 128)]
+    [InlineData(30, 4.85f, false, 8, 176)]
+    [InlineData(31, 1f, false, 0, 84)]
+    [InlineData(31, 1.5f, true, 1, 134)]
+    [InlineData(31, 5f, false, 8, 184)]
+    [InlineData(35, 1f, false, 0, 100)]
+    [InlineData(35, 1.5f, true, 1, 160)]
+    [InlineData(35, 5.75f, false, 9, 220)]
+    public void Blood_shards_by_level_and_difficulty(int level, float multiplier, bool brutal, int chosen, int shards) =>
+        Assert.Equal(shards, GameManager.BloodShardsForDefeat(level, multiplier, brutal, chosen, 0));
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(36, 3)]
+    [InlineData(7, 17)]
+    public void Levels_outside_two_to_ten_add_nothing_to_what_is_held_and_below_eleven_they_add_to_it(int level, int expected) =>
+        Assert.Equal(expected, GameManager.BloodShardsForDefeat(level, 1f, false, 0, 3));
+
+    private static FlowFixture LoseBattle(int level, Action<GameManager>? setup = null, PreferenceStore? prefs = null)
+    {
+        var f = new FlowFixture(prefs, gm =>
+        {
+            gm.currentLevel = level;
+            gm.arenaMap = true;
+            gm.quickFadeBool = true;
+            setup?.Invoke(gm);
+        });
+        f.Gm.StartSpawnEnemies();
+        return f;
+    }
+
+    [Fact]
+    public void A_defeat_at_a_normal_level_pays_stores_and_shows_the_screen_and_then_its_buttons()
+    {
+        var f = LoseBattle(20, gm => gm.currentBloodShards = 40);
+        var hidden = 0;
+        f.Gm.hideHealthBars += () => hidden++;
+        var script = Content.WaveTimeline.Of(MageLegions.Game.Content.Waves.WaveMap.Arena, 20);
+        f.Run(script.Duration + 1.02f);
+        Assert.True(f.Gm.checkWhoWonTriggered);
+        Assert.False(f.Gm.roundOver);
+
+        f.Run(2f);
+        Assert.True(f.Gm.roundOver);
+        Assert.Equal(50, f.Gm.bloodShardsEarned);
+        Assert.Equal(90, f.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.Equal("LEVEL 20", f.Gm.defeatedRoundText!.text);
+        Assert.Equal("50", f.Gm.bloodShardsEarnedText!.text);
+        Assert.False(f.Gm.defeated!.activeSelf);
+
+        f.Run(0.55f);
+        Assert.True(f.Gm.defeated.activeSelf);
+        Assert.Equal(1, hidden);
+        Assert.False(f.Gm.quitButton!.activeSelf);
+        f.Run(4.5f);
+        Assert.True(f.Gm.quitButton.activeSelf);
+        Assert.True(f.Gm.ColdFanBei!.gameObject.activeSelf);
+        Assert.Equal(20, f.Gm.currentLevel);
+    }
+
+    [Fact]
+    public void The_shards_of_a_defeat_are_in_the_preference_file_when_its_frame_ends()
+    {
+        var dir = Directory.CreateTempSubdirectory("flow-prefs-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "prefs.json");
+            var log = new EngineLog();
+            var f = LoseBattle(11, gm => gm.currentBloodShards = 5, PreferenceStore.Open(path, log));
+            f.Gm.CheckWhoWon();
+            while (!f.Gm.roundOver) f.Step();
+
+            // The game is killed right after this frame: a fresh store from the file holds the balance.
+            var reread = PreferenceStore.Open(path, new EngineLog());
+            Assert.Equal(28, reread.GetInt("CurrentBloodShards"));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_defeat_whose_last_enemies_die_within_two_seconds_is_a_victory_with_its_cooldowns_restored()
+    {
+        var f = LoseBattle(4, gm => gm.currentBloodShards = 9);
+        var cd = f.Gm.abilitiesCD!;
+        var script = Content.WaveTimeline.Of(MageLegions.Game.Content.Waves.WaveMap.Arena, 4);
+        f.Run(script.Duration + 1.02f);
+        Assert.True(f.Gm.checkWhoWonTriggered);
+        // Casts during the battle have lengthened the bases.
+        cd.summonMeleeCooldown = 23f;
+        cd.summonRangedCooldown = 21f;
+        cd.teleportCooldown = 13f;
+
+        // Damage over time takes the last enemies between the two re-checks.
+        f.Run(1.2f);
+        f.KillAll(GameManager.EnemyUnitsTag);
+        f.Run(1f);
+        Assert.Equal((19f, 19f, 10f), (cd.summonMeleeCooldown, cd.summonRangedCooldown, cd.teleportCooldown));
+        f.Run(1.3f);
+        Assert.Equal(5, f.Gm.currentLevel);
+        Assert.Equal(9, f.Gm.currentBloodShards);
+        Assert.False(f.Gm.defeated!.activeSelf);
+        Assert.True(f.Gm.victory!.activeSelf);
+    }
+
+    [Fact]
+    public void An_endgame_defeat_pays_and_says_so_and_an_endless_one_hides_the_shards()
+    {
+        var f = LoseBattle(33);
+        f.Gm.CheckWhoWon();
+        f.Run(2.6f);
+        Assert.Equal("You have earned 92 Blood Shards you can use on new mages, new spells or upgrades.", f.Gm.endGameBloodShardsEarnedText!.text);
+        Assert.Equal("ENDGAME ROUND 3", f.Gm.endgameDefeatedRoundText!.text);
+        Assert.True(f.Gm.endgameDefeat!.activeSelf);
+        Assert.Equal(92, f.World.Prefs.GetInt("CurrentBloodShards"));
+
+        var endless = LoseBattle(37, gm => { gm.chinese = true; gm.bloodShardsEarned = 0; });
+        endless.Gm.endGameBloodShardsEarnedText!.gameObject.SetActive(true);
+        endless.Gm.CheckWhoWon();
+        endless.Run(2.6f);
+        Assert.Equal("终局第 7 关", endless.Gm.endgameDefeatedRoundText!.text);
+        Assert.False(endless.Gm.endGameBloodShardsEarnedText.gameObject.activeSelf);
+        Assert.False(endless.World.Prefs.HasKey("CurrentBloodShards"));
+    }
+
+    [Fact]
+    public void A_level_one_defeat_pays_and_stores_nothing()
+    {
+        var f = LoseBattle(1);
+        f.Gm.CheckWhoWon();
+        f.Run(2.6f);
+        Assert.True(f.Gm.defeated!.activeSelf);
+        Assert.False(f.World.Prefs.HasKey("CurrentBloodShards"));
+    }
+
+    [Fact]
+    public void The_double_reward_pays_twice_the_shards_once_and_only_for_its_own_request()
+    {
+        var f = new FlowFixture(before: gm => { gm.currentBloodShards = 150; gm.bloodShardsEarned = 50; });
+        var ads = ActionCallBack.GetInstance();
+
+        // A result for another screen's request pays nothing.
+        ads.ActionAdCallBack?.Invoke(true, 0);
+        f.Step();
+        Assert.Equal(150, f.Gm.currentBloodShards);
+
+        // A failed video changes nothing and the request stays.
+        f.Gm.AAAShowReward();
+        f.Step();
+        Assert.Equal(150, f.Gm.currentBloodShards);
+
+        // Two successful results queued together pay once.
+        ads.ActionAdCallBack?.Invoke(true, 0);
+        ads.ActionAdCallBack?.Invoke(true, 0);
+        f.Step();
+        Assert.Equal(250, f.Gm.currentBloodShards);
+        Assert.Equal(250, f.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.Equal(1, f.ScenesLoaded);
+    }
+}

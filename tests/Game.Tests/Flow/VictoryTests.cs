@@ -1,0 +1,222 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Game.Tests.Flow;
+
+[Collection(FlowCollection.Name)]
+public class VictoryTests
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(99f, 0f)]
+    [InlineData(99.9f, 0f)]
+    [InlineData(100f, 10f)]
+    [InlineData(250f, 20f)]
+    [InlineData(399f, 30f)]
+    [InlineData(499.5f, 40f)]
+    [InlineData(500f, 50f)]
+    [InlineData(1000f, 50f)]
+    public void Interest_is_ten_per_full_hundred_up_to_fifty(float gold, float interest) =>
+        Assert.Equal(interest, GameManager.InterestFor(gold));
+
+    [Theory]
+    // level, gold power-up -> base, gold paid
+    [InlineData(3, 1.07f, 30f, 32f)]
+    [InlineData(7, 1.14f, 45f, 51f)]
+    [InlineData(4, 1.75f, 30f, 52f)]     // 52.5 rounds to the even 52
+    [InlineData(12, 1.25f, 70f, 88f)]    // 87.5 rounds to the even 88
+    [InlineData(15, 1f, 100f, 100f)]
+    [InlineData(20, 1f, 100f, 100f)]
+    [InlineData(21, 1f, 140f, 140f)]
+    [InlineData(25, 1f, 200f, 200f)]
+    [InlineData(41, 1f, 200f, 200f)]
+    [InlineData(42, 1f, 0f, 0f)]
+    public void Level_gold_is_the_base_times_the_power_up_rounded_half_to_even(int level, float powerUp, float baseGold, float paid)
+    {
+        var f = new FlowFixture(before: gm => { gm.currentLevel = level; gm.extraGoldEachRound = powerUp; gm.currentGold = 5f; });
+        f.Gm.HowMuchGoldLevelComplete();
+        Assert.Equal(5f + paid, f.Gm.currentGold);
+        Assert.Equal(baseGold, f.Gm.totalGoldEarned);
+        if (level <= 41) Assert.Equal(NumberFormat.Plain(paid), f.Gm.currentLevelGoldText!.text);
+    }
+
+    [Theory]
+    // level won, chosen difficulty, multiplier before -> after
+    [InlineData(5, 2, 1.5f, 1.75f)]
+    [InlineData(5, 3, 1.65f, 1.85f)]
+    [InlineData(5, 4, 1.85f, 2.0f)]
+    [InlineData(5, 1, 1.5f, 1.5f)]
+    [InlineData(5, 0, 1f, 1f)]
+    [InlineData(10, 2, 1.75f, 1.75f)]
+    [InlineData(10, 3, 1.85f, 2.0f)]
+    [InlineData(10, 9, 2.0f, 2.15f)]
+    [InlineData(13, 4, 2.15f, 2.3f)]
+    [InlineData(15, 4, 2.45f, 2.6f)]
+    [InlineData(16, 4, 2.6f, 2.6f)]
+    [InlineData(19, 5, 3.05f, 3.2f)]
+    [InlineData(23, 6, 3.65f, 3.8f)]
+    [InlineData(27, 7, 4.25f, 4.4f)]
+    [InlineData(31, 8, 4.85f, 5.0f)]
+    [InlineData(31, 7, 4.4f, 4.4f)]
+    [InlineData(34, 9, 5.5f, 5.75f)]
+    [InlineData(11, 9, 2.15f, 2.15f)]
+    [InlineData(35, 9, 5.75f, 5.75f)]
+    public void Difficulty_steps_up_at_fixed_levels_from_its_threshold(int level, int chosen, float before, float after) =>
+        Assert.Equal(after, GameManager.DifficultyAfterWinning(level, chosen, before));
+
+    [Fact]
+    public void A_won_normal_level_pays_interest_and_gold_raises_the_level_and_opens_the_shop()
+    {
+        var f = new FlowFixture(before: gm =>
+        {
+            gm.currentLevel = 3;
+            gm.currentGold = 150f;
+            gm.extraGoldEachRound = 1.07f;
+            gm.arenaMap = true;
+        });
+        var faded = 0;
+        f.Gm.onRoundOver += () => faded++;
+        f.Gm.StartSpawnEnemies();
+        f.StepUntilDecided(killEnemies: true);
+
+        Assert.True(f.Gm.roundOver);
+        Assert.False(f.Gm.inCombat);
+        Assert.Equal("Level 3 complete: ", f.Gm.currentLevelText!.text);
+        Assert.Equal("10", f.Gm.interestGoldText!.text);
+        Assert.Equal(3, f.Gm.currentLevel);
+
+        f.Run(1.25f);
+        Assert.Equal(4, f.Gm.currentLevel);
+        Assert.Equal(150f + 10f + 32f, f.Gm.currentGold);
+        Assert.Equal(10f + 30f, f.Gm.totalGoldEarned);
+        Assert.Equal(1, faded);
+        Assert.True(f.Gm.victory!.activeSelf);
+        Assert.False(f.Gm.menuIngameButton!.interactable);
+        Assert.False(f.Gm.abilitiesCD!.currentlyInBattle);
+
+        f.Run(2.05f);
+        Assert.True(f.Gm.shuffleUpgrades!.unitsAndShopRoom!.activeSelf);
+        Assert.False(f.Gm.victory.activeSelf);
+        Assert.False(f.Gm.IsInvoking(nameof(GameManager.CheckWhoWon)));
+    }
+
+    [Fact]
+    public void An_empty_field_is_a_victory_and_restores_the_summon_and_teleport_cooldowns()
+    {
+        var f = new FlowFixture(before: gm => { gm.arenaMap = true; gm.currentLevel = 2; gm.summonMeleeLevel = 1f; });
+        f.Gm.StartSpawnEnemies();
+        f.Gm.abilitiesCD!.teleportCooldown = 14.5f;
+        f.Gm.storeTeleportCD = 10f;
+        Assert.Equal(0, f.Alive(GameManager.PlayerUnitsTag));
+        f.StepUntilDecided(killEnemies: true);
+
+        Assert.True(f.Gm.roundOver);
+        Assert.True(f.Gm.victory!.activeSelf || f.Gm.currentLevelText!.text.Length > 0);
+        Assert.Equal((19f, 19f, 10f), (f.Gm.abilitiesCD.summonMeleeCooldown, f.Gm.abilitiesCD.summonRangedCooldown, f.Gm.abilitiesCD.teleportCooldown));
+    }
+
+    [Theory]
+    [InlineData(31, false, "ENDGAME ROUND 1/5")]
+    [InlineData(34, false, "ENDGAME ROUND 4/5")]
+    [InlineData(36, false, "ENDGAME ROUND 6")]
+    [InlineData(32, true, "终局 2/5")]
+    [InlineData(40, true, "终局 10")]
+    public void A_won_endgame_round_pays_nothing_and_offers_the_next_round(int level, bool chinese, string text)
+    {
+        var f = new FlowFixture(before: gm =>
+        {
+            gm.currentLevel = level;
+            gm.currentGold = 300f;
+            gm.arenaMap = true;
+            gm.chinese = chinese;
+            gm.quickFadeBool = true;
+        });
+        f.Gm.StartSpawnEnemies();
+        f.StepUntilDecided(killEnemies: true);
+        Assert.Equal(text, f.Gm.endgameRoundComplete!.text);
+        f.Run(1.3f);
+        Assert.Equal(level + 1, f.Gm.currentLevel);
+        Assert.True(f.Gm.levelCompleteEndgame!.activeSelf);
+        Assert.False(f.Gm.readyEndgameButton!.activeSelf);
+        f.Run(0.8f);
+        Assert.True(f.Gm.readyEndgameButton.activeSelf);
+        Assert.Equal(300f, f.Gm.currentGold);
+        Assert.False(f.Gm.shuffleUpgrades!.unitsAndShopRoom!.activeSelf);
+
+        // The ready button starts the next round: army and enemies.
+        f.Gm.footmen = f.Gm.footmenUsed = 3;
+        f.Gm.StartNextEndgameRound();
+        Assert.False(f.Gm.roundOver);
+        Assert.Equal(3, f.Count("footman"));
+        Assert.False(f.Gm.readyEndgameButton.activeSelf);
+    }
+
+    [Theory]
+    // chosen difficulty, brutal flag, final multiplier -> shards, win key, box key
+    [InlineData(0, false, 1f, 110, null, null)]
+    [InlineData(1, true, 1.5f, 176, "RoundThirtyNineBrutal", "BoxEnabledInsane")]
+    [InlineData(2, false, 4.85f, 242, "RoundThirtyNineInsane", "BoxEnabledImpossible")]
+    [InlineData(3, false, 2.0f, 242, "RoundThirtyNineImpossible", "BoxEnabledImpPlusOne")]
+    [InlineData(8, false, 5.0f, 242, "RoundThirtyNineImpPlusFive", "BoxEnabledImpPlusSix")]
+    [InlineData(9, false, 5.75f, 242, null, null)]
+    public void The_final_victory_pays_blood_shards_and_unlocks_the_next_difficulty(
+        int chosen, bool brutal, float multiplier, int shards, string? winKey, string? boxKey)
+    {
+        var f = new FlowFixture(before: gm =>
+        {
+            gm.currentLevel = 35;
+            gm.chosenDifficulty = chosen;
+            gm.brutal = brutal;
+            gm.difficultyMultiplier = multiplier;
+            gm.currentBloodShards = 7;
+            gm.arenaMap = true;
+        });
+        var healthBarsHidden = 0;
+        f.Gm.hideHealthBars += () => healthBarsHidden++;
+        f.Gm.StartSpawnEnemies();
+        f.StepUntilDecided(killEnemies: true);
+        f.Run(1.3f);
+
+        var prefs = f.World.Prefs;
+        Assert.Equal(1, prefs.GetInt("RoundThirtyNineNormal"));
+        Assert.Equal(1, prefs.GetInt("BoxEnabledBrutal"));
+        Assert.True(f.Gm.boxEnabledBrutal!.activeSelf);
+        if (winKey != null) Assert.Equal(1, prefs.GetInt(winKey));
+        if (boxKey != null) Assert.Equal(1, prefs.GetInt(boxKey));
+        var written = prefs.Keys.Where(k => k.StartsWith("RoundThirtyNine", StringComparison.Ordinal) || k.StartsWith("BoxEnabled", StringComparison.Ordinal));
+        Assert.Equal(new[] { "BoxEnabledBrutal", "RoundThirtyNineNormal", winKey, boxKey }.OfType<string>().Order(StringComparer.Ordinal), written.Order(StringComparer.Ordinal));
+
+        Assert.Equal(7 + shards, f.Gm.currentBloodShards);
+        Assert.Equal(7 + shards, prefs.GetInt("CurrentBloodShards"));
+        Assert.Equal(36, f.Gm.currentLevel);
+        Assert.Equal(1, healthBarsHidden);
+        var panel = chosen == 0 ? f.Gm.finalVictoryScreen : chosen == 9 ? f.Gm.finalvict500 : chosen == 8 ? f.Gm.finalvict400
+            : chosen == 3 ? f.Gm.finalvictimpossible : chosen == 2 ? f.Gm.finalvictinsane : f.Gm.finalvictbrutal;
+        Assert.True(panel!.activeSelf);
+    }
+
+    [Fact]
+    public void A_second_final_victory_shows_no_unlock_box()
+    {
+        var f = new FlowFixture(before: gm => gm.currentLevel = 35);
+        f.World.Prefs.SetInt("BoxEnabledBrutal", 1);
+        f.Gm.UnlockHigherDifficulty();
+        Assert.False(f.Gm.boxEnabledBrutal!.activeSelf);
+        Assert.Equal(1, f.World.Prefs.GetInt("RoundThirtyNineNormal"));
+
+        f.Gm.currentLevel = 34;
+        f.World.Prefs.DeleteAll();
+        f.Gm.UnlockHigherDifficulty();
+        Assert.Empty(f.World.Prefs.Keys);
+    }
+
+    [Fact]
+    public void Chinese_final_texts_name_the_difficulty_and_its_unlock()
+    {
+        var f = new FlowFixture(before: gm => { gm.chinese = true; gm.chosenDifficulty = 4; gm.difficultyMultiplier = 4.85f; });
+        f.Gm.UltimateVictory();
+        Assert.True(f.Gm.finalVictoryScreen!.activeSelf);
+        Assert.Equal("你获得了 242 钻石。", f.Gm.ultVictOneChineseExperience!.text);
+        Assert.Equal("你不知怎的逃过了命定中的灭亡，并在+160%难度下通关了《Tarnwick》的终局关卡。", f.Gm.ultVictTwoChineseDifficulty!.text);
+        Assert.Equal("+220% 难度已解锁", f.Gm.difficultyUnlockedRedText!.text);
+    }
+}
