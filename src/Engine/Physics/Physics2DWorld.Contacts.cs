@@ -51,8 +51,10 @@ public sealed partial class Physics2DWorld
                     for (int j = i + 1; j < cell.Length; j++)
                     {
                         ref readonly var eb = ref cell[j];
-                        if (ea.min.X > eb.max.X + ContactMargin || eb.min.X > ea.max.X + ContactMargin
-                            || ea.min.Y > eb.max.Y + ContactMargin || eb.min.Y > ea.max.Y + ContactMargin) continue;
+                        // One branch instead of four: in a crowd the outcome is close to random.
+                        bool apart = (ea.min.X > eb.max.X + ContactMargin) | (eb.min.X > ea.max.X + ContactMargin)
+                            | (ea.min.Y > eb.max.Y + ContactMargin) | (eb.min.Y > ea.max.Y + ContactMargin);
+                        if (apart) continue;
                         // A pair that shares several cells is looked at only in the first cell they share.
                         if (Math.Max(ea.cx0, eb.cx0) != cx || Math.Max(ea.cy0, eb.cy0) != cy) continue;
                         ConsiderPair(ea, eb);
