@@ -16,18 +16,6 @@ public static class Program
     {
         var w = EngineFrameBenchmark.BuildField(speed);
         for (int i = 0; i < 180; i++) w.Step(1f / 60f);
-        if (Environment.GetEnvironmentVariable("PHASES") != null)
-        {
-            var t = typeof(MageLegions.Engine.Physics2DWorld);
-            foreach (var name in new[] { "TakeSnapshot", "FindCandidatePairs", "UpdateContacts", "RebuildGrid" })
-            {
-                var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
-                for (int i = 0; i < 300; i++) m.Invoke(w.Physics, null);
-                var sw = Stopwatch.StartNew();
-                for (int i = 0; i < 1000; i++) m.Invoke(w.Physics, null);
-                Console.WriteLine($"{name}: {sw.Elapsed.TotalMilliseconds:F3} us");
-            }
-        }
         for (int round = 0; round < 5; round++)
         {
             long alloc = GC.GetAllocatedBytesForCurrentThread();

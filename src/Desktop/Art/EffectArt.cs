@@ -32,6 +32,8 @@ public static class EffectArt
         else if (Has(n, "marker") || Has(n, "target") || Has(n, "aim") || Has(n, "cursor")) Target(p, new Color(255, 80, 60, 255));
         else if (Has(n, "hit") || Has(n, "spark") || Has(n, "crit") || Has(n, "slash")) Burst(p, White, new Color(255, 240, 160, 255), 8);
         else if (Has(n, "glow") || Has(n, "aura")) Glow(p, new Color(255, 250, 200, 255), 1f);
+        else if (Has(n, "gem") || Has(n, "shard") || Has(n, "crystal")) Gems(p);
+        else if (Has(n, "coin") || Has(n, "gold")) Coins(p);
         else if (Has(n, "shadow")) p.Ellipse(0f, 0.5f, 0.8f, 0.25f, new Color(0, 0, 0, 110));
         else
         {
@@ -117,6 +119,28 @@ public static class EffectArt
         p.Circle(-0.17f, -0.1f, 0.12f, purple);
         p.Circle(0.17f, -0.1f, 0.12f, purple);
         p.Triangle(-0.06f, 0.15f, 0.06f, 0.15f, 0f, 0.04f, purple);
+    }
+
+    private static void Gems(ArtPainter p)
+    {
+        Glow(p, new Color(255, 80, 110, 255), 0.9f);
+        float[,] g = { { 0f, -0.3f, 0.3f }, { -0.45f, 0.2f, 0.22f }, { 0.45f, 0.15f, 0.25f }, { 0.05f, 0.5f, 0.18f } };
+        for (int i = 0; i < g.GetLength(0); i++)
+        {
+            p.Polygon(g[i, 0], g[i, 1], 4, g[i, 2], 0f, new Color(220, 40, 70, 255));
+            p.Polygon(g[i, 0] - g[i, 2] * 0.2f, g[i, 1] - g[i, 2] * 0.2f, 4, g[i, 2] * 0.4f, 0f, new Color(255, 190, 200, 255));
+        }
+    }
+
+    private static void Coins(ArtPainter p)
+    {
+        Glow(p, Gold, 0.9f);
+        float[,] c = { { -0.3f, 0.1f }, { 0.3f, -0.15f }, { 0.1f, 0.45f } };
+        for (int i = 0; i < c.GetLength(0); i++)
+        {
+            p.Circle(c[i, 0], c[i, 1], 0.28f, Gold);
+            p.Circle(c[i, 0], c[i, 1], 0.18f, Shade(Gold, 0.8f));
+        }
     }
 
     private static void Drops(ArtPainter p, Color c)

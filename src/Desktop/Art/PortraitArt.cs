@@ -15,6 +15,7 @@ public static class PortraitArt
         int hat = (int)((h >> 17) % 3);
         bool beard = ((h >> 20) & 1) == 1;
         var glow = Hue(((h >> 4) % 360) / 360f, 0.5f, 1f);
+        p.Zoom = 0.9f; // room for the outline and the hat's tip inside the cell
 
         p.Detail(() =>
         {
@@ -45,5 +46,6 @@ public static class PortraitArt
                 p.Ring(0f, -0.12f, 0.3f, 0.42f, hair, 180f, 360f);
                 break;
         }
+        p.Zoom = 1f;
     }
 }

@@ -72,7 +72,7 @@ public sealed class ProceduralArt : IDisposable
         var (size, outline) = k.Family switch
         {
             "unit" => (128, true),
-            "portrait" => (256, true),
+            "portrait" or "mage" => (256, true),
             "bg" => (512, false),
             "shot" => (64, true),
             "fx" => (128, false),
@@ -95,7 +95,7 @@ public sealed class ProceduralArt : IDisposable
             case "shot": ShotArt.Draw(p, k.Lower); break;
             case "fx": EffectArt.Draw(p, k.Lower); break;
             case "icon": IconArt.Draw(p, k.Parts); break;
-            case "portrait": PortraitArt.Draw(p, k.Name); break;
+            case "portrait": case "mage": PortraitArt.Draw(p, k.Name); break;
             case "bg": GroundArt.Draw(p, k.Lower); break;
             case "ring": ShapeArt.Ring(p, k.Lower); break;
             case "shape": ShapeArt.Draw(p, k.Lower); break;

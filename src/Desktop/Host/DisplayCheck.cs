@@ -8,11 +8,14 @@ namespace MageLegions.Desktop.Host;
 public static partial class DisplayCheck
 {
     /// <summary>Null when a display is there; otherwise the reason there is none.</summary>
-    public static string? WhyNoDisplay()
+    public static string? WhyNoDisplay() => WhyNoDisplay(Environment.GetEnvironmentVariable);
+
+    /// <summary>As <see cref="WhyNoDisplay()"/>, reading the environment through <paramref name="env"/>.</summary>
+    public static string? WhyNoDisplay(Func<string, string?> env)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        string? x = Environment.GetEnvironmentVariable("DISPLAY");
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        string? x = env("DISPLAY");
+        string? wayland = env("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(x))
         {
             return string.IsNullOrEmpty(wayland)

@@ -16,8 +16,8 @@ namespace MageLegions.Engine;
 /// the body's object when the collider sits on a child) when the pair begins, <c>OnTriggerStay2D</c> at every
 /// later step while it lasts, and <c>OnTriggerExit2D</c> when it ends: on separation, and at the next step after
 /// either collider was disabled, deactivated or destroyed (a destroyed side receives nothing). A collider
-/// re-enabled while overlapping begins its pairs anew. Like the engine the game was made for, the messages also
-/// reach disabled components of an active object. An exception in a handler is logged and the step goes on.
+/// re-enabled while overlapping begins its pairs anew. The messages also reach disabled components of an active
+/// object (so a handler may switch its component on in answer). An exception in a handler is logged and the step goes on.
 /// </para>
 /// </summary>
 public sealed partial class Physics2DWorld
@@ -153,6 +153,12 @@ public sealed partial class Physics2DWorld
 
     /// <summary>Something jumped: the next query rebuilds the grid.</summary>
     internal void InvalidateQueries() => drift = float.PositiveInfinity;
+
+    /// <summary>
+    /// Makes the next query see objects that game code has just moved far (teleports). Without it such an
+    /// object is found at its new place from the next physics step on; small moves are always seen.
+    /// </summary>
+    public void SyncTransforms() => InvalidateQueries();
 
     private bool GridServesQueries => !gridDirty && drift <= QueryMargin && world.Time.frameCount - gridFrame <= 2;
 

@@ -61,6 +61,10 @@ public class OverlapQueryTests
         Assert.Equal(2, w.Physics.OverlapCircleAll(new Vector2(1.2f, 0f), 0.05f, 1 << 10).Count);
         w.Step(Frame);
         Assert.Single(w.Physics.OverlapCircleAll(new Vector2(0f, 5f), 0.5f), c => c.gameObject == far);
+
+        far.transform.position = new Vector3(-8f, -8f, 0f);
+        w.Physics.SyncTransforms(); // a teleport is seen at once when the mover says so
+        Assert.Single(w.Physics.OverlapCircleAll(new Vector2(-8f, -8f), 0.5f), c => c.gameObject == far);
     }
 
     [Theory]
