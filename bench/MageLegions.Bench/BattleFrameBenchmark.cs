@@ -8,9 +8,11 @@ namespace MageLegions.Bench;
 
 /// <summary>
 /// One frame of a real battle: 300 player units against 300 enemies, built from the unit catalogue (sprite,
-/// body, path agent, animator, behaviour, health, health bar), eight seconds in, when the lines have met and
+/// body, path agent, animator, behaviour, health, health bar), ten seconds in, when the lines have met and
 /// most units are fighting. Health is raised a hundredfold so the melee lasts through the whole measurement;
-/// blows, bars, deaths of the few that still fall and the fade logic all run as in a game.
+/// blows, bars, deaths of the few that still fall and the fade logic all run as in a game. A quarter to a third of each
+/// army shoots (arrows, bolts, fireballs, flasks, rocks), so a few dozen shots are always in flight, homing
+/// on every physics step, with their explosions, the flask's splash and the pyromancer's piercing fireball.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -19,11 +21,16 @@ public class BattleFrameBenchmark
 
     public const int UnitsPerSide = 300;
 
+    /// <summary>Game seconds played before measuring: the shooters have been in reach for some 3 s by then.</summary>
+    public const int SetupSeconds = 10;
+
     private static readonly string[] PlayerMix =
-        ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard", "elvenArcher", "apprentice"];
+        ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard",
+         "elvenArcher", "apprentice", "pyromancer", "alchemist"];
 
     private static readonly string[] EnemyMix =
-        ["bullywugEnemy", "ghoulEnemy", "gnollEnemy", "skeletonWarrior", "orcWarrior", "troll", "farmerRat", "knightRat", "warriorRat", "skeletonMage"];
+        ["bullywugEnemy", "ghoulEnemy", "gnollEnemy", "skeletonWarrior", "orcWarrior", "troll", "farmerRat", "knightRat",
+         "warriorRat", "mageRat", "skeletonMage", "rangerRat"];
 
     [Params(1, 3)]
     public int CombatSpeed { get; set; }
@@ -32,7 +39,7 @@ public class BattleFrameBenchmark
     public void Setup()
     {
         world = BuildBattle(UnitsPerSide, CombatSpeed, healthFactor: 100f);
-        for (int i = 0; i < 8 * 60 / CombatSpeed; i++) world.Step(1f / 60f);
+        for (int i = 0; i < SetupSeconds * 60 / CombatSpeed; i++) world.Step(1f / 60f);
     }
 
     [Benchmark(Description = "300 v 300 battle, one frame")]
@@ -43,6 +50,7 @@ public class BattleFrameBenchmark
     {
         var w = new World();
         w.Time.timeScale = timeScale;
+        ShotCatalogue.SetContactMatrix(w.Physics);
         new GameObject("Spell Icons");
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         GameManager.instance = gm;
@@ -51,6 +59,7 @@ public class BattleFrameBenchmark
         gm.currentLevel = 1;
         gm.difficultyMultiplier = gm.healthUpgrade = gm.meleeDamageUpgrade = gm.rangedDamageUpgrade = 1f;
         gm.freezeExtraDamage = gm.healingUpgrade = 1f;
+        gm.pyromancerSpecialDamage = 2f;
         foreach (var f in typeof(GameManager).GetFields())
             if (f.FieldType == typeof(float) && (f.Name.EndsWith("MS") || f.Name.EndsWith("ms"))) f.SetValue(gm, 1f);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Desktop.Demo;
 using MageLegions.Desktop.Host;
+using MageLegions.Desktop.Host.Smoke;
 using MageLegions.Desktop.Rendering;
 using MageLegions.Engine;
 using Raylib_cs;
@@ -57,6 +58,7 @@ internal static class Program
         int exitCode = 0;
         try
         {
+            if (smoke != null) SmokeDriver.Prepare(world);
             if (options.Demo || !SceneEntry.TryStartGame(world)) DemoScene.Start(world, options.DemoSprites);
 
             int appliedRate = -1;
@@ -71,7 +73,7 @@ internal static class Program
                 appliedRate = ApplyFrameRate(options.Uncapped ? 0 : world.Time.targetFrameRate, appliedRate);
                 audio.Play(world.Audio.TakeCommands());
                 stats.DrawStarts();
-                frame.Draw(world, app, n == options.ScreenshotFrame ? options.ScreenshotPath : null);
+                frame.Draw(world, app, ScreenshotPath(options, n, smoke?.TakeMoment()));
                 stats.DrawEnds();
                 stats.FrameDone();
                 if (Raylib.WindowShouldClose() || app.QuitRequested || n >= options.Frames) break;
@@ -88,7 +90,7 @@ internal static class Program
         if (smoke != null)
         {
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
-            Console.WriteLine($"smoke run: {smoke.Clicks} clicks on {smoke.DistinctButtons} buttons, {errors} errors logged");
+            Console.WriteLine(smoke.Summary(errors));
             if (errors > 0) exitCode = 1;
         }
         audio.Dispose();
@@ -96,6 +98,16 @@ internal static class Program
         FontLoader.Unload();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>Where this frame's picture goes, if anywhere: the one --at frame, a moment of the smoke run, or the series.</summary>
+    private static string? ScreenshotPath(LaunchOptions options, long n, string? moment)
+    {
+        if (n == options.ScreenshotFrame && options.ScreenshotPath != null) return options.ScreenshotPath;
+        if (options.ScreenshotDir == null) return null;
+        if (moment != null) return Path.Combine(options.ScreenshotDir, $"{moment}-{n:D5}.png");
+        if (options.ScreenshotEvery is int every && n % every == 0) return Path.Combine(options.ScreenshotDir, $"frame-{n:D5}.png");
+        return null;
     }
 
     /// <summary>Follows the frame rate the game asks for (0: as fast as it goes).</summary>

@@ -10,7 +10,9 @@ namespace MageLegions.Desktop.Host;
 /// <c>--demo</c> show the demo scene even when the game's scenes exist;
 /// <c>--sprites N</c> sprites in the demo scene; <c>--uncapped</c> no frame-rate cap (for measuring);
 /// <c>--stats</c> print the frame rate at exit; <c>--size WxH</c> window size;
-/// <c>--data-dir PATH</c> where preferences are kept (a smoke run uses a fresh temporary folder).
+/// <c>--data-dir PATH</c> where preferences are kept (a smoke run uses a fresh temporary folder);
+/// <c>--screenshots DIR</c> save pictures into DIR: the moments a smoke run reaches (menu, army, battle,
+/// victory, shop, defeat ...) and, with <c>--every K</c>, every K-th frame as a numbered series.
 /// </summary>
 public sealed class LaunchOptions
 {
@@ -26,6 +28,8 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public string? DataDir { get; private set; }
+    public string? ScreenshotDir { get; private set; }
+    public int? ScreenshotEvery { get; private set; }
 
     /// <summary>A smoke run without --frames plays 60 seconds of frames.</summary>
     public const int SmokeFrames = 3600;
@@ -49,6 +53,8 @@ public sealed class LaunchOptions
                 case "--uncapped": o.Uncapped = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--data-dir": o.DataDir = Next(args, ref i); break;
+                case "--screenshots": o.ScreenshotDir = Next(args, ref i); break;
+                case "--every": o.ScreenshotEvery = PositiveInt(a, Next(args, ref i)); break;
                 case "--size":
                     {
                         var parts = Next(args, ref i).Split('x');
@@ -60,6 +66,7 @@ public sealed class LaunchOptions
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new ArgumentException("--every needs --screenshots DIR");
         if (o.Smoke) o.Frames ??= SmokeFrames;
         return o;
     }

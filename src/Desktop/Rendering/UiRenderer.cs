@@ -104,6 +104,9 @@ public sealed class UiRenderer
         };
     }
 
+    /// <summary>Highest sheen band on a panel, in pixels.</summary>
+    private const float MaxSheen = 30f;
+
     private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col)
     {
         float minSide = MathF.Min(box.Width, box.Height);
@@ -115,7 +118,8 @@ public sealed class UiRenderer
         if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 6, fillC);
         else Raylib.DrawRectangleRec(box, fillC);
         if (!e.Bordered) return;
-        var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, box.Height * 0.4f - 3f));
+        // The sheen of a button's upper part; on a large panel it stays a narrow band, clear of the text below.
+        var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, MathF.Min(box.Height * 0.4f, MaxSheen) - 3f));
         if (top.Width > 0f && top.Height > 0f)
             Raylib.DrawRectangleRounded(top, roundness, 6, DrawBlend.Straight(1f, 1f, 1f, 0.08f * col.a));
         var border = DrawBlend.Straight(col.r * 0.45f, col.g * 0.45f, col.b * 0.45f, col.a);

@@ -11,6 +11,8 @@ public sealed class GameObject : EngineObject
     private string objTag = "Untagged";
     private bool isActiveSelf = true;
     internal readonly List<Component> components = new();
+    /// <summary>Changes whenever a component comes or goes (caches of the component list compare it).</summary>
+    internal int componentsVersion;
     internal World? world;
     internal bool persistent;
     internal long serial;
@@ -88,6 +90,7 @@ public sealed class GameObject : EngineObject
     {
         c.owner = this;
         components.Add(c);
+        componentsVersion++;
         world?.OnComponentAdded(c);
         return c;
     }

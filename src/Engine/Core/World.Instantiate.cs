@@ -69,6 +69,7 @@ public sealed partial class World
             var cc = c.CloneRaw();
             cc.owner = copy;
             copy.components.Add(cc);
+            copy.componentsVersion++;
             map[c] = cc;
         }
         foreach (var child in src.transform.Children)

@@ -308,6 +308,7 @@ public sealed partial class World
         RefreshLists(c);
         Scheduler.ForgetOwner(c);
         c.owner.components.Remove(c);
+        c.owner.componentsVersion++;
     }
 
     /// <summary>Destroys every object not marked persistent (a scene unload).</summary>

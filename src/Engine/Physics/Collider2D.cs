@@ -16,11 +16,8 @@ public abstract class Collider2D : Component
     // Runtime state kept by the physics world.
     internal int id;                 // stable order of queries; 0 until first registered
     internal int slot = -1;          // index in the world's live collider list, -1 when not live
-    internal int generation;         // bumped at every enable, so a re-enabled collider begins its contacts anew
-    internal int stepIndex = -1;     // index in the current step's snapshot
+    internal uint reg;               // new at every enable, so a re-enabled collider begins its contacts anew
     internal ContactReceivers receivers = new();
-    internal int handlesStamp = -1;
-    internal Physics2DWorld.ContactEvent handles;
     private Rigidbody2D? body;
     private int bodyVersion = -1;
     private Transform? bodyParent;
@@ -31,15 +28,21 @@ public abstract class Collider2D : Component
         get
         {
             var w = owner.world;
-            if (w == null) return FindBody();
-            if (bodyVersion != w.Physics.attachVersion || !ReferenceEquals(bodyParent, transform.Parent))
-            {
-                body = FindBody();
-                bodyVersion = w.Physics.attachVersion;
-                bodyParent = transform.Parent;
-            }
-            return body;
+            return w == null ? FindBody() : BodyFor(w.Physics.attachVersion);
         }
+    }
+
+    /// <summary>The attached body, found again only when bodies came or went or the collider's object changed parent.</summary>
+    internal Rigidbody2D? BodyFor(int attachVersion)
+    {
+        var parent = owner.transform.Parent;
+        if (bodyVersion != attachVersion || !ReferenceEquals(bodyParent, parent))
+        {
+            body = FindBody();
+            bodyVersion = attachVersion;
+            bodyParent = parent;
+        }
+        return body;
     }
 
     private Rigidbody2D? FindBody()
@@ -87,8 +90,7 @@ public abstract class Collider2D : Component
     internal override void OnCloned(Component source)
     {
         receivers = new ContactReceivers();
-        handlesStamp = -1;
-        id = 0; slot = -1; generation = 0; stepIndex = -1;
+        id = 0; slot = -1; reg = 0;
         body = null; bodyVersion = -1; bodyParent = null;
     }
 }

@@ -10,8 +10,19 @@ internal sealed class ContactReceivers
     public Component[] handlers = Array.Empty<Component>();
     public Physics2DWorld.ContactEvent[] kinds = Array.Empty<Physics2DWorld.ContactEvent>();
     public Physics2DWorld.ContactEvent any;
-    /// <summary>The contact pass in which the cache was last checked.</summary>
-    public int stamp = -1;
+    /// <summary>The object's component version that the cache was last checked against.</summary>
+    public int version = -1;
+
+    /// <summary>The trigger messages that the object's components handle, brought up to date when its components changed.</summary>
+    public Physics2DWorld.ContactEvent Of(GameObject obj)
+    {
+        if (version != obj.componentsVersion)
+        {
+            Refresh(obj.components);
+            version = obj.componentsVersion;
+        }
+        return any;
+    }
 
     /// <summary>Brings the cache in line with the object's components (allocates only when they changed).</summary>
     public void Refresh(List<Component> components)

@@ -2,19 +2,12 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace MageLegions.Engine;
 
 public sealed partial class Physics2DWorld
 {
-    private struct ContactPair
-    {
-        public Collider2D a, b; // a has the lower id
-        public int genA, genB;
-        public int stamp;
-        public bool fresh;
-    }
-
     internal enum ContactEvent : byte { Enter = 1, Stay = 2, Exit = 4 }
 
     private readonly struct PendingEvent(ContactEvent kind, Collider2D a, Collider2D b)
@@ -23,14 +16,24 @@ public sealed partial class Physics2DWorld
         public readonly Collider2D a = a, b = b;
     }
 
-    private (int a, int b)[] solidPairs = new (int, int)[256];
+    /// <summary>Two solids that may push each other, with the shares of the push that each side takes.</summary>
+    private struct SolidPair
+    {
+        public int a, b, bodyA, bodyB;
+        public float shareA, shareB;
+    }
+
+    private SolidPair[] solidPairs = new SolidPair[256];
     private int solidCount;
     private (int a, int b)[] triggerPairs = new (int, int)[256];
     private int triggerCount;
 
-    private ContactPair[] pairs = new ContactPair[256];
+    // Lasting trigger contacts, in compact arrays (a has the lower id), found by their key in an open-addressing table.
+    private ulong[] pairKey = new ulong[256];
+    private int[] pairStamp = new int[256];
+    private Collider2D[] pairA = new Collider2D[256], pairB = new Collider2D[256];
     private int pairCount;
-    private readonly Dictionary<ulong, int> pairIndex = new(new PairKeyComparer());
+    private readonly ContactTable pairIndex = new();
     private int contactStamp;
     private readonly List<PendingEvent> exits = new();
     private readonly List<PendingEvent> events = new();
@@ -41,62 +44,120 @@ public sealed partial class Physics2DWorld
     private void FindCandidatePairs()
     {
         solidCount = triggerCount = 0;
-        for (int cy = 0; cy < grid.height; cy++)
-            for (int cx = 0; cx < grid.width; cx++)
+        var g = grid;
+        var start = g.cellStart;
+        int w = g.width, h = g.height;
+        for (int cy = 0; cy < h; cy++)
+        {
+            int row = cy * w;
+            for (int cx = 0; cx < w; cx++)
             {
-                var cell = grid.Cell(cx, cy);
-                for (int i = 0; i < cell.Length; i++)
+                int cell = row + cx;
+                int s = start[cell], e = start[cell + 1];
+                if (s == e) continue;
+                // The rest of this cell and the next one on the row follow each other in the item arrays, and so
+                // do the three cells above: two runs hold every neighbour that comes after this cell.
+                int sameEnd = cx + 1 < w ? start[cell + 2] : e;
+                int upStart = 0, upEnd = 0;
+                if (cy + 1 < h)
                 {
-                    ref readonly var ea = ref cell[i];
-                    for (int j = i + 1; j < cell.Length; j++)
-                    {
-                        ref readonly var eb = ref cell[j];
-                        // One branch instead of four: in a crowd the outcome is close to random.
-                        bool apart = (ea.min.X > eb.max.X + ContactMargin) | (eb.min.X > ea.max.X + ContactMargin)
-                            | (ea.min.Y > eb.max.Y + ContactMargin) | (eb.min.Y > ea.max.Y + ContactMargin);
-                        if (apart) continue;
-                        // A pair that shares several cells is looked at only in the first cell they share.
-                        if (Math.Max(ea.cx0, eb.cx0) != cx || Math.Max(ea.cy0, eb.cy0) != cy) continue;
-                        ConsiderPair(ea, eb);
-                    }
+                    int up = cell + w;
+                    upStart = start[cx > 0 ? up - 1 : up];
+                    upEnd = start[cx + 1 < w ? up + 2 : up + 1];
+                }
+                for (int i = s; i < e; i++)
+                {
+                    TestRun(g, i, i + 1, sameEnd);
+                    TestRun(g, i, upStart, upEnd);
                 }
             }
-        var big = grid.Big;
-        for (int i = 0; i < big.Length; i++)
-            for (int k = 0; k < snapCount; k++)
-                if (k != big[i] && (!grid.IsBigEntry(k) || k > big[i]))
-                {
-                    var ea = EntryOf(big[i]);
-                    var eb = EntryOf(k);
-                    if (ea.min.X > eb.max.X + ContactMargin || eb.min.X > ea.max.X + ContactMargin
-                        || ea.min.Y > eb.max.Y + ContactMargin || eb.min.Y > ea.max.Y + ContactMargin) continue;
-                    ConsiderPair(ea, eb);
-                }
+        }
+        var large = g.large;
+        for (int l = 0; l < g.largeCount; l++)
+        {
+            ref readonly var a = ref large[l];
+            for (int m = l + 1; m < g.largeCount; m++)
+            {
+                ref readonly var b = ref large[m];
+                if (a.minX <= b.maxX && b.minX <= a.maxX && a.minY <= b.maxY && b.minY <= a.maxY)
+                    ConsiderPair(a.index, a.body, a.layerMask, a.flags, b.index, b.body, b.layerBit, b.flags);
+            }
+            float reach = g.ordinaryHalf;
+            g.CellRect(new Vector2(a.minX - reach, a.minY - reach), new Vector2(a.maxX + reach, a.maxY + reach),
+                out int cx0, out int cy0, out int cx1, out int cy1);
+            for (int cy = cy0; cy <= cy1; cy++)
+            {
+                int end = start[cy * w + cx1 + 1];
+                for (int j = start[cy * w + cx0]; j < end; j++)
+                    if (a.minX <= g.maxX[j] && g.minX[j] <= a.maxX && a.minY <= g.maxY[j] && g.minY[j] <= a.maxY)
+                        ConsiderPair(a.index, a.body, a.layerMask, a.flags, g.index[j], g.body[j], g.layerBit[j], g.flags[j]);
+            }
+        }
     }
 
-    private GridEntry EntryOf(int k) => new()
+    /// <summary>Tests item <paramref name="i"/> against the items from <paramref name="from"/> to <paramref name="to"/>, eight boxes at a time.</summary>
+    private void TestRun(BroadphaseGrid g, int i, int from, int to)
     {
-        index = k, min = snapMin[k], max = snapMax[k], body = snapBody[k],
-        layerBit = snapLayerBit[k], layerMask = snapLayerMask[k], flags = snapFlags[k],
-    };
+        if (from >= to) return;
+        float aMinX = g.minX[i], aMinY = g.minY[i], aMaxX = g.maxX[i], aMaxY = g.maxY[i];
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var loX = Vector256.Create(aMinX); var loY = Vector256.Create(aMinY);
+            var hiX = Vector256.Create(aMaxX); var hiY = Vector256.Create(aMaxY);
+            ref float minX = ref MemoryMarshal.GetArrayDataReference(g.minX);
+            ref float minY = ref MemoryMarshal.GetArrayDataReference(g.minY);
+            ref float maxX = ref MemoryMarshal.GetArrayDataReference(g.maxX);
+            ref float maxY = ref MemoryMarshal.GetArrayDataReference(g.maxY);
+            // The arrays have room for eight boxes past the last item, so the last block may read beyond the run.
+            for (int j = from; j < to; j += 8)
+            {
+                var touch = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minX, (nuint)j), hiX)
+                    & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxX, (nuint)j), loX)
+                    & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minY, (nuint)j), hiY)
+                    & Vector256.GreaterThanOrEqual(Vector256.LoadUnsafe(ref maxY, (nuint)j), loY);
+                uint bits = touch.ExtractMostSignificantBits();
+                int left = to - j;
+                if (left < 8) bits &= (1u << left) - 1;
+                while (bits != 0)
+                {
+                    int k = j + BitOperations.TrailingZeroCount(bits);
+                    bits &= bits - 1;
+                    ConsiderPair(g.index[i], g.body[i], g.layerMask[i], g.flags[i], g.index[k], g.body[k], g.layerBit[k], g.flags[k]);
+                }
+            }
+            return;
+        }
+        for (int j = from; j < to; j++)
+            if (g.minX[j] <= aMaxX && g.maxX[j] >= aMinX && g.minY[j] <= aMaxY && g.maxY[j] >= aMinY)
+                ConsiderPair(g.index[i], g.body[i], g.layerMask[i], g.flags[i], g.index[j], g.body[j], g.layerBit[j], g.flags[j]);
+    }
 
     /// <summary>Sorts a pair whose boxes touch into the solid or the trigger list, or drops it.</summary>
-    private void ConsiderPair(in GridEntry a, in GridEntry b)
+    private void ConsiderPair(int a, int bodyA, int maskA, int flagsA, int b, int bodyB, int bitB, int flagsB)
     {
-        if (a.body >= 0 && a.body == b.body) return; // colliders of one body never meet
-        if ((a.layerMask & b.layerBit) == 0) return;
-        int either = a.flags | b.flags;
+        if (bodyA >= 0 && bodyA == bodyB) return; // colliders of one body never meet
+        if ((maskA & bitB) == 0) return;
+        int either = flagsA | flagsB;
         if ((either & FlagTrigger) != 0)
         {
             if ((either & FlagMoving) == 0) return;
             if (triggerCount == triggerPairs.Length) Array.Resize(ref triggerPairs, triggerCount * 2);
-            triggerPairs[triggerCount++] = (a.index, b.index);
+            triggerPairs[triggerCount++] = (a, b);
         }
         else
         {
             if ((either & FlagDynamic) == 0) return;
+            bool da = (flagsA & FlagDynamic) != 0, db = (flagsB & FlagDynamic) != 0;
+            float wa, wb;
+            if (da && db)
+            {
+                float ma = snapMass[bodyA], mb = snapMass[bodyB];
+                wa = mb / (ma + mb);
+                wb = ma / (ma + mb);
+            }
+            else { wa = da ? 1f : 0f; wb = db ? 1f : 0f; }
             if (solidCount == solidPairs.Length) Array.Resize(ref solidPairs, solidCount * 2);
-            solidPairs[solidCount++] = (a.index, b.index);
+            solidPairs[solidCount++] = new SolidPair { a = a, b = b, bodyA = bodyA, bodyB = bodyB, shareA = wa, shareB = wb };
         }
     }
 
@@ -104,28 +165,38 @@ public sealed partial class Physics2DWorld
     private void Separate()
     {
         if (solidCount == 0) return;
+        var delta = snapDelta;
         for (int iter = 0; iter < separationIterations; iter++)
         {
             bool any = false;
             for (int p = 0; p < solidCount; p++)
             {
-                var (a, b) = solidPairs[p];
-                int ba = snapBody[a], bb = snapBody[b];
-                var sa = snapShape[a]; var sb = snapShape[b];
-                if (ba >= 0) sa.center += snapDelta[ba];
-                if (bb >= 0) sb.center += snapDelta[bb];
-                if (!Narrowphase.Penetration(sa, sb, out var n, out float depth)) continue;
-                bool da = IsDynamic(ba), db = IsDynamic(bb);
-                float wa, wb;
-                if (da && db)
+                ref readonly var pair = ref solidPairs[p];
+                int ba = pair.bodyA, bb = pair.bodyB;
+                ref readonly var sa = ref snapShape[pair.a];
+                ref readonly var sb = ref snapShape[pair.b];
+                var ca = ba >= 0 ? sa.center + delta[ba] : sa.center;
+                var cb = bb >= 0 ? sb.center + delta[bb] : sb.center;
+                Vector2 n;
+                float depth;
+                if (sa.circle && sb.circle)
                 {
-                    float ma = snapRb[ba].mass, mb = snapRb[bb].mass;
-                    wa = mb / (ma + mb);
-                    wb = ma / (ma + mb);
+                    var d = cb - ca;
+                    float r = sa.radius + sb.radius;
+                    float dsq = d.LengthSquared();
+                    if (dsq >= r * r) continue;
+                    float dist = MathF.Sqrt(dsq);
+                    n = dist > 1e-6f ? d / dist : Vector2.UnitX; // coincident centres part along x
+                    depth = r - dist;
                 }
-                else { wa = da ? 1f : 0f; wb = db ? 1f : 0f; }
-                if (wa > 0f) snapDelta[ba] -= n * (depth * wa);
-                if (wb > 0f) snapDelta[bb] += n * (depth * wb);
+                else
+                {
+                    var ma = sa; ma.center = ca;
+                    var mb = sb; mb.center = cb;
+                    if (!Narrowphase.Penetration(ma, mb, out n, out depth)) continue;
+                }
+                if (pair.shareA > 0f) delta[ba] -= n * (depth * pair.shareA);
+                if (pair.shareB > 0f) delta[bb] += n * (depth * pair.shareB);
                 any = true;
             }
             if (!any) break;
@@ -133,34 +204,35 @@ public sealed partial class Physics2DWorld
         float pushed = 0f;
         for (int i = 0; i < bodyCount; i++)
         {
-            var d = snapDelta[i];
+            var d = delta[i];
             if (d == Vector2.Zero) continue;
             pushed = MathF.Max(pushed, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
             var t = snapRb[i].transform;
             if (t.Parent == null) t.localPosition += new Vector3(d, 0f);
             else t.position += new Vector3(d, 0f);
         }
+        if (pushed == 0f) return;
         for (int k = 0; k < snapCount; k++)
         {
             int body = snapBody[k];
             if (body < 0) continue;
-            snapShape[k].center += snapDelta[body];
-            snapMin[k] = snapShape[k].Min;
-            snapMax[k] = snapShape[k].Max;
+            var d = delta[body];
+            if (d == Vector2.Zero) continue;
+            snapShape[k].center += d;
+            snapMin[k] += d;
+            snapMax[k] += d;
+            grid.Move(k, d);
         }
-        // A crowd can push bodies further than queries look beyond a collider's box: rebuild the grid then.
-        if (pushed > QueryMargin * 0.5f) RebuildGrid();
-        else NoteMoved(pushed);
+        // The boxes in the grid are exact again; only the centres may now lie a little outside their cells.
+        grid.slack = MathF.Max(grid.slack, pushed);
     }
 
-    /// <summary>Mixes both ids (the default hash of a 64-bit key would fold them into a few values).</summary>
-    private sealed class PairKeyComparer : IEqualityComparer<ulong>
-    {
-        public bool Equals(ulong x, ulong y) => x == y;
-        public int GetHashCode(ulong k) => (int)((k * 0x9E3779B97F4A7C15UL) >> 32);
-    }
+    /// <summary>The key of a contact: both registrations, the lower first (a re-enabled collider makes new keys).</summary>
+    private static ulong PairKey(uint a, uint b) => a < b ? ((ulong)a << 32) | b : ((ulong)b << 32) | a;
 
-    private static ulong PairKey(Collider2D a, Collider2D b) => ((ulong)(uint)a.id << 32) | (uint)b.id;
+    private ulong[] hitKey = new ulong[256];
+    private int[] hitPair = new int[256];
+    private ulong touched;
 
     /// <summary>Matches this step's trigger overlaps against the lasting pairs and queues enter, stay and exit messages.</summary>
     private void UpdateContacts()
@@ -168,55 +240,93 @@ public sealed partial class Physics2DWorld
         int stamp = ++contactStamp;
         exits.Clear();
         events.Clear();
+        var shapes = snapShape;
+        var reg = snapReg;
+        if (hitKey.Length < triggerCount) { hitKey = new ulong[triggerCount * 2]; hitPair = new int[triggerCount * 2]; }
+        // First the exact tests, without branching on their outcome: the overlapping pairs are written one after
+        // the other with their keys, and each key's place in the table is read once so that the misses of many
+        // look-ups overlap in memory instead of waiting for each other.
+        int hits = 0;
+        ulong touch = 0;
+        var keys = hitKey;
+        var which = hitPair;
         for (int p = 0; p < triggerCount; p++)
         {
             var (i, j) = triggerPairs[p];
-            if (!Narrowphase.Overlaps(snapShape[i], snapShape[j])) continue;
-            var a = snapCollider[i]; var b = snapCollider[j];
-            if (a.id > b.id) (a, b) = (b, a);
-            ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(pairIndex, PairKey(a, b), out bool exists);
-            if (!exists)
+            ref readonly var si = ref shapes[i];
+            ref readonly var sj = ref shapes[j];
+            bool overlap;
+            if (si.circle && sj.circle)
             {
-                if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
-                slot = pairCount;
-                pairs[pairCount++] = new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true };
-                continue;
+                float r = si.radius + sj.radius;
+                overlap = Vector2.DistanceSquared(si.center, sj.center) < r * r;
             }
-            ref var old = ref pairs[slot];
-            if (old.genA != a.generation || old.genB != b.generation)
+            else overlap = Narrowphase.Overlaps(si, sj);
+            ulong key = PairKey(reg[i], reg[j]);
+            keys[hits] = key;
+            which[hits] = p;
+            touch ^= pairIndex.Peek(key);
+            hits += overlap ? 1 : 0;
+        }
+        touched = touch;
+        for (int q = 0; q < hits; q++)
+        {
+            ulong key = keys[q];
+            int idx = pairIndex.GetOrAdd(key, pairCount, out bool added);
+            var (i, j) = triggerPairs[which[q]];
+            ContactEvent kind;
+            if (added)
             {
-                // One side was disabled and enabled again since: the old contact ends, a new one begins.
-                QueueExit(old.a, old.b);
-                old = new ContactPair { a = a, b = b, genA = a.generation, genB = b.generation, stamp = stamp, fresh = true };
+                if (pairCount == pairKey.Length) GrowPairs();
+                var a = snapCollider[i]; var b = snapCollider[j];
+                if (a.id > b.id) (a, b) = (b, a);
+                pairKey[idx] = key;
+                pairA[idx] = a;
+                pairB[idx] = b;
+                pairStamp[idx] = stamp;
+                pairCount++;
+                kind = ContactEvent.Enter;
             }
-            else old.stamp = stamp;
+            else
+            {
+                if (pairStamp[idx] == stamp) continue;
+                pairStamp[idx] = stamp;
+                kind = ContactEvent.Stay;
+            }
+            if (((snapHandles[i] | snapHandles[j]) & kind) != 0) events.Add(new PendingEvent(kind, pairA[idx], pairB[idx]));
         }
         for (int idx = 0; idx < pairCount; idx++)
         {
-            ref var pr = ref pairs[idx];
-            if (pr.stamp != stamp)
-            {
-                QueueExit(pr.a, pr.b);
-                RemovePairAt(idx);
-                idx--;
-                continue;
-            }
-            var kind = ContactEvent.Stay;
-            if (pr.fresh) { pr.fresh = false; kind = ContactEvent.Enter; }
-            if (((Handles(pr.a) | Handles(pr.b)) & kind) != 0) events.Add(new PendingEvent(kind, pr.a, pr.b));
+            if (pairStamp[idx] == stamp) continue;
+            QueueExit(pairA[idx], pairB[idx]);
+            RemovePairAt(idx);
+            idx--;
         }
+    }
+
+    private void GrowPairs()
+    {
+        int m = pairKey.Length * 2;
+        Array.Resize(ref pairKey, m);
+        Array.Resize(ref pairStamp, m);
+        Array.Resize(ref pairA, m);
+        Array.Resize(ref pairB, m);
     }
 
     private void RemovePairAt(int idx)
     {
-        pairIndex.Remove(PairKey(pairs[idx].a, pairs[idx].b));
+        pairIndex.Remove(pairKey[idx]);
         int last = pairCount - 1;
         if (idx != last)
         {
-            pairs[idx] = pairs[last];
-            pairIndex[PairKey(pairs[idx].a, pairs[idx].b)] = idx;
+            pairKey[idx] = pairKey[last];
+            pairStamp[idx] = pairStamp[last];
+            pairA[idx] = pairA[last];
+            pairB[idx] = pairB[last];
+            pairIndex.GetOrAdd(pairKey[idx], idx, out _) = idx;
         }
-        pairs[last] = default;
+        pairA[last] = null!;
+        pairB[last] = null!;
         pairCount--;
     }
 
@@ -225,25 +335,13 @@ public sealed partial class Physics2DWorld
         if (((Handles(a) | Handles(b)) & ContactEvent.Exit) != 0) exits.Add(new PendingEvent(ContactEvent.Exit, a, b));
     }
 
-    /// <summary>The trigger messages that the objects of this collider (and of its body) handle; checked once per pass.</summary>
-    private ContactEvent Handles(Collider2D c)
+    /// <summary>The trigger messages that the objects of this collider (and of its body) handle.</summary>
+    private static ContactEvent Handles(Collider2D c)
     {
-        if (c.handlesStamp == contactStamp) return c.handles;
-        c.handlesStamp = contactStamp;
-        var k = Checked(c.receivers, c.gameObject);
+        var k = c.receivers.Of(c.gameObject);
         var rb = c.slot >= 0 ? c.attachedRigidbody : null;
-        if (rb != null && !ReferenceEquals(rb.gameObject, c.gameObject)) k |= Checked(rb.receivers, rb.gameObject);
-        return c.handles = k;
-    }
-
-    private ContactEvent Checked(ContactReceivers r, GameObject obj)
-    {
-        if (r.stamp != contactStamp)
-        {
-            r.Refresh(obj.components);
-            r.stamp = contactStamp;
-        }
-        return r.any;
+        if (rb != null && !ReferenceEquals(rb.gameObject, c.gameObject)) k |= rb.receivers.Of(rb.gameObject);
+        return k;
     }
 
     private void DispatchContactEvents()

@@ -31,18 +31,23 @@ public sealed partial class Physics2DWorld
     private int colliderIds;
     internal int attachVersion;
 
-    // Snapshot of one step or query epoch.
+    // Snapshot of one step or query epoch, one entry per collider that takes part, in compact arrays.
     private Collider2D[] snapCollider = new Collider2D[64];
     private Shape2D[] snapShape = new Shape2D[64];
     private int[] snapBody = new int[64];
     private int[] snapLayerBit = new int[64];
     private int[] snapLayerMask = new int[64];
     private byte[] snapFlags = new byte[64];
+    private uint[] snapReg = new uint[64];
     private Vector2[] snapMin = new Vector2[64], snapMax = new Vector2[64];
+    private ContactEvent[] snapHandles = new ContactEvent[64];
     private int snapCount;
+    // The bodies of the snapshot.
     private Rigidbody2D[] snapRb = new Rigidbody2D[32];
     private Vector2[] snapDelta = new Vector2[32];
+    private float[] snapMass = new float[32];
     private int bodyCount;
+    private uint regCounter;
     private readonly BroadphaseGrid grid = new();
 
     // The grid serves queries until colliders come, objects may have moved more than the query margin since it
@@ -50,8 +55,6 @@ public sealed partial class Physics2DWorld
     private long gridFrame = -1;
     private float drift = float.PositiveInfinity;
     private bool gridDirty = true;
-    private int[] queryStamp = new int[64];
-    private int queryCounter;
 
     internal Physics2DWorld(World world)
     {
@@ -107,7 +110,7 @@ public sealed partial class Physics2DWorld
     {
         if (c.slot >= 0) return;
         if (c.id == 0) c.id = ++colliderIds;
-        c.generation++;
+        c.reg = ++regCounter;
         c.slot = colliders.Count;
         colliders.Add(c);
         gridDirty = true;
@@ -203,40 +206,61 @@ public sealed partial class Physics2DWorld
         EnsureSnapshot(n);
         for (int i = 0; i < bodyCount; i++) { snapRb[i].stepIndex = -1; snapRb[i] = null!; }
         bodyCount = 0;
+        int version = attachVersion;
         int k = 0;
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
-            var rb = c.attachedRigidbody;
+            var rb = c.BodyFor(version);
             int body = -1;
+            byte flags = c.isTrigger ? FlagTrigger : (byte)0;
             if (rb != null)
             {
-                if (!rb.simulated) { c.stepIndex = -1; continue; }
+                if (!rb.simulated) continue;
                 if (rb.stepIndex < 0)
                 {
-                    if (bodyCount == snapRb.Length) { Array.Resize(ref snapRb, bodyCount * 2); Array.Resize(ref snapDelta, bodyCount * 2); }
+                    if (bodyCount == snapRb.Length)
+                    {
+                        Array.Resize(ref snapRb, bodyCount * 2);
+                        Array.Resize(ref snapDelta, bodyCount * 2);
+                        Array.Resize(ref snapMass, bodyCount * 2);
+                    }
                     rb.stepIndex = bodyCount;
                     snapRb[bodyCount] = rb;
                     snapDelta[bodyCount] = Vector2.Zero;
+                    snapMass[bodyCount] = rb.mass;
                     bodyCount++;
                 }
                 body = rb.stepIndex;
+                if (rb.bodyType != RigidbodyType2D.Static) flags |= FlagMoving;
+                if (rb.bodyType == RigidbodyType2D.Dynamic) flags |= FlagDynamic;
             }
-            var s = c.WorldShape();
+            var obj = c.owner;
+            Shape2D s;
+            var t = obj.transform;
+            if (c is CircleCollider2D circle && t.Parent == null && c.offset == Vector2.Zero)
+            {
+                // The common case, read straight from the transform.
+                var sc = t.localScale;
+                float r = MathF.Max(circle.radius, 0f) * MathF.Max(MathF.Abs(sc.X), MathF.Abs(sc.Y));
+                var p = t.localPosition;
+                s = Shape2D.Circle(new Vector2(p.X, p.Y), r);
+            }
+            else s = c.WorldShape();
             snapCollider[k] = c;
             snapShape[k] = s;
             snapBody[k] = body;
-            int layer = c.gameObject.layer;
+            int layer = obj.layer;
             bool validLayer = (uint)layer <= 31;
             snapLayerBit[k] = validLayer ? 1 << layer : 0;
             snapLayerMask[k] = validLayer ? layerMasks[layer] : 0;
-            byte flags = c.isTrigger ? FlagTrigger : (byte)0;
-            if (rb != null && rb.bodyType != RigidbodyType2D.Static) flags |= FlagMoving;
-            if (rb != null && rb.bodyType == RigidbodyType2D.Dynamic) flags |= FlagDynamic;
             snapFlags[k] = flags;
-            snapMin[k] = s.Min;
-            snapMax[k] = s.Max;
-            c.stepIndex = k;
+            snapReg[k] = c.reg;
+            var handles = c.receivers.Of(obj);
+            if (rb != null && !ReferenceEquals(rb.owner, obj)) handles |= rb.receivers.Of(rb.owner);
+            snapHandles[k] = handles;
+            snapMin[k] = s.center - s.half;
+            snapMax[k] = s.center + s.half;
             k++;
         }
         for (int i = k; i < snapCount; i++) snapCollider[i] = null!;
@@ -246,7 +270,7 @@ public sealed partial class Physics2DWorld
 
     private void RebuildGrid()
     {
-        grid.Build(snapMin, snapMax, snapBody, snapLayerBit, snapLayerMask, snapFlags, snapCount, 0f);
+        grid.Build(snapMin, snapMax, snapBody, snapLayerBit, snapLayerMask, snapFlags, snapCount, ContactMargin);
         gridFrame = world.Time.frameCount;
         drift = 0f;
         gridDirty = false;
@@ -265,12 +289,11 @@ public sealed partial class Physics2DWorld
         Array.Resize(ref snapLayerBit, m);
         Array.Resize(ref snapLayerMask, m);
         Array.Resize(ref snapFlags, m);
+        Array.Resize(ref snapReg, m);
         Array.Resize(ref snapMin, m);
         Array.Resize(ref snapMax, m);
-        Array.Resize(ref queryStamp, m);
+        Array.Resize(ref snapHandles, m);
     }
 
     private const byte FlagTrigger = 1, FlagMoving = 2, FlagDynamic = 4;
-
-    private bool IsDynamic(int body) => body >= 0 && snapRb[body].bodyType == RigidbodyType2D.Dynamic;
 }

@@ -51,32 +51,87 @@ public partial class GameManager
         StartCoroutine(nameof(SpawnEnemiesForest));
     }
 
-    public IEnumerator SpawnEnemiesArena() => SpawnEnemies(WaveMap.Arena);
-
-    public IEnumerator SpawnEnemiesForest() => SpawnEnemies(WaveMap.Forest);
+    /// <summary>The arena's script: the battle start, then the level's own groups, then the win/lose check.</summary>
+    public IEnumerator SpawnEnemiesArena()
+    {
+        if (OpenBattle()) yield return new WaitForSeconds(1f);
+        StartBattleSide();
+        yield return SpawnLevelGroups(WaveMap.Arena);
+        StartWinCheck();
+    }
 
     /// <summary>
-    /// One battle's enemy script: the opening step, every group and wait of the level in order, and only
-    /// then the win/lose check, so no battle is decided while groups are still to come.
+    /// The forest's script. Levels 11 and 13 and the endgame rounds run from routines of their own, which
+    /// start the win/lose check themselves once their last group is out.
     /// </summary>
-    private IEnumerator SpawnEnemies(WaveMap map)
+    public IEnumerator SpawnEnemiesForest()
     {
-        menuIngameButton!.interactable = true;
-        menuIngame?.SetActive(true);
-
-        if (currentLevel >= 30)
+        if (OpenBattle()) yield return new WaitForSeconds(1f);
+        StartBattleSide();
+        if (currentLevel > WaveScripts.LastNormalLevel)
         {
-            showDifficultyText?.RefreshTextEndgame();
-            if (currentLevel == 36 && !quickFadeBool)
-            {
-                quickFadeBool = true;
-                RaiseRoundOver();
-                yield return new WaitForSeconds(1f);
-            }
+            StartCoroutine(nameof(EndgameRoundsForest));
+            yield break;
         }
+        if (currentLevel == 11)
+        {
+            StartCoroutine(nameof(SpawnLevel11));
+            yield break;
+        }
+        if (currentLevel == 13)
+        {
+            StartCoroutine(nameof(SpawnLevel13));
+            yield break;
+        }
+        yield return SpawnLevelGroups(WaveMap.Forest);
+        StartWinCheck();
+    }
 
+    /// <summary>
+    /// Forest level 11. The check waits for the last group: a field emptied between two groups is not a
+    /// victory while more rats are on their way.
+    /// </summary>
+    public IEnumerator SpawnLevel11()
+    {
+        yield return SpawnLevelGroups(WaveMap.Forest, 11);
+        StartWinCheck();
+    }
+
+    /// <summary>Forest level 13; like level 11 the check starts only after its last group.</summary>
+    public IEnumerator SpawnLevel13()
+    {
+        yield return SpawnLevelGroups(WaveMap.Forest, 13);
+        StartWinCheck();
+    }
+
+    /// <summary>The forest's endgame rounds, every level from 31 on.</summary>
+    public IEnumerator EndgameRoundsForest()
+    {
+        yield return SpawnLevelGroups(WaveMap.Forest);
+        StartWinCheck();
+    }
+
+    /// <summary>
+    /// The opening of every battle: the pause button, and from level 30 the difficulty label. Returns
+    /// whether the battle waits a second first (the round-over fade at the first level-36 battle).
+    /// </summary>
+    private bool OpenBattle()
+    {
+        if (menuIngameButton != null) menuIngameButton.interactable = true;
+        menuIngame?.SetActive(true);
+        if (currentLevel < 30) return false;
+        showDifficultyText?.RefreshTextEndgame();
+        if (currentLevel != 36 || quickFadeBool) return false;
+        quickFadeBool = true;
+        RaiseRoundOver();
+        return true;
+    }
+
+    /// <summary>The summon lock-outs, the saved Teleport cooldown, the spawn point, the music and the battle flags.</summary>
+    private void StartBattleSide()
+    {
         LockOutSummonsAtBattleStart();
-        if (teleportLevel >= 1) storeTeleportCD = abilitiesCD!.teleportCooldown;
+        if (teleportLevel >= 1 && abilitiesCD != null) storeTeleportCD = abilitiesCD.teleportCooldown;
 
         enemySpawnPosition = EnemyStartPoint;
 
@@ -85,9 +140,16 @@ public partial class GameManager
         inCombat = true;
         roundOver = false;
         checkWhoWonTriggered = false;
+    }
 
+    /// <summary>Every group and wait of the current level's script, in order.</summary>
+    private IEnumerator SpawnLevelGroups(WaveMap map) => SpawnLevelGroups(map, currentLevel);
+
+    /// <summary>Every group and wait of a level's script, in order.</summary>
+    private IEnumerator SpawnLevelGroups(WaveMap map, int level)
+    {
         var waits = new SpawnWaits(shortspawn, mediumspawn, verylongspawn);
-        var actions = WaveScripts.Flatten(map, currentLevel, waits);
+        var actions = WaveScripts.Flatten(map, level, waits);
         for (var i = 0; i < actions.Count; i++)
         {
             switch (actions[i])
@@ -104,9 +166,10 @@ public partial class GameManager
                     break;
             }
         }
-
-        InvokeRepeating(nameof(CheckWhoWon), 1f, 0.6f);
     }
+
+    /// <summary>The repeating win/lose check: first after a second, then every 0.6 s.</summary>
+    private void StartWinCheck() => InvokeRepeating(nameof(CheckWhoWon), 1f, 0.6f);
 
     /// <summary>
     /// A summon spell at rank 1 or 2 starts the battle as just cast, with a short base cooldown that its
@@ -114,7 +177,8 @@ public partial class GameManager
     /// </summary>
     private void LockOutSummonsAtBattleStart()
     {
-        var cd = abilitiesCD!;
+        var cd = abilitiesCD;
+        if (cd == null) return;
         if (summonMeleeLevel == 1f)
         {
             storeSummonCD = cd.summonMeleeCooldown;

@@ -26,7 +26,7 @@ public partial class GameManager
         instance = this;
         roundOver = true;
         matWhite = LoadMaterial("WhiteFlash");
-        StartCoroutine(nameof(InstantMenuMusic));
+        StartInstantMenuMusic();
         UseEnglishNumbers();
         RestoreLastMap();
     }
@@ -70,7 +70,8 @@ public partial class GameManager
             slot.gameObject.SetActive(true);
             SpellSlot.slots.Add(slot);
         }
-        spellIcons = GameObject.Find("Spell Icons");
+        // The scene's own object wins; the wired reference stays only if that object cannot be found.
+        spellIcons = GameObject.Find("Spell Icons") ?? spellIcons;
         spellIcons!.SetActive(true);
         var found = spellIcons.GetComponentsInChildren<DraggableSpellIcon>(true);
         foreach (var icon in found)
@@ -114,13 +115,8 @@ public partial class GameManager
     /// <summary>Closes the pause menu and goes on at the stored combat speed.</summary>
     public void ResumeGame()
     {
-        if (tornadoSoundPlayed)
-        {
-            tornadoSoundAudio?.Play();
-            tornadoSoundPlayed = false;
-        }
         ingameMenu?.SetActive(false);
-        // The introduction keeps the battle frozen until its own button closes it.
+        // The introduction keeps the battle frozen (and the tornado silent) until its own button closes it.
         if (IsShown(introScreen)) return;
         ThawAfterScreen();
     }
@@ -143,6 +139,11 @@ public partial class GameManager
 
     private void ThawAfterScreen()
     {
+        if (tornadoSoundPlayed)
+        {
+            tornadoSoundAudio?.Play();
+            tornadoSoundPlayed = false;
+        }
         Time.timeScale = StoredCombatSpeed();
         if (!roundOver) canCastSpells = true;
         gamePaused = false;

@@ -8,22 +8,32 @@ public partial class GameManager
 {
     private const float BattleMusicStartVolume = 0.36f;
 
+    /// <summary>The menu fades started and maybe still running.</summary>
+    private readonly List<Sequence> menuMusicFades = new();
+
+    /// <summary>The volume the menu music had when the oldest running menu fade began.</summary>
+    private float menuMusicFullVolume;
+
     /// <summary>
-    /// The menu music's full volume, taken from the source the first time a fade touches it. Every menu
-    /// fade aims at it, so a fade started while another one runs does not settle on a partial volume.
+    /// The volume a menu fade aims at: the source's volume when no other menu fade runs, else the full
+    /// volume that the running one remembered, so that a fade started halfway through another does not
+    /// settle on the partial volume of that moment.
     /// </summary>
-    private float? menuMusicFullVolume;
+    private float MenuMusicTarget(AudioSource music)
+    {
+        menuMusicFades.RemoveAll(f => f.IsDone);
+        if (menuMusicFades.Count == 0) menuMusicFullVolume = music.volume;
+        return menuMusicFullVolume;
+    }
 
-    private float MenuMusicTarget(AudioSource music) => menuMusicFullVolume ??= music.volume;
+    public void StartInstantMenuMusic() => menuMusicFades.Add(StartCoroutine(nameof(InstantMenuMusic)));
 
-    public void StartInstantMenuMusic() => StartCoroutine(nameof(InstantMenuMusic));
-
-    public void StartInstantStopMenuMusic() => StartCoroutine(nameof(InstantStopMenuMusic));
+    public void StartInstantStopMenuMusic() => menuMusicFades.Add(StartCoroutine(nameof(InstantStopMenuMusic)));
 
     /// <summary>Stops the final-victory music at once.</summary>
     public void StopUltVictoryMusic() => newUltVictory?.Stop();
 
-    /// <summary>Fades the menu music in from silence to its full volume.</summary>
+    /// <summary>Fades the menu music in from silence to the volume it had.</summary>
     private IEnumerator InstantMenuMusic()
     {
         var music = menuMusic;

@@ -173,6 +173,21 @@ public partial class GameManager
         InstantiateUnits(UnitsPerWave * wave);
     }
 
+    public void SpawnPlayerUnitsWaveTwo() => SpawnPlayerUnitsWave(2);
+    public void SpawnPlayerUnitsWaveThree() => SpawnPlayerUnitsWave(3);
+    public void SpawnPlayerUnitsWaveFour() => SpawnPlayerUnitsWave(4);
+    public void SpawnPlayerUnitsWaveFive() => SpawnPlayerUnitsWave(5);
+    public void SpawnPlayerUnitsWaveSix() => SpawnPlayerUnitsWave(6);
+    public void SpawnPlayerUnitsWaveSeven() => SpawnPlayerUnitsWave(7);
+    public void SpawnPlayerUnitsWaveEigth() => SpawnPlayerUnitsWave(8);
+    public void SpawnPlayerUnitsWaveNine() => SpawnPlayerUnitsWave(9);
+    public void SpawnPlayerUnitsWaveTen() => SpawnPlayerUnitsWave(10);
+    public void SpawnPlayerUnitsWaveEleven() => SpawnPlayerUnitsWave(11);
+    public void SpawnPlayerUnitsWaveTwelve() => SpawnPlayerUnitsWave(12);
+    public void SpawnPlayerUnitsWaveThirteen() => SpawnPlayerUnitsWave(13);
+    public void SpawnPlayerUnitsWaveFourteen() => SpawnPlayerUnitsWave(14);
+    public void SpawnPlayerUnitsWaveFifteen() => SpawnPlayerUnitsWave(15);
+
     private void ShowLevelCornerText()
     {
         if (currentLevel <= 30)
@@ -203,7 +218,7 @@ public partial class GameManager
             var type = PlacementOrder[i];
             ref var used = ref type.Used(this);
             ref var spawned = ref type.Spawned(this);
-            while (used > spawned)
+            for (var placedNow = 0f; used > placedNow; placedNow += 1f)
             {
                 if (unitsSpawned >= unitsToSpawnThisWave) return;
                 PlaceUnit(type);
@@ -250,36 +265,36 @@ public partial class GameManager
     public IEnumerator NormalSummonMeleeCooldown()
     {
         yield return new WaitForSeconds(8f);
-        abilitiesCD!.summonMeleeCooldown = storeSummonCD;
+        if (abilitiesCD != null) abilitiesCD.summonMeleeCooldown = storeSummonCD;
     }
 
     public IEnumerator NormalSummonMeleeCooldownTwo()
     {
         yield return new WaitForSeconds(4f);
-        abilitiesCD!.summonMeleeCooldown = storeSummonCD;
+        if (abilitiesCD != null) abilitiesCD.summonMeleeCooldown = storeSummonCD;
     }
 
     public IEnumerator NormalSummonRangedCooldown()
     {
         yield return new WaitForSeconds(8f);
-        abilitiesCD!.summonRangedCooldown = storeSummonCD;
+        if (abilitiesCD != null) abilitiesCD.summonRangedCooldown = storeSummonCD;
     }
 
     public IEnumerator NormalSummonRangedCooldownTwo()
     {
         yield return new WaitForSeconds(4f);
-        abilitiesCD!.summonRangedCooldown = storeSummonCD;
+        if (abilitiesCD != null) abilitiesCD.summonRangedCooldown = storeSummonCD;
     }
 
     public IEnumerator NormalTeleportCooldown()
     {
         yield return new WaitForSeconds(4f);
-        abilitiesCD!.teleportCooldown = storeTeleportCD;
+        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
     }
 
     public IEnumerator NormalTeleportCooldownTwo()
     {
         yield return new WaitForSeconds(4f);
-        abilitiesCD!.teleportCooldown = storeTeleportCD;
+        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
     }
 }

@@ -91,8 +91,9 @@ public partial class GameManager
         if (enemyUnits.Length == 0 && !checkWhoWonTriggered)
         {
             DecideBattle();
-            StartVictory();
+            StartCoroutine(nameof(DelayVictoryStuff));
             RemoveGraphicCursors();
+            RestoreSpellBaseCooldowns();
         }
         else if (playerUnits.Length == 0 && !checkWhoWonTriggered)
         {
@@ -116,8 +117,8 @@ public partial class GameManager
     }
 
     /// <summary>
-    /// Every road to a victory, also a defeat that turns into one: the summon and Teleport base cooldowns
-    /// come back from their saved values (ending any lock-out and the per-cast growth), then the sequence.
+    /// A defeat that turns into a victory: the victory sequence, and the summon and Teleport base cooldowns
+    /// come back as on every other road to a victory.
     /// </summary>
     private void StartVictory()
     {
@@ -125,6 +126,10 @@ public partial class GameManager
         RestoreSpellBaseCooldowns();
     }
 
+    /// <summary>
+    /// The summon and Teleport base cooldowns come back from their saved values, ending any lock-out and
+    /// the growth of each cast. Every road to a victory passes here.
+    /// </summary>
     private void RestoreSpellBaseCooldowns()
     {
         if (abilitiesCD == null) return;
@@ -147,6 +152,21 @@ public partial class GameManager
         sacrificeScript?.RemoveCursorGraphic();
         frostShockScript?.RemoveCursorGraphic();
         teleportScript?.RemoveCursorGraphic();
+    }
+
+    /// <summary>Shows the icon and the caster of each of Rain of Death, Bless, Fire Tornado and Toxic Blast that is learned.</summary>
+    public void CheckSpellsEnterBattle()
+    {
+        if (learnedRainOfDeath) ShowBoth(rainOfDeathIcon, rainOfDeathSpell);
+        if (learnedBless) ShowBoth(blessIcon, blessSpell);
+        if (learnedFireTornado) ShowBoth(fireTornadoIcon, fireTornadoSpell);
+        if (learnedToxicBlast) ShowBoth(toxicBlastIcon, toxicBlastSpell);
+
+        static void ShowBoth(GameObject? icon, GameObject? caster)
+        {
+            icon?.SetActive(true);
+            caster?.SetActive(true);
+        }
     }
 
     // The victory sequence ----------------------------------------------------------------------------

@@ -77,8 +77,14 @@ public partial class NPCAI : Component
     /// <summary>The name of the kind flag this unit's template set, or "" for none.</summary>
     public string Kind => kind;
 
-    /// <summary>The integer draw from [lo, hi) behind the attack-rate rolls and the rogue rat's backline (tests may replace it).</summary>
-    public Func<int, int, int> roll = static (lo, hiExclusive) => System.Random.Shared.Next(lo, hiExclusive);
+    /// <summary>
+    /// The random source behind every draw of the unit: attack-rate rolls, the rogue rat's backline, critical
+    /// hits, the frost giant's freeze and sound variants (tests seed their own).
+    /// </summary>
+    public System.Random random = System.Random.Shared;
+
+    /// <summary>An integer drawn uniformly from [lo, hiExclusive).</summary>
+    private int roll(int lo, int hiExclusive) => random.Next(lo, hiExclusive);
 
     public const float StartTimeSinceLastAttack = 5f;
     public const float TargetChoicePeriod = 0.51f;

@@ -54,7 +54,8 @@ public class MusicFadeTests
     [Fact]
     public void A_fade_out_stops_the_music_and_puts_its_volume_back_for_the_next_fade_in()
     {
-        var s = WithMenuMusicAt(0.8f);
+        // Not the scene's 0.8: each fade aims at the volume the source has when it starts.
+        var s = WithMenuMusicAt(0.6f);
         var gm = s.Gm;
         gm.menuMusic!.Play();
 
@@ -63,18 +64,25 @@ public class MusicFadeTests
         Assert.True(gm.menuMusic.volume < 0.5f);
         s.Run(0.4f);
         Assert.False(gm.menuMusic.isPlaying);
-        Assert.Equal(0.8f, gm.menuMusic.volume);
+        Assert.Equal(0.6f, gm.menuMusic.volume);
 
         gm.StartInstantMenuMusic();
         s.Run(0.7f);
         Assert.True(gm.menuMusic.isPlaying);
-        Assert.Equal(0.8f, gm.menuMusic.volume);
+        Assert.Equal(0.6f, gm.menuMusic.volume);
+
+        gm.menuMusic.volume = 0.5f;
+        gm.StartInstantMenuMusic();
+        s.Run(0.25f);
+        Assert.True(gm.menuMusic.volume < 0.5f);
+        s.Run(0.1f);
+        Assert.Equal(0.5f, gm.menuMusic.volume);
     }
 
     [Fact]
-    public void A_fade_out_started_during_a_fade_in_keeps_the_full_volume_as_its_target()
+    public void A_fade_started_during_another_keeps_the_full_volume_as_its_target()
     {
-        var s = WithMenuMusicAt(0.8f);
+        var s = WithMenuMusicAt(0.6f);
         var gm = s.Gm;
         gm.StartInstantMenuMusic();
         s.Run(0.1f);
@@ -83,11 +91,14 @@ public class MusicFadeTests
         gm.StartInstantStopMenuMusic();
         s.Run(1f);
         Assert.False(gm.menuMusic.isPlaying);
-        Assert.Equal(0.8f, gm.menuMusic.volume);
+        Assert.Equal(0.6f, gm.menuMusic.volume);
 
         gm.StartInstantMenuMusic();
+        s.Run(0.1f);
+        gm.StartInstantMenuMusic();
         s.Run(1f);
-        Assert.Equal(0.8f, gm.menuMusic.volume);
+        Assert.True(gm.menuMusic.isPlaying);
+        Assert.Equal(0.6f, gm.menuMusic.volume);
     }
 
     [Theory]

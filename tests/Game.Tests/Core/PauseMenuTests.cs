@@ -173,6 +173,36 @@ public class IntroScreenTests
     }
 
     [Fact]
+    public void A_pause_over_the_introduction_keeps_the_battle_frozen_and_silent_until_the_introduction_closes()
+    {
+        var s = new MainSceneFixture(p => p.SetFloat("TimeScale", 2f));
+        s.Step();
+        s.EnterCombat();
+        var gm = s.Gm;
+        gm.IntroScreen();
+        gm.tornadoSoundAudio!.Play();
+
+        gm.MenuClicked();
+        gm.ResumeGame();
+        Assert.False(gm.ingameMenu!.activeSelf);
+        Assert.False(gm.tornadoSoundAudio.isPlaying);
+        Assert.True(gm.gamePaused);
+        Assert.False(gm.canCastSpells);
+        Assert.Equal(0f, s.World.Time.timeScale);
+
+        gm.MenuClicked();
+        gm.CloseIntroScreen(); // the pause menu opened over it stays in charge
+        Assert.Equal(0f, s.World.Time.timeScale);
+        Assert.True(gm.gamePaused);
+
+        gm.ResumeGame();
+        Assert.True(gm.tornadoSoundAudio.isPlaying);
+        Assert.False(gm.gamePaused);
+        Assert.True(gm.canCastSpells);
+        Assert.Equal(2f, s.World.Time.timeScale);
+    }
+
+    [Fact]
     public void A_stored_introduction_flag_skips_it()
     {
         var s = new MainSceneFixture(p => p.SetInt("IntroScreen", 1));

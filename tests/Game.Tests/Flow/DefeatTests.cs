@@ -51,12 +51,15 @@ public class DefeatTests
         return f;
     }
 
-    [Fact]
-    public void A_defeat_at_a_normal_level_pays_stores_and_shows_the_screen_and_then_its_buttons()
+    [Theory]
+    [InlineData(false, "LEVEL 20")]
+    [InlineData(true, "第 20 关")]
+    public void A_defeat_at_a_normal_level_pays_stores_and_shows_the_screen_and_then_its_buttons(bool chinese, string roundText)
     {
-        var f = LoseBattle(20, gm => gm.currentBloodShards = 40);
-        var hidden = 0;
+        var f = LoseBattle(20, gm => { gm.currentBloodShards = 40; gm.chinese = chinese; });
+        var (hidden, faded) = (0, 0);
         f.Gm.hideHealthBars += () => hidden++;
+        f.Gm.onRoundOver += () => faded++;
         var script = Content.WaveTimeline.Of(MageLegions.Game.Content.Waves.WaveMap.Arena, 20);
         f.Run(script.Duration + 1.02f);
         Assert.True(f.Gm.checkWhoWonTriggered);
@@ -66,17 +69,23 @@ public class DefeatTests
         Assert.True(f.Gm.roundOver);
         Assert.Equal(50, f.Gm.bloodShardsEarned);
         Assert.Equal(90, f.World.Prefs.GetInt("CurrentBloodShards"));
-        Assert.Equal("LEVEL 20", f.Gm.defeatedRoundText!.text);
+        Assert.Equal(roundText, f.Gm.defeatedRoundText!.text);
+        Assert.False(f.Gm.menuIngame!.activeSelf);
+        Assert.True(f.Gm.interestGoldOverlayIngame!.activeSelf);
         Assert.Equal("50", f.Gm.bloodShardsEarnedText!.text);
         Assert.False(f.Gm.defeated!.activeSelf);
 
         f.Run(0.55f);
         Assert.True(f.Gm.defeated.activeSelf);
-        Assert.Equal(1, hidden);
+        Assert.True(f.Gm.DefeatedImg!.activeSelf);
+        Assert.Equal((1, 0), (hidden, faded));
         Assert.False(f.Gm.quitButton!.activeSelf);
-        f.Run(4.5f);
+        f.Run(4.4f);
+        Assert.False(f.Gm.quitButton.activeSelf);
+        f.Run(0.1f);
         Assert.True(f.Gm.quitButton.activeSelf);
         Assert.True(f.Gm.ColdFanBei!.gameObject.activeSelf);
+        Assert.True(f.Gm.bloodShardsEarnedText.gameObject.activeSelf);
         Assert.Equal(20, f.Gm.currentLevel);
     }
 
@@ -131,12 +140,26 @@ public class DefeatTests
     public void An_endgame_defeat_pays_and_says_so_and_an_endless_one_hides_the_shards()
     {
         var f = LoseBattle(33);
+        var hidden = 0;
+        f.Gm.hideHealthBars += () => hidden++;
         f.Gm.CheckWhoWon();
-        f.Run(2.6f);
+        f.Run(2.1f);
         Assert.Equal("You have earned 92 Blood Shards you can use on new mages, new spells or upgrades.", f.Gm.endGameBloodShardsEarnedText!.text);
         Assert.Equal("ENDGAME ROUND 3", f.Gm.endgameDefeatedRoundText!.text);
-        Assert.True(f.Gm.endgameDefeat!.activeSelf);
         Assert.Equal(92, f.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.False(f.Gm.endgameDefeat!.activeSelf);
+        f.Run(0.5f);
+        Assert.True(f.Gm.endgameDefeat.activeSelf);
+        Assert.Equal(1, hidden);
+        // No double reward after the endgame.
+        f.Run(5f);
+        Assert.False(f.Gm.ColdFanBei!.gameObject.activeSelf);
+
+        var chineseRound = LoseBattle(35, gm => { gm.chinese = true; gm.brutal = true; gm.difficultyMultiplier = 1.5f; });
+        chineseRound.Gm.CheckWhoWon();
+        chineseRound.Run(2.6f);
+        Assert.Equal("你获得了 160 钻石， 可以用来解锁新法师、新法术或进行强化。", chineseRound.Gm.endGameBloodShardsEarnedText!.text);
+        Assert.Equal("终局第 5 关", chineseRound.Gm.endgameDefeatedRoundText!.text);
 
         var endless = LoseBattle(37, gm => { gm.chinese = true; gm.bloodShardsEarned = 0; });
         endless.Gm.endGameBloodShardsEarnedText!.gameObject.SetActive(true);
@@ -180,5 +203,30 @@ public class DefeatTests
         Assert.Equal(250, f.Gm.currentBloodShards);
         Assert.Equal(250, f.World.Prefs.GetInt("CurrentBloodShards"));
         Assert.Equal(1, f.ScenesLoaded);
+    }
+
+    [Fact]
+    public void In_the_game_scene_the_defeat_screen_shows_the_earned_shards_with_their_caption_and_buttons()
+    {
+        var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
+        scene.Step();
+        var gm = scene.Gm;
+        gm.currentLevel = 11;
+        gm.difficultyMultiplier = 1.5f;
+        gm.brutal = true;
+        _ = new GameObject("Last Enemy") { tag = GameManager.EnemyUnitsTag };
+        gm.CheckWhoWon();
+        scene.Run(2.6f);
+        Assert.True(gm.defeated!.activeInHierarchy);
+        Assert.Equal("36", gm.bloodShardsEarnedText!.text);
+        Assert.Equal(36, scene.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.False(gm.bloodShardsEarnedText.gameObject.activeInHierarchy);
+
+        scene.Run(4.5f);
+        var caption = scene.World.AllObjects().Single(o => o.name == "Blood Shards Caption");
+        Assert.True(caption.activeInHierarchy);
+        Assert.True(gm.bloodShardsEarnedText.gameObject.activeInHierarchy);
+        Assert.True(gm.quitButton!.activeInHierarchy && gm.ColdFanBei!.gameObject.activeInHierarchy);
+        Assert.Empty(scene.World.Log.Errors);
     }
 }

@@ -74,6 +74,25 @@ public class EnemyWaveTests
         Assert.InRange(decidedAfter, script.Duration + 1f - 0.02f, script.Duration + 1f + 0.05f);
     }
 
+    [Theory]
+    [InlineData(11, "SpawnLevel11", 18)]
+    [InlineData(13, "SpawnLevel13", 12)]
+    [InlineData(31, "EndgameRoundsForest", 16)]
+    [InlineData(40, "EndgameRoundsForest", 16)]
+    public void Forest_levels_with_a_routine_of_their_own_leave_the_rest_to_it(int level, string routine, int firstGroup)
+    {
+        var f = StartBattle(WaveMap.Forest, level);
+        // The forest script has ended: its first group is out and no check of its own is running.
+        Assert.Equal(firstGroup, f.Alive(GameManager.EnemyUnitsTag));
+        Assert.False(f.Gm.IsInvoking(nameof(GameManager.CheckWhoWon)));
+
+        // Stopping the named routine stops every later group and the check with it.
+        f.Gm.StopCoroutine(routine);
+        f.Run(WaveTimeline.Of(WaveMap.Forest, level).Duration + 2f);
+        Assert.Equal(firstGroup, f.Alive(GameManager.EnemyUnitsTag));
+        Assert.False(f.Gm.IsInvoking(nameof(GameManager.CheckWhoWon)));
+    }
+
     [Fact]
     public void Level_36_raises_round_over_once_and_the_battle_begins_a_second_later()
     {

@@ -114,6 +114,17 @@ public class PlacementTests
     }
 
     [Fact]
+    public void A_placement_call_places_each_type_in_full_whatever_the_placed_count_holds()
+    {
+        var f = LaterBattle(gm => gm.footmen = gm.footmenUsed = 5);
+        f.Gm.footmenSpawned = 3f;
+        f.Gm.unitsSpawned = 0f;
+        f.Gm.InstantiateUnits(20);
+        Assert.Equal(5, f.Count("footman"));
+        Assert.Equal((8f, 5f), (f.Gm.footmenSpawned, f.Gm.unitsSpawned));
+    }
+
+    [Fact]
     public void Fractional_counts_round_up()
     {
         var f = LaterBattle(gm => gm.footmen = gm.footmenUsed = 2.5f);

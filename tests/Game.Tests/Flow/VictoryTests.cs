@@ -63,8 +63,10 @@ public class VictoryTests
     public void Difficulty_steps_up_at_fixed_levels_from_its_threshold(int level, int chosen, float before, float after) =>
         Assert.Equal(after, GameManager.DifficultyAfterWinning(level, chosen, before));
 
-    [Fact]
-    public void A_won_normal_level_pays_interest_and_gold_raises_the_level_and_opens_the_shop()
+    [Theory]
+    [InlineData(false, "Level 3 complete: ")]
+    [InlineData(true, "完成第 3 关: ")]
+    public void A_won_normal_level_pays_interest_and_gold_raises_the_level_and_opens_the_shop(bool chinese, string levelText)
     {
         var f = new FlowFixture(before: gm =>
         {
@@ -72,6 +74,7 @@ public class VictoryTests
             gm.currentGold = 150f;
             gm.extraGoldEachRound = 1.07f;
             gm.arenaMap = true;
+            gm.chinese = chinese;
         });
         var faded = 0;
         f.Gm.onRoundOver += () => faded++;
@@ -80,9 +83,10 @@ public class VictoryTests
 
         Assert.True(f.Gm.roundOver);
         Assert.False(f.Gm.inCombat);
-        Assert.Equal("Level 3 complete: ", f.Gm.currentLevelText!.text);
+        Assert.Equal(levelText, f.Gm.currentLevelText!.text);
         Assert.Equal("10", f.Gm.interestGoldText!.text);
         Assert.Equal(3, f.Gm.currentLevel);
+        Assert.Equal(0, faded);
 
         f.Run(1.25f);
         Assert.Equal(4, f.Gm.currentLevel);
@@ -130,10 +134,17 @@ public class VictoryTests
             gm.chinese = chinese;
             gm.quickFadeBool = true;
         });
+        var (faded, healthBarsHidden) = (0, 0);
+        f.Gm.onRoundOver += () => faded++;
+        f.Gm.hideHealthBars += () => healthBarsHidden++;
         f.Gm.StartSpawnEnemies();
         f.StepUntilDecided(killEnemies: true);
         Assert.Equal(text, f.Gm.endgameRoundComplete!.text);
+        // The survivors fade at once, before the round's result is shown.
+        Assert.Equal((1, 0), (faded, healthBarsHidden));
+        Assert.False(f.Gm.levelCompleteEndgame!.activeSelf);
         f.Run(1.3f);
+        Assert.Equal((1, 0), (faded, healthBarsHidden));
         Assert.Equal(level + 1, f.Gm.currentLevel);
         Assert.True(f.Gm.levelCompleteEndgame!.activeSelf);
         Assert.False(f.Gm.readyEndgameButton!.activeSelf);
@@ -170,10 +181,13 @@ public class VictoryTests
             gm.currentBloodShards = 7;
             gm.arenaMap = true;
         });
-        var healthBarsHidden = 0;
+        var (faded, healthBarsHidden) = (0, 0);
+        f.Gm.onRoundOver += () => faded++;
         f.Gm.hideHealthBars += () => healthBarsHidden++;
         f.Gm.StartSpawnEnemies();
         f.StepUntilDecided(killEnemies: true);
+        Assert.Equal(35, f.Gm.currentLevel);
+        Assert.False(f.Gm.roundOver);
         f.Run(1.3f);
 
         var prefs = f.World.Prefs;
@@ -188,7 +202,9 @@ public class VictoryTests
         Assert.Equal(7 + shards, f.Gm.currentBloodShards);
         Assert.Equal(7 + shards, prefs.GetInt("CurrentBloodShards"));
         Assert.Equal(36, f.Gm.currentLevel);
-        Assert.Equal(1, healthBarsHidden);
+        // The units stay on the field without their health bars: no fade.
+        Assert.Equal((0, 1), (faded, healthBarsHidden));
+        Assert.True(f.Gm.roundOver);
         var panel = chosen == 0 ? f.Gm.finalVictoryScreen : chosen == 9 ? f.Gm.finalvict500 : chosen == 8 ? f.Gm.finalvict400
             : chosen == 3 ? f.Gm.finalvictimpossible : chosen == 2 ? f.Gm.finalvictinsane : f.Gm.finalvictbrutal;
         Assert.True(panel!.activeSelf);
@@ -209,14 +225,113 @@ public class VictoryTests
         Assert.Empty(f.World.Prefs.Keys);
     }
 
-    [Fact]
-    public void Chinese_final_texts_name_the_difficulty_and_its_unlock()
+    [Theory]
+    // chosen difficulty, final multiplier -> shards text, difficulty name, unlock note (null: left as it was)
+    [InlineData(0, 1f, "你获得了 110 钻石。", "普通", null)]
+    [InlineData(1, 1.5f, "你获得了 176 钻石。", "残酷", "疯狂难度已解锁")]
+    [InlineData(2, 1.75f, "你获得了 242 钻石。", "疯狂", "不可能难度已解锁")]
+    [InlineData(3, 2.0f, "你获得了 242 钻石。", "不可能", "+160% 难度已解锁")]
+    [InlineData(4, 4.85f, "你获得了 242 钻石。", "+160%", "+220% 难度已解锁")]
+    [InlineData(8, 5.0f, "你获得了 242 钻石。", "+400%", "+475% 难度已解锁")]
+    [InlineData(9, 5.75f, "你获得了 242 钻石。", "+475%", null)]
+    public void Chinese_final_texts_name_the_difficulty_and_its_unlock(int chosen, float multiplier, string shards, string name, string? unlocked)
     {
-        var f = new FlowFixture(before: gm => { gm.chinese = true; gm.chosenDifficulty = 4; gm.difficultyMultiplier = 4.85f; });
+        var f = new FlowFixture(before: gm => { gm.chinese = true; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
+        f.Gm.difficultyUnlockedRedText!.text = "unchanged";
         f.Gm.UltimateVictory();
         Assert.True(f.Gm.finalVictoryScreen!.activeSelf);
-        Assert.Equal("你获得了 242 钻石。", f.Gm.ultVictOneChineseExperience!.text);
-        Assert.Equal("你不知怎的逃过了命定中的灭亡，并在+160%难度下通关了《Tarnwick》的终局关卡。", f.Gm.ultVictTwoChineseDifficulty!.text);
-        Assert.Equal("+220% 难度已解锁", f.Gm.difficultyUnlockedRedText!.text);
+        Assert.False(f.Gm.finalvictbrutal!.activeSelf);
+        Assert.Equal(shards, f.Gm.ultVictOneChineseExperience!.text);
+        Assert.Equal("你不知怎的逃过了命定中的灭亡，并在" + name + "难度下通关了《Tarnwick》的终局关卡。", f.Gm.ultVictTwoChineseDifficulty!.text);
+        Assert.Equal(unlocked ?? "unchanged", f.Gm.difficultyUnlockedRedText.text);
+    }
+
+    [Fact]
+    public void A_final_victory_above_normal_with_no_chosen_difficulty_sets_no_text_and_shows_no_panel()
+    {
+        var f = new FlowFixture(before: gm => { gm.chosenDifficulty = 0; gm.difficultyMultiplier = 1.75f; gm.currentBloodShards = 1; });
+        f.Gm.UltimateVictory();
+        Assert.Equal(243, f.Gm.currentBloodShards);
+        Assert.False(f.Gm.finalVictoryScreen!.activeSelf);
+
+        f.Gm.chinese = true;
+        f.Gm.ultVictOneChineseExperience!.text = "unchanged";
+        f.Gm.UltimateVictory();
+        Assert.Equal("unchanged", f.Gm.ultVictOneChineseExperience.text);
+    }
+
+    [Theory]
+    // chinese, chosen difficulty, multiplier -> panel shown, fourth Chinese line, forest image hidden
+    [InlineData(true, 0, 1f, "allNormalLevelsDefeated", "通关终局关卡的第五关才能解锁地牢关卡和残酷难度。", false)]
+    [InlineData(true, 1, 1.5f, "allNormalLevelsDefeated", "通关终局关卡的第五关才能解锁疯狂难度。", true)]
+    [InlineData(true, 3, 2.0f, "allNormalLevelsDefeated", "通关终局关卡的第五关才能解锁+160%难度。", true)]
+    [InlineData(true, 8, 4.85f, "allNormalLevelsDefeated", "通关终局关卡的第五关才能解锁+475%难度。", true)]
+    [InlineData(true, 9, 4.85f, "allNormalLevelsDefeated", "通关终局关卡的第五关才能解锁地牢关卡和残酷难度。", true)]
+    [InlineData(false, 0, 1f, "allNormalLevelsDefeated", null, false)]
+    [InlineData(false, 1, 1.5f, "roundThirtyVictoryBrutal", null, false)]
+    [InlineData(false, 5, 2.9f, "roundThirtyVictory220", null, false)]
+    [InlineData(false, 9, 4.85f, "roundThirtyVictory500", null, false)]
+    public void The_level_31_pop_up_shows_the_panel_and_texts_of_the_difficulty(
+        bool chinese, int chosen, float multiplier, string panel, string? fourth, bool forestHidden)
+    {
+        var f = new FlowFixture(before: gm => { gm.chinese = chinese; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
+        f.Gm.forestImage!.SetActive(true);
+        f.Gm.AllNormalLevelsDefeated();
+
+        var panels = typeof(GameManager).GetFields()
+            .Where(p => p.Name == "allNormalLevelsDefeated" || p.Name.StartsWith("roundThirtyVictory", StringComparison.Ordinal))
+            .Where(p => ((GameObject)p.GetValue(f.Gm)!).activeSelf).Select(p => p.Name);
+        Assert.Equal([panel], panels);
+        Assert.Equal(!forestHidden, f.Gm.forestImage.activeSelf);
+        Assert.True(f.Gm.ultimateVictoryGemsThree!.activeSelf);
+        if (fourth == null)
+        {
+            Assert.Equal("", f.Gm.normalLevelsDefeatOne!.text);
+            return;
+        }
+        Assert.Equal("为终局做好准备", f.Gm.normalLevelsDefeatOne!.text);
+        Assert.Equal("你已经通关了《Tarnwick》的所有普通关卡，现在即将进入终局。", f.Gm.normalLevelsDefeatTwo!.text);
+        Assert.Equal("花掉所有的金币，因为你不会再回来了。", f.Gm.normalLevelsDefeatThree!.text);
+        Assert.Equal(fourth, f.Gm.normalLevelsDefeatFour!.text);
+    }
+
+    [Fact]
+    public void The_level_31_pop_up_does_without_a_forest_image()
+    {
+        var f = new FlowFixture(before: gm => { gm.chinese = true; gm.chosenDifficulty = 2; gm.difficultyMultiplier = 1.75f; gm.forestImage = null; });
+        f.Gm.AllNormalLevelsDefeated();
+        Assert.True(f.Gm.allNormalLevelsDefeated!.activeSelf);
+        Assert.Equal("通关终局关卡的第五关才能解锁不可能难度。", f.Gm.normalLevelsDefeatFour!.text);
+    }
+
+    [Fact]
+    public void In_the_game_scene_a_won_normal_level_opens_the_shop_room_and_its_button_starts_the_next_battle()
+    {
+        var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
+        scene.Step();
+        var gm = scene.Gm;
+        gm.arenaMap = true;
+        gm.currentLevel = 3;
+        gm.currentGold = 120f;
+        scene.Step();
+        gm.CheckWhoWon();
+
+        scene.Run(1.3f);
+        Assert.True(gm.victory!.activeInHierarchy);
+        Assert.True(gm.victoryGoldWindow!.activeInHierarchy);
+        Assert.Equal("30", gm.currentLevelGoldText!.text);
+        Assert.Equal(4, gm.currentLevel);
+        scene.Run(2.05f);
+        Assert.True(gm.shopScreen!.activeInHierarchy);
+        Assert.False(gm.victory.activeInHierarchy);
+        Assert.False(gm.victoryGoldWindow.activeInHierarchy);
+
+        var next = scene.World.AllObjects().Single(o => o.name == "Next Battle" && o.activeInHierarchy).GetComponent<Button>()!;
+        next.onClick.Invoke();
+        scene.Step();
+        Assert.False(gm.shopScreen.activeInHierarchy);
+        Assert.False(gm.roundOver);
+        Assert.Contains(scene.World.AllObjects(), o => o.CompareTag(GameManager.EnemyUnitsTag));
+        Assert.Empty(scene.World.Log.Errors);
     }
 }

@@ -19,6 +19,7 @@ internal sealed class UnitFixture
     public UnitFixture(int level = 1, float difficulty = 1f)
     {
         World = new World();
+        ShotCatalogue.SetContactMatrix(World.Physics);
         new GameObject("Spell Icons");
         var hub = new GameObject("GameManager");
         Gm = hub.AddComponent<GameManager>();

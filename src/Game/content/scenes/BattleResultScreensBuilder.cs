@@ -140,10 +140,10 @@ internal static class BattleResultScreensBuilder
 
     private static void BuildDefeat(GameManager gm)
     {
-        var defeated = gm.defeated!.transform;
-        Label("Blood Shards Caption", defeated, 0f, 100f, 900f, 50f, "Blood Shards earned", 34, Dim).gameObject.SetActive(false);
-        // Shown with the buttons, 4.5 s after the screen.
-        gm.bloodShardsEarnedText!.gameObject.SetActive(false);
+        // The shards and their caption are shown with the buttons, 4.5 s after the screen.
+        var shards = gm.bloodShardsEarnedText!.transform;
+        Label("Blood Shards Caption", shards, -40f, 70f, 900f, 50f, "Blood Shards earned", 34, Dim);
+        gm.bloodShardsEarnedText.gameObject.SetActive(false);
         gm.bloodShardsEarnedImage!.gameObject.SetActive(false);
         if (gm.DefeatedImg != null) Panel("Skull", gm.DefeatedImg.transform, 0f, 150f, 160f, 160f, Color.white, "icon/skull");
         var endgame = gm.endgameDefeat!.transform;

@@ -89,7 +89,8 @@ public static partial class MainSceneBuilder
     {
         screens.newGame = Screen("New Game", canvas, "NEW GAME");
         var ng = screens.newGame.transform;
-        Label("Caption", ng, 0f, 300f, 1200f, 60f, "Choose your mage and the difficulty of the run.", 36, Dim);
+        // Above the portrait row (its top edge at y 280).
+        Label("Caption", ng, 0f, 325f, 1200f, 50f, "Choose your mage and the difficulty of the run.", 36, Dim);
         gm.enableMagesScript = screens.newGame.AddComponent<EnableMages>();
         MakeButton("Start", ng, 0f, -300f, 420f, 90f, "CHOOSE MAP", () => Switch(screens.newGame, gm.chooseMapScreen!), null, 38);
         BackButton(ng, () => Switch(screens.newGame, screens.mainMenu));

@@ -9,14 +9,38 @@ public static partial class MainSceneBuilder
     /// <summary>The record's button operation of that name, as a scene button calls it; a missing one fails the build of the scene.</summary>
     private static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
 
+    private static readonly Color MapSelected = new(1f, 0.82f, 0.35f, 0.35f);
+
     // Run set-up: map and starting army ---------------------------------------------------------------
     private static void BuildRunSetUp(GameManager gm, Transform canvas, MenuScreens screens)
     {
         var map = Screen("Choose Map Screen", canvas, "CHOOSE A MAP");
         gm.chooseMapScreen = map;
         var m = map.transform;
-        MakeButton("Arena", m, -300f, 60f, 460f, 300f, "ARENA", gm.ArenaPicked, gm, 48, new Color(0.45f, 0.32f, 0.20f));
-        MakeButton("Forest", m, 300f, 60f, 460f, 300f, "FOREST", gm.ForestPicked, gm, 48, new Color(0.18f, 0.38f, 0.20f));
+        // The chosen map is framed; the arena button also brings back the arena's floor and obstacles after
+        // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
+        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
+        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
+        var arena = MakeButton("Arena", m, -300f, 60f, 460f, 300f, "ARENA", gm.ArenaPicked, gm, 48, new Color(0.45f, 0.32f, 0.20f));
+        arena.onClick.AddPersistentListener(() =>
+        {
+            gm.arenaPanel?.SetActive(true);
+            gm.forestPanel?.SetActive(false);
+            gm.arenaMapGrid?.SetActive(true);
+            gm.forestMapGrid?.SetActive(false);
+            gm.nextArena?.SetActive(true);
+            gm.nextForest?.SetActive(false);
+            gm.ScanPath();
+            arenaFrame.SetActive(true);
+            forestFrame.SetActive(false);
+        }, null);
+        var forest = MakeButton("Forest", m, 300f, 60f, 460f, 300f, "FOREST", gm.ForestPicked, gm, 48, new Color(0.18f, 0.38f, 0.20f));
+        forest.onClick.AddPersistentListener(() =>
+        {
+            gm.ScanPath();
+            forestFrame.SetActive(true);
+            arenaFrame.SetActive(false);
+        }, null);
         gm.forestImage = Node("Forest Locked", m, 300f, 60f, active: false);
 
         var army = Screen("Choose Army Screen", canvas, "CHOOSE YOUR ARMY");
@@ -172,7 +196,8 @@ public static partial class MainSceneBuilder
         gm.defeatedText = Label("Defeated Text", d, 0f, 260f, 1200f, 130f, "DEFEAT", 110, new Color(0.9f, 0.2f, 0.15f, 0f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         gm.defeatedRoundText = Label("Defeated Round Text", d, 0f, 140f, 1200f, 70f, "You fell at level 1.", 44, new Color(1f, 1f, 1f, 0f));
-        gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 40f, 30f, 600f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+        // The number stands just right of the shard icon.
+        gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 140f, 30f, 300f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
         gm.bloodShardsEarnedImage = Panel("Blood Shards Earned Image", d, -60f, 30f, 70f, 70f, Color.white, "icon/shard");
         gm.quitButton = MakeButton("Quit Button", d, -260f, -250f, 400f, 90f, "NEW RUN", gm.ReloadScene, gm, 38, active: false).gameObject;
         gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 400f, 90f, "DOUBLE SHARDS", gm.AAAShowReward, gm, 34, active: false);

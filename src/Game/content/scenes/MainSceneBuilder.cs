@@ -18,8 +18,11 @@ public static partial class MainSceneBuilder
 
     /// <summary>Camera height: half the view in world units (the nearest of the zoom presets).</summary>
     public const float CameraSize = 12f;
-    /// <summary>The camera looks a little left of the centre, between the player's lines (x -16 and -20) and the enemy entry (x 15).</summary>
-    public static readonly Vector3 CameraPosition = new(-2.5f, 0f, -10f);
+    /// <summary>
+    /// The camera looks a little left of the centre, between the player's lines (x -16 and -20) and the enemy entry (x 15),
+    /// and a little above it, so the first units of both columns (placed downwards from y 12) stand fully in view.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(-2.5f, 1f, -10f);
 
     public static void Build(World world)
     {

@@ -31,13 +31,42 @@ public static class UnitAnimations
         {
             "priestFish" => nameof(NPCAI.PriestFishAttackOrHeal),
             "priestRat" => nameof(NPCAI.PriestRatAttackOrHeal),
-            "necroRat" => "",
+            "necroRat" => nameof(NPCAI.NecroRatCastZombie),
             _ => ranged ? nameof(NPCAI.RangeAttack) : nameof(NPCAI.AttackingEnemyDamage),
         };
         if (hit != "") clip.AddEvent(UnitTuning.HitTime, hit);
         if (HitSoundEvents.TryGetValue(behaviourKind, out var sound)) clip.AddEvent(UnitTuning.HitTime, sound);
         if (behaviourKind == "necromancer") clip.AddEvent(0f, nameof(NPCAI.BeginRandomNecroAttack));
+        if (behaviourKind == "necroRat") clip.AddEvent(UnitTuning.HitTime, nameof(NPCAI.ShowSpecialEffect));
         if (ranged) clip.AddEvent(UnitTuning.AttackClipLength, nameof(NPCAI.RangedCheckCurrentTarget));
+        return clip;
+    }
+
+    /// <summary>
+    /// The special clip ("alchDrink") with its events: the pyromancer's fireball, the necromancer's summon, the
+    /// berserker fish's spin. The clip of the other kinds calls nothing.
+    /// </summary>
+    public static AnimationClip SpecialClip(string template, string behaviourKind)
+    {
+        var clip = new AnimationClip($"{template}/special", UnitTuning.AttackClipLength);
+        switch (behaviourKind)
+        {
+            case "pyromancer":
+                clip.AddEvent(0f, nameof(NPCAI.PyroSpecial));
+                clip.AddEvent(0f, nameof(TakeDamage.PlayPyroSpecial));
+                clip.AddEvent(UnitTuning.HitTime, nameof(NPCAI.PyromancerSpecialRangeAttack));
+                break;
+            case "necromancer":
+                clip.AddEvent(0f, nameof(NPCAI.NecroSummonAudio));
+                clip.AddEvent(0f, nameof(NPCAI.ShowSpecialEffect));
+                clip.AddEvent(UnitTuning.HitTime, nameof(NPCAI.StartNecroSummon));
+                break;
+            case "berserkerFish":
+                clip.AddEvent(0f, nameof(NPCAI.BerserkerSpinSound));
+                clip.AddEvent(UnitTuning.HitTime, nameof(NPCAI.ShowSpecialEffect));
+                clip.AddEvent(UnitTuning.HitTime, nameof(NPCAI.BerserkerSpinAttack));
+                break;
+        }
         return clip;
     }
 
@@ -54,7 +83,7 @@ public static class UnitAnimations
         c.AddState("Idle", new AnimationClip($"{template}/idle", UnitTuning.IdleClipLength, loop: true));
         c.AddState("Walk", new AnimationClip($"{template}/walk", UnitTuning.WalkClipLength, loop: true));
         c.AddState("Attack", AttackClip(template, behaviourKind, ranged));
-        c.AddState("Special", new AnimationClip($"{template}/special", UnitTuning.AttackClipLength));
+        c.AddState("Special", SpecialClip(template, behaviourKind));
         c.AddState("Death", new AnimationClip($"{template}/death", UnitTuning.DeathClipLength));
 
         c.AddAnyStateTransition("Death").When("dead");

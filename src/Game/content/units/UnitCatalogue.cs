@@ -80,12 +80,13 @@ public static class UnitCatalogue
         return glow;
     }
 
-    /// <summary>Builds every template (the heal glow shared by all).</summary>
+    /// <summary>Builds every template (the heal glow, the shots and effects shared by all).</summary>
     public static Dictionary<string, GameObject> BuildAll()
     {
         var glow = BuildHealGlow();
+        var shots = ShotCatalogue.BuildAll();
         var all = new Dictionary<string, GameObject>();
-        foreach (var e in Entries) all[e.Template] = Build(e, glow);
+        foreach (var e in Entries) all[e.Template] = Build(e, glow, shots);
         return all;
     }
 
@@ -96,7 +97,7 @@ public static class UnitCatalogue
     /// each unit's shadow ring itself (in its side's colour, fading with the sprite), so a template carries no
     /// shadow sprite of its own.
     /// </summary>
-    public static GameObject Build(UnitEntry e, GameObject? healGlow)
+    public static GameObject Build(UnitEntry e, GameObject? healGlow, ShotKit? shots = null)
     {
         var t = e.Tuning;
         var unit = GameObject.CreateTemplate(e.Template);
@@ -177,6 +178,7 @@ public static class UnitCatalogue
             ai.dynamicObstacle = obstacle;
         }
 
+        ShotCatalogue.Arm(unit, e.Template, shots ?? ShotCatalogue.BuildAll());
         AddHealthBar(unit, td, spriteSize / 2f + UnitTuning.HealthBarGap);
         return unit;
     }
@@ -216,11 +218,12 @@ public static class UnitCatalogue
     }
 
     /// <summary>
-    /// Builds every template and assigns it to the <see cref="GameManager"/> field of the same name; the
-    /// scene builder calls this once. Returns the templates by name.
+    /// Builds every template and assigns it to the <see cref="GameManager"/> field of the same name, and sets the
+    /// current world's contact matrix for shots and effects; the scene builder calls this once. Returns the templates by name.
     /// </summary>
     public static Dictionary<string, GameObject> WireTemplates(GameManager gm)
     {
+        ShotCatalogue.SetContactMatrix(World.Current.Physics);
         var all = BuildAll();
         foreach (var (name, template) in all) TemplateField(name).SetValue(gm, template);
         return all;

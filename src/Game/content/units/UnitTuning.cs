@@ -56,6 +56,12 @@ public static class UnitTuning
     public const float IdleClipLength = 1f;
     public const float DeathClipLength = 0.5f;
 
+    /// <summary>
+    /// Seconds between the necro rat's casts: each raises a zombie rat, so a column of them raises a small horde;
+    /// at the common 1.4 s a level's necro rats would outnumber the rest of the wave within a minute.
+    /// </summary>
+    public const float NecroRatCastInterval = 3.5f;
+
     /// <summary>Speed the rogue rat keeps after its sprint to the backline.</summary>
     public const float RogueRatAfterSprintSpeed = 3.5f;
 
@@ -141,7 +147,7 @@ public static class UnitTuning
         // Enemy side: forest rats
         new("axeRat",              1.9f,  0.28f),
         new("farmerRat",           1.9f,  0.26f),
-        new("necroRat",            1.7f,  0.26f),
+        new("necroRat",            1.7f,  0.26f,  null,  NecroRatCastInterval),
         new("mageRat",             1.8f,  0.26f),
         new("wereRat",             1.9f,  0.45f),
         new("knightRat",           1.8f,  0.30f),

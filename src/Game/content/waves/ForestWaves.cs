@@ -7,11 +7,9 @@ namespace MageLegions.Game.Content.Waves;
 /// Every group stands at x 15 from y 12 downward one unit apart unless its row says otherwise.
 /// </summary>
 /// <remarks>
-/// Levels 11 and 13 used to run their groups from a routine of their own ("SpawnLevel11",
-/// "SpawnLevel13") while the forest script went straight on to start the win/lose check, so the
-/// check could find the field empty between two groups and declare victory with groups still to
-/// come. Here they are ordinary rows: the whole level is one sequence, and the battle starts the
-/// win/lose check only after its last step, as on every other level.
+/// Levels 11 and 13 run their rows from routines of their own (<c>SpawnLevel11</c>, <c>SpawnLevel13</c>);
+/// like every other level they start the win/lose check only after their last step, so a field
+/// emptied between two groups never decides the battle while groups are still to come.
 /// </remarks>
 public static class ForestWaves
 {

@@ -1,0 +1,120 @@
+using System.Numerics;
+using MageLegions.Engine;
+using MageLegions.Game;
+
+namespace MageLegions.Desktop.Host.Smoke;
+
+/// <summary>
+/// Drives the smoke run through the input model, as a player at the highest combat speed (3): the
+/// <see cref="SmokePlan"/> says what to press, the driver moves the mouse to a button and clicks it over
+/// two frames, or taps a key, leaving a few frames between actions. It keeps the account of the battles
+/// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, army placed,
+/// battle, victory, shop, pause, defeat), each once, for <c>--screenshots</c>.
+/// </summary>
+public sealed class SmokeDriver
+{
+    public const float CombatSpeed = 3f;
+    /// <summary>Battles a run is played for before it is ended from the shop.</summary>
+    public const int DefaultBattlesPerRun = 3;
+    private const int FramesBetweenActions = 6;
+
+    private readonly SmokePlan plan;
+    private readonly HashSet<string> momentsTaken = new();
+    private int step, wait;
+    private KeyCode heldKey;
+    private string? moment;
+
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null)
+    {
+        var say = report ?? Console.WriteLine;
+        plan = new SmokePlan(battlesPerRun, say);
+        Tally = new SmokeTally(say);
+    }
+
+    public SmokeTally Tally { get; }
+    public SmokePlan Plan => plan;
+    public int Clicks { get; private set; }
+    public int DistinctButtons => plan.DistinctButtons;
+
+    /// <summary>Before the scenes start: the combat speed a player would have chosen.</summary>
+    public static void Prepare(World world) => world.Prefs.SetFloat("TimeScale", CombatSpeed);
+
+    /// <summary>The moment the last step reached, once per kind (null when none); taken by the caller.</summary>
+    public string? TakeMoment()
+    {
+        var m = moment;
+        moment = null;
+        return m;
+    }
+
+    public void BeforeStep(World world)
+    {
+        var time = world.Time;
+        if (time.timeScale > 0f && time.timeScale != CombatSpeed) time.timeScale = CombatSpeed;
+        Tally.Observe(world, plan.Army);
+        var buttons = SmokeButton.Clickable(world);
+
+        var input = world.Input;
+        switch (step)
+        {
+            case 1: input.MouseButton(0, true); step = 2; return;
+            case 2: input.MouseButton(0, false); Clicks++; step = 0; wait = FramesBetweenActions; return;
+            case 3: input.KeyUp(heldKey); step = 0; wait = FramesBetweenActions; return;
+        }
+        if (wait > 0) wait--;
+        var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
+        NoteMoment(world, action);
+        if (action.Button is { } b)
+        {
+            input.MouseMoved(b.At);
+            step = 1;
+        }
+        else if (action.Key is { } k)
+        {
+            heldKey = k;
+            input.KeyDown(k);
+            step = 3;
+        }
+    }
+
+    /// <summary>
+    /// The moments of the battle (army placed, in full fight, the victory screen) by game time, and those
+    /// of a screen when its way on is pressed, so the picture shows what was chosen there.
+    /// </summary>
+    private void NoteMoment(World world, SmokeAction action)
+    {
+        var gm = GameManager.instance;
+        var battle = Tally.Open;
+        string? m = null;
+        if (gm != null && battle != null && gm.inCombat)
+        {
+            float seconds = battle.Seconds(world.Time.time);
+            if (seconds >= 2.5f) m = battle.Map + "-placed";
+            if (seconds >= 15f) m = battle.Map + "-battle";
+        }
+        if (gm?.victoryGoldWindow is { activeInHierarchy: true }) m = "victory";
+        if (action.Button is { } b)
+        {
+            m = (b.Screen, b.Name) switch
+            {
+                ("Main Menu", "New Game") => "menu",
+                ("New Game", "Start") => "new-game",
+                ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
+                ("Choose Army Screen", "Start Battle") => "army",
+                ("Shop Room", _) => "shop",
+                ("Intro Screen", _) => "intro",
+                ("Ingame Menu", _) => "pause",
+                ("Defeated", _) => "defeat",
+                ("Options", _) => "options",
+                ("How To Play", _) => "how-to-play",
+                ("Power Ups", _) => "power-up",
+                _ => m,
+            };
+        }
+        else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        if (m != null && momentsTaken.Add(m)) moment = m;
+    }
+
+    /// <summary>The one-line account of the run.</summary>
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors);
+}

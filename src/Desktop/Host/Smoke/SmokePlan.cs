@@ -1,0 +1,260 @@
+using MageLegions.Engine;
+using MageLegions.Game;
+
+namespace MageLegions.Desktop.Host.Smoke;
+
+/// <summary>
+/// The smoke run's player. Each run it picks the next mage, map and starting army and goes forward:
+/// NEW GAME, a mage, CHOOSE MAP, a map, NEXT, an army, START BATTLE; in a battle it waits; at the shop it
+/// takes NEXT BATTLE; at a defeat it starts a new run. Maps alternate from run to run and the armies
+/// take turns. Along the way it looks around as a curious player does: a side trip from the main menu
+/// between runs (how to play, options, power up), another mage or army tried before the chosen one, the
+/// pause menu opened and closed once a battle (Escape or the MENU button), the options from the pause
+/// menu once a run. After <see cref="BattlesPerRun"/> battles a run is ended from the shop through the
+/// pause menu's NEW RUN, so that both maps get their turn within the run's frames. A screen it has no
+/// plan for gets its least pressed button after a while. It never presses QUIT.
+/// </summary>
+public sealed class SmokePlan
+{
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Effero", "Exekias", "Gus"];
+    public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
+    private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
+    private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
+
+    /// <summary>Frames a screen is looked at before its way on is taken.</summary>
+    public const int LookFrames = 20;
+    /// <summary>Frames of a battle watched before the pause menu is tried.</summary>
+    public const int BattleLookFrames = 200;
+    /// <summary>Frames a screen without a plan is waited on before its buttons are tried.</summary>
+    public const int UnknownScreenFrames = 120;
+    /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
+    public const int StuckFrames = 900;
+
+    private readonly Dictionary<Button, int> presses = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<string> report;
+
+    // The run being set up or played.
+    private bool mageChosen, mapChosen, armyChosen, decoyTried, endRun;
+    private string? sideTrip;
+    private bool sideTripLooked;
+    // The battle being fought.
+    private int pauseBattle = -1;
+    private bool pauseOptionsThisRun, inPauseOptions, defeatExplored;
+    private string screen = "";
+    private long screenSince, frame;
+    private int battlesAtRunStart, tripForRun;
+    private bool communityVisited;
+    private long ScreenFrames => frame - screenSince;
+
+    public SmokePlan(int battlesPerRun, Action<string> report)
+    {
+        BattlesPerRun = battlesPerRun;
+        this.report = report;
+    }
+
+    public int BattlesPerRun { get; }
+    /// <summary>Runs begun with NEW GAME.</summary>
+    public int Runs { get; private set; }
+    private int RunIndex => Math.Max(0, Runs - 1);
+    public string Map => RunIndex % 2 == 0 ? "Arena" : "Forest";
+    public string Army => Armies[RunIndex % Armies.Length];
+    public string Mage => Mages[RunIndex % Mages.Length];
+    public int DistinctButtons => presses.Count;
+    /// <summary>The screen whose buttons were offered last ("" when none).</summary>
+    public string Screen => screen;
+
+    /// <summary>Called once per frame; returns the next action when one is due.</summary>
+    public SmokeAction Next(World world, List<SmokeButton> buttons, SmokeTally tally)
+    {
+        var gm = GameManager.instance;
+        frame = world.Time.frameCount;
+        var top = TopScreen(buttons);
+        if (top != screen) { screen = top; screenSince = frame; }
+        var action = Decide(buttons, gm, tally);
+        // A planned button that is not there: after a long wait the screen is treated as unknown.
+        if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
+        if (action.Button is { } b) presses[b.Button] = presses.GetValueOrDefault(b.Button) + 1;
+        return action;
+    }
+
+    private SmokeAction Decide(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
+    {
+        SmokeButton? On(string scr, string name) => buttons.FirstOrDefault(b => b.Screen == scr && b.Name == name);
+        bool Looked() => ScreenFrames >= LookFrames;
+
+        switch (screen)
+        {
+            case "Intro Screen":
+                return Looked() ? Press(On(screen, "Close")) : SmokeAction.None;
+
+            case "Ingame Menu":
+                if (endRun && On(screen, "New Run") is { } newRun)
+                {
+                    endRun = false;
+                    return SmokeAction.Press(newRun);
+                }
+                if (!pauseOptionsThisRun && Looked() && On(screen, "Options") is { } opts)
+                {
+                    pauseOptionsThisRun = inPauseOptions = true;
+                    return SmokeAction.Press(opts);
+                }
+                if (ScreenFrames < 2 * LookFrames) return SmokeAction.None;
+                // Leave the pause menu by its key or its button, one or the other in turn.
+                return tally.Started % 2 == 0 ? SmokeAction.Tap(KeyCode.Escape) : Press(On(screen, "Resume"));
+
+            case "Options":
+                if (!Looked()) return SmokeAction.None;
+                if (!inPauseOptions && sideTrip == "Options" && !sideTripLooked)
+                {
+                    sideTripLooked = true;
+                    if (On(screen, "Store Page") is { } store) return SmokeAction.Press(store);
+                }
+                inPauseOptions = false;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
+            case "How To Play":
+            case "Power Ups":
+                if (!Looked()) return SmokeAction.None;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
+            case "Main Menu":
+                return MainMenu(On, Looked());
+
+            case "New Game":
+                if (!Looked()) return SmokeAction.None;
+                if (!mageChosen)
+                {
+                    // Every other run another portrait is clicked first and then the mage of the run.
+                    if (!decoyTried && RunIndex % 2 == 1 && On(screen, Mages[(RunIndex + 4) % Mages.Length]) is { } decoy)
+                    {
+                        decoyTried = true;
+                        return SmokeAction.Press(decoy);
+                    }
+                    mageChosen = true;
+                    decoyTried = false;
+                    return Press(On(screen, Mage));
+                }
+                return Press(On(screen, "Start"));
+
+            case "Choose Map Screen":
+                if (!Looked()) return SmokeAction.None;
+                if (!mapChosen)
+                {
+                    mapChosen = true;
+                    return Press(On(screen, Map));
+                }
+                return Press(buttons.FirstOrDefault(b => b.Screen == screen && b.Name.StartsWith("Next", StringComparison.Ordinal)));
+
+            case "Choose Army Screen":
+                if (!Looked()) return SmokeAction.None;
+                if (!armyChosen)
+                {
+                    if (!decoyTried && On(screen, Armies[(RunIndex + 3) % Armies.Length]) is { } decoy)
+                    {
+                        decoyTried = true;
+                        return SmokeAction.Press(decoy);
+                    }
+                    armyChosen = true;
+                    decoyTried = false;
+                    return Press(On(screen, Army));
+                }
+                battlesAtRunStart = tally.Started;
+                return Press(On(screen, "Start Battle"));
+
+            case "Shop Room":
+                if (!Looked()) return SmokeAction.None;
+                if (tally.Started - battlesAtRunStart >= BattlesPerRun)
+                {
+                    // Enough of this run: through the pause menu to a new one.
+                    endRun = true;
+                    return SmokeAction.Tap(KeyCode.Escape);
+                }
+                return Press(On(screen, "Next Battle"));
+
+            case "Defeated":
+                if (!Looked()) return SmokeAction.None;
+                if (!defeatExplored && On(screen, "Double Reward") is { } twice)
+                {
+                    defeatExplored = true;
+                    return SmokeAction.Press(twice);
+                }
+                return Press(On(screen, "Quit Button"));
+
+            case "Hud":
+                return Battle(buttons, gm, tally);
+        }
+        return Unknown(buttons);
+    }
+
+    private SmokeAction MainMenu(Func<string, string, SmokeButton?> on, bool looked)
+    {
+        if (!looked) return SmokeAction.None;
+        // Between runs one side trip, a different one each time, before the next run.
+        if (Runs > 0 && tripForRun != Runs)
+        {
+            tripForRun = Runs;
+            sideTrip = SideTrips[(Runs - 1) % SideTrips.Length];
+            sideTripLooked = false;
+            return Press(on(screen, sideTrip));
+        }
+        if (Runs == 2 && !communityVisited && on(screen, "Join Community") is { } community)
+        {
+            communityVisited = true;
+            return SmokeAction.Press(community);
+        }
+        BeginRun();
+        return Press(on(screen, "New Game"));
+    }
+
+    private void BeginRun()
+    {
+        Runs++;
+        mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
+        pauseOptionsThisRun = false;
+        sideTrip = null;
+        report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
+    }
+
+    /// <summary>In a battle the player waits; once a battle, a while in, the pause menu is opened and closed.</summary>
+    private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
+    {
+        var battle = tally.Open;
+        if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
+        if (ScreenFrames < BattleLookFrames) return SmokeAction.None;
+        pauseBattle = battle.Number;
+        var menu = buttons.FirstOrDefault(b => b.Name == "Menu Ingame");
+        return battle.Number % 2 == 0 && menu != null ? SmokeAction.Press(menu) : SmokeAction.Tap(KeyCode.Escape);
+    }
+
+    /// <summary>A screen without a plan: after a wait, its least pressed button that does not end the program.</summary>
+    private SmokeAction Unknown(List<SmokeButton> buttons)
+    {
+        if (buttons.Count == 0 || ScreenFrames < UnknownScreenFrames) return SmokeAction.None;
+        SmokeButton? best = null;
+        int bestCount = int.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (ShouldAvoid(b)) continue;
+            int n = presses.GetValueOrDefault(b.Button);
+            if (n < bestCount) { best = b; bestCount = n; }
+        }
+        if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
+        return Press(best);
+    }
+
+    private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
+
+    /// <summary>The screen of the last button in drawing order, which is the one on top.</summary>
+    private static string TopScreen(List<SmokeButton> buttons) => buttons.Count == 0 ? "" : buttons[^1].Screen;
+
+    public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
+
+    private static bool Contains(string s)
+    {
+        foreach (var a in Avoid)
+            if (s.Contains(a, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+}
