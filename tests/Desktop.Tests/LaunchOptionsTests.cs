@@ -17,6 +17,14 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void ReadsTheScreenshotSeries()
+    {
+        var o = LaunchOptions.Parse(["--smoke", "--screenshots", "/tmp/run", "--every", "300"]);
+        Assert.Equal(("/tmp/run", 300), (o.ScreenshotDir, o.ScreenshotEvery));
+        Assert.Null(LaunchOptions.Parse(["--screenshots", "/tmp/run"]).ScreenshotEvery);
+    }
+
+    [Fact]
     public void ASmokeRunWithoutFramesPlaysSixtySeconds()
     {
         Assert.Equal(3600, LaunchOptions.Parse(["--smoke"]).Frames);
@@ -31,6 +39,7 @@ public class LaunchOptionsTests
     [InlineData("--at", "-3")]
     [InlineData("--size", "1280")]
     [InlineData("--fullscreen")]
+    [InlineData("--every", "60")]
     public void RefusesBadOptions(params string[] args) =>
         Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));
 }

@@ -12,6 +12,10 @@ namespace MageLegions.Desktop.Rendering;
 public sealed class WorldRenderer
 {
     public const int PlayerLayer = 10, EnemyLayer = 11;
+    /// <summary>How much larger than its sprite size a unit picture is drawn.</summary>
+    public const float UnitArtScale = 1.3f;
+    /// <summary>The ring under a unit, as a share of its sprite size.</summary>
+    public const float RingScale = 0.85f;
 
     private readonly ProceduralArt art;
     private readonly List<SpriteRenderer> sorted = new();
@@ -65,7 +69,13 @@ public sealed class WorldRenderer
             if (col.a <= 0f) continue;
 
             var e = art.Get(r.sprite);
-            if (e.IsUnit) DrawRing(r, e, sx, sy, w, h, col.a);
+            if (e.IsUnit)
+            {
+                DrawRing(r, e, sx, sy, w, h, col.a);
+                // A unit's figure fills only the middle of its picture: drawn larger, it reads at battle scale.
+                w *= UnitArtScale;
+                h *= UnitArtScale;
+            }
             bool flash = r.material == SpriteMaterial.WhiteFlash;
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
             var dest = new Rectangle(sx, sy, w, h);
@@ -90,12 +100,13 @@ public sealed class WorldRenderer
     private void DrawRing(SpriteRenderer r, ArtEntry e, float sx, float sy, float w, float h, float alpha)
     {
         var ring = art.Get(RingKey(r, e));
-        float size = MathF.Min(w, h) * 0.95f;
+        float size = MathF.Min(w, h) * RingScale;
         // The ring's ellipse fills the middle half of its cell: draw only that band.
         var src = ring.Source;
         src.Y += MathF.Abs(src.Height) * 0.25f;
         src.Height *= 0.5f;
-        var dest = new Rectangle(sx - size / 2f, sy + h * 0.42f - size / 4f, size, size / 2f);
+        // Under the feet of the enlarged figure.
+        var dest = new Rectangle(sx - size / 2f, sy + h * UnitArtScale * 0.42f - size / 4f, size, size / 2f);
         Raylib.DrawTexturePro(ring.Texture, src, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
     }
 

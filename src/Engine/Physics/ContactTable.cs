@@ -24,10 +24,6 @@ internal sealed class ContactTable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> 32) & mask;
 
-    /// <summary>Reads the first slot where the key would be (to bring it into the cache ahead of a look-up).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public ulong Peek(ulong key) => slots[Home(key)].key;
-
     /// <summary>The value stored for the key; when absent, the key is added with <paramref name="value"/>.</summary>
     public ref int GetOrAdd(ulong key, int value, out bool added)
     {

@@ -232,7 +232,6 @@ public sealed partial class Physics2DWorld
 
     private ulong[] hitKey = new ulong[256];
     private int[] hitPair = new int[256];
-    private ulong touched;
 
     /// <summary>Matches this step's trigger overlaps against the lasting pairs and queues enter, stay and exit messages.</summary>
     private void UpdateContacts()
@@ -244,10 +243,8 @@ public sealed partial class Physics2DWorld
         var reg = snapReg;
         if (hitKey.Length < triggerCount) { hitKey = new ulong[triggerCount * 2]; hitPair = new int[triggerCount * 2]; }
         // First the exact tests, without branching on their outcome: the overlapping pairs are written one after
-        // the other with their keys, and each key's place in the table is read once so that the misses of many
-        // look-ups overlap in memory instead of waiting for each other.
+        // the other with their keys (a crowd makes the outcome close to random).
         int hits = 0;
-        ulong touch = 0;
         var keys = hitKey;
         var which = hitPair;
         for (int p = 0; p < triggerCount; p++)
@@ -265,10 +262,8 @@ public sealed partial class Physics2DWorld
             ulong key = PairKey(reg[i], reg[j]);
             keys[hits] = key;
             which[hits] = p;
-            touch ^= pairIndex.Peek(key);
             hits += overlap ? 1 : 0;
         }
-        touched = touch;
         for (int q = 0; q < hits; q++)
         {
             ulong key = keys[q];

@@ -62,7 +62,7 @@ public sealed partial class Physics2DWorld
         Array.Fill(layerMasks, -1);
     }
 
-    /// <summary>Side of a broad-phase cell in world units (tuned for units of radius 0.3 to 0.6).</summary>
+    /// <summary>Least side of a broad-phase cell in world units; the cells grow to fit nearly all colliders in one.</summary>
     public float cellSize { get => grid.cellSize; set => grid.cellSize = MathF.Max(value, 0.05f); }
 
     /// <summary>How often per step overlapping solids are pushed apart (more passes settle crowds better).</summary>

@@ -123,7 +123,7 @@ public static partial class MainSceneBuilder
         var settings = gm.settings!;
 
         Label("Combat Speed Caption", o, -200f, 250f, 500f, 60f, "Combat speed", 36, Ink, TextAnchor.MiddleRight);
-        settings.combatSpeedText = Label("Combat Speed", o, 150f, 250f, 200f, 60f, "1", 40, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+        settings.combatSpeedText = Label("Combat Speed", o, 180f, 250f, 200f, 60f, "1", 40, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         Label("Blood Shard Mode Caption", o, -200f, 130f, 500f, 60f, "Blood Shard mode", 36, Ink, TextAnchor.MiddleRight);
         var block = Panel("Block Blood Shard Options", o, 200f, 130f, 420f, 80f, new Color(0.05f, 0.05f, 0.05f, 0.85f), "ui/white", active: false);

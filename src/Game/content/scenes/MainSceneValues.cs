@@ -68,7 +68,7 @@ public static class MainSceneValues
         gm.cultistCritChance = 20f;
         gm.cultistCritDamage = 2f;
         gm.footmanBlock = 30f;
-        gm.pyromancerSpecialDamage = 2f;
+        gm.pyromancerSpecialDamage = 16f; // the piercing fireball hits each enemy it passes for the pyromancer's own damage
 
         // Spawn points: melee column at x -16, ranged at x -20, enemy groups from x 15, all from y 12 down
         gm.playerSpawnPosition = new Vector3(-16f, 12f, 0f);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Engine;
+using MageLegions.Game;
+using MageLegions.Game.Content;
+
+namespace MageLegions.Desktop.Tests;
+
+/// <summary>The smoke player in the real game scenes, without a window: the driver feeds the input model as the window would.</summary>
+[Collection(SmokeCollection.Name)]
+public class SmokeDriverTests
+{
+    private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
+
+    private static Played Play(int frames, int battlesPerRun)
+    {
+        SpellSlot.slots.Clear();
+        DraggableSpellIcon.icons.Clear();
+        GameManager.instance = null;
+        var lines = new List<string>();
+        var world = new World { ScreenSize = new Vector2(1280f, 720f) };
+        var driver = new SmokeDriver(battlesPerRun, lines.Add);
+        SmokeDriver.Prepare(world);
+        GameScenes.Register(world);
+        GameScenes.Boot(world);
+        for (int i = 0; i < frames; i++)
+        {
+            driver.BeforeStep(world);
+            world.Step(1f / 60f);
+        }
+        return new Played(world, driver, lines);
+    }
+
+    [Fact]
+    public void Plays_battles_on_both_maps_through_the_screens_a_player_uses()
+    {
+        var p = Play(frames: 4200, battlesPerRun: 1);
+        var t = p.Driver.Tally;
+
+        Assert.Empty(p.World.Log.Errors);
+        Assert.True(t.OnMap("arena") >= 1 && t.OnMap("forest") >= 1, string.Join("\n", p.Lines));
+        // Each battle got an end: won (then the shop and a new run from its pause menu) or lost.
+        Assert.All(t.Battles.Where(b => b != t.Open), b => Assert.NotEqual(SmokeOutcome.Running, b.Outcome));
+        Assert.True(p.Driver.Plan.Runs >= 2);
+        Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
+        Assert.DoesNotContain(p.Lines, l => l.Contains("no plan for the screen"));
+        Assert.Contains("errors logged", p.Driver.Summary(0));
+    }
+
+    [Fact]
+    public void The_arena_button_brings_back_the_arena_after_the_forest_was_shown()
+    {
+        SpellSlot.slots.Clear();
+        DraggableSpellIcon.icons.Clear();
+        GameManager.instance = null;
+        var world = new World();
+        world.Prefs.SetInt("LastMapPlayed", 1);
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediate(MageLegions.Game.Content.Scenes.MainSceneBuilder.Name);
+        world.Step(1f / 60f);
+        var gm = GameManager.instance!;
+        Assert.True(gm.forestPanel!.activeSelf && gm.forestMap);
+
+        world.AllObjects().Single(o => o.name == "Arena" && o.GetComponent<Button>() != null).GetComponent<Button>()!.onClick.Invoke();
+
+        Assert.True(gm.arenaMap && gm.arenaPanel!.activeSelf && gm.arenaMapGrid!.activeSelf && gm.nextArena!.activeSelf);
+        Assert.False(gm.forestPanel.activeSelf || gm.forestMapGrid!.activeSelf || gm.nextForest!.activeSelf);
+        Assert.Equal(0, world.Prefs.GetInt("LastMapPlayed", -1));
+    }
+
+    [Fact]
+    public void Never_presses_a_button_that_ends_the_program()
+    {
+        var quit = new SmokeButton(null!, "Quit", "QUIT", "Main Menu", Vector2.Zero);
+        var newRun = new SmokeButton(null!, "Quit Button", "NEW RUN", "Defeated", Vector2.Zero);
+        Assert.True(SmokePlan.ShouldAvoid(quit));
+        // The defeat screen's new-run button has "quit" in its object name, but the plan presses it by name.
+        Assert.True(SmokePlan.ShouldAvoid(newRun));
+        Assert.False(SmokePlan.ShouldAvoid(new SmokeButton(null!, "Next Battle", "NEXT BATTLE", "Shop Room", Vector2.Zero)));
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SmokeCollection
+{
+    public const string Name = "Smoke run";
+}
