@@ -54,7 +54,7 @@ public partial class TakeDamage
 
     private void PlayDyingSound()
     {
-        if (gm != null && UnitSounds.Death.TryGetValue(kind, out var sound)) sound.Play(gm);
+        if (gm != null && UnitSounds.Death.TryGetValue(Kind, out var sound)) sound.Play(gm);
     }
 
     private void MoveToCorpseLayer()

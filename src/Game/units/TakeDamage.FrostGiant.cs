@@ -9,7 +9,7 @@ public partial class TakeDamage
     public static readonly Color IceBlue = new(0.29f, 0.74f, 0.97f, 1f);
     /// <summary>How long the frost giant's freeze holds an ordinary unit, and a boss.</summary>
     public const float FrostGiantFreezeTime = 2f, FrostGiantFreezeTimeBoss = 0.5f;
-    /// <summary>Speed a thawed unit gets when it had no stored speed to go back to.</summary>
+    /// <summary>The stored speed a unit gets after a thaw when it had none to go back to.</summary>
     public const float ThawFallbackSpeed = 2f;
 
     public void StartFroztGiantFreeze() => StartCoroutine(nameof(FrostGiantFreeze));
@@ -21,17 +21,15 @@ public partial class TakeDamage
     private IEnumerator FrostGiantFreeze()
     {
         var path = npcAI?.aiPath;
-        var animator = npcAI?.anim;
         if (sr != null) sr.color = IceBlue;
         if (path != null) path.maxSpeed = 0f;
-        if (animator != null) animator.speed = 0f;
+        if (anim != null) anim.speed = 0f;
         yield return new WaitForSeconds(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
-        if (path != null)
-        {
-            if (!frozen) path.maxSpeed = storeSpeed;
-            if (storeSpeed == 0f) path.maxSpeed = ThawFallbackSpeed;
-        }
-        if (animator != null) animator.speed = 1f;
+        // A Frost Shock freeze still holding the unit keeps it at a standstill.
+        if (!frozen && path != null) path.maxSpeed = storeSpeed;
+        // A unit that had no speed of its own walks at the fallback speed after its next thaw.
+        if (storeSpeed == 0f) storeSpeed = ThawFallbackSpeed;
+        if (anim != null) anim.speed = 1f;
         if (sr != null) sr.color = Color.white;
     }
 }

@@ -26,9 +26,6 @@ public partial class TakeDamage : Component
     public bool mushroom, witch, priest, pyromancer, necromancer, undeadDwarf, miner, apprentice, gladiator;
     public bool footman, centaur, alchemist, plagueDoctor, elvenArcher, ogre, golem, frostGiant, dwarvenGuardian;
     public bool banshee, elderDragon, ifrit, bugBear, umberHulk, greenDragon;
-    public bool axeRat, farmerRat, necroRat, magicRat, wereRat, knightRat, kingRat, priestRat, rangerRat;
-    public bool rogueRat, warriorRat, zombieRat;
-    public bool berserkerFish, glutmonFish, jellyFish, knightFish, hypnoFish, bruteFish, whipFish, priestFish;
 
     public bool centaurSplashed;
     public SpriteRenderer? sr;
@@ -60,6 +57,7 @@ public partial class TakeDamage : Component
     public bool unitBlessed;
     public bool medelaAttackSpeedBuffed;
     public bool healingWaveReduced;
+    public Text? evadeText;
     public GameObject? evade;
     public GameObject? spawnedBlessWings;
     public bool recentlyHitByAcid;
@@ -71,11 +69,15 @@ public partial class TakeDamage : Component
     public bool healingWaveMoreDamage;
     public bool toxicReducedDamage;
 
-    private bool subscribed;
-    private string kind = "";
+    // Kind flags of the forest: rats and fish ------------------------------------------------------
+    public bool axeRat, farmerRat, necroRat, magicRat, wereRat, knightRat, kingRat, priestRat, rangerRat;
+    public bool rogueRat, warriorRat, zombieRat;
+    public bool berserkerFish, glutmonFish, jellyFish, knightFish, hypnoFish, bruteFish, whipFish, priestFish;
 
-    /// <summary>The name of the kind flag this unit's template set, or "" for none.</summary>
-    public string Kind => kind;
+    private bool subscribed;
+
+    /// <summary>The name of the kind flag this unit has set, or "" for none.</summary>
+    public string Kind => UnitKindFlags.KindOf(this);
 
     /// <summary>The draw, 0 to <paramref name="maxExclusive"/> - 1, behind the elven dodge (tests may replace it).</summary>
     public Func<int, int> roll = static maxExclusive => System.Random.Shared.Next(maxExclusive);
@@ -85,7 +87,6 @@ public partial class TakeDamage : Component
     {
         gm = GameManager.instance;
         if (npcAI?.aiPath != null) storeSpeed = npcAI.aiPath.maxSpeed;
-        kind = UnitKindFlags.KindOf(this);
     }
 
     protected override void Start()

@@ -68,7 +68,7 @@ public static class UnitTuning
     /// <summary>Health bar: size and height above the unit's centre, in world units.</summary>
     public const float HealthBarWidth = 0.8f;
     public const float HealthBarHeight = 0.09f;
-    public const float HealthBarGap = 0.15f;
+    public const float HealthBarGap = 0f; // bars sit on the head: units in a column stand only one unit apart
 
     /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
     public const float BodyMass = 1f;
