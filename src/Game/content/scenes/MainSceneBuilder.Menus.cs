@@ -57,21 +57,35 @@ public static partial class MainSceneBuilder
         Label("Subtitle", m, 0f, 225f, 1200f, 50f, "Lead your legion. Command the arcane.", 34, Dim);
 
         const float w = 540f, h = 92f, gap = 112f, top = 110f;
-        MakeButton("New Game", m, 0f, top, w, h, "NEW GAME", () => Switch(menu, screens.newGame), null, 42);
-        MakeButton("Power Up", m, 0f, top - gap, w, h, "POWER UP", () => Switch(menu, screens.powerUps), null, 42);
-        MakeButton("Options", m, 0f, top - 2f * gap, w, h, "OPTIONS", () => Switch(menu, gm.optionsIcons!), null, 42);
-        MakeButton("How To Play", m, 0f, top - 3f * gap, w, h, "HOW TO PLAY", () => Switch(menu, screens.howToPlay), null, 42);
-        MakeButton("Quit", m, 0f, top - 4f * gap, w, h, "QUIT", gm.QuitGame, gm, 42);
+        var newGame = MakeButton("New Game", m, 0f, top, w, h, "NEW GAME", () => Switch(menu, screens.newGame), null, 42);
+        var powerUp = MakeButton("Power Up", m, 0f, top - gap, w, h, "POWER UP", () => Switch(menu, screens.powerUps), null, 42);
+        var options = MakeButton("Options", m, 0f, top - 2f * gap, w, h, "OPTIONS", () => Switch(menu, gm.optionsIcons!), null, 42);
+        var howToPlay = MakeButton("How To Play", m, 0f, top - 3f * gap, w, h, "HOW TO PLAY", () => Switch(menu, screens.howToPlay), null, 42);
+        var quit = MakeButton("Quit", m, 0f, top - 4f * gap, w, h, "QUIT", gm.QuitGame, gm, 42);
 
         // Blood Shard balance, top right
         var shards = Node("Blood Shards", m, 760f, 470f);
         Panel("Shard Icon", shards.transform, -90f, 0f, 64f, 64f, Color.white, "icon/shard");
-        Label("Blood Shards Menu", shards.transform, 40f, 0f, 200f, 64f, "0", 44, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var balance = Label("Blood Shards Menu", shards.transform, 40f, 0f, 200f, 64f, "0", 44, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
 
-        Label("Version", m, -700f, -500f, 440f, 50f, Version, 28, Dim, TextAnchor.MiddleLeft);
-        Label("Created By", m, 660f, -500f, 520f, 50f, CreatedBy, 28, Dim, TextAnchor.MiddleRight);
-        MakeButton("Join Community", m, 0f, -500f, 400f, 56f, "JOIN THE COMMUNITY", gm.OpenCommunityInvite, gm, 24,
+        var version = Label("Version", m, -700f, -500f, 440f, 50f, Version, 28, Dim, TextAnchor.MiddleLeft);
+        var createdBy = Label("Created By", m, 660f, -500f, 520f, 50f, CreatedBy, 28, Dim, TextAnchor.MiddleRight);
+        var join = MakeButton("Join Community", m, 0f, -500f, 400f, 56f, "JOIN THE COMMUNITY", gm.OpenCommunityInvite, gm, 24,
             new Color(0.20f, 0.16f, 0.28f));
+
+        var texts = menu.AddComponent<MainMenuBloodShards>();
+        texts.gm = gm;
+        texts.bloodShardsMenu = balance;
+        texts.newGame = newGame.GetComponentInChildren<Text>(true);
+        texts.powerUp = powerUp.GetComponentInChildren<Text>(true);
+        texts.options = options.GetComponentInChildren<Text>(true);
+        texts.howToPlay = howToPlay.GetComponentInChildren<Text>(true);
+        texts.quit = quit.GetComponentInChildren<Text>(true);
+        texts.version = version;
+        texts.createdBy = createdBy;
+        texts.joinCommunity = join.GetComponentInChildren<Text>(true);
+        texts.title = title.GetComponentInChildren<Text>(true);
+        texts.titleEnglish = title;
     }
 
     private static void Switch(GameObject from, GameObject to)
