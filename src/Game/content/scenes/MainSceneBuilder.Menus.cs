@@ -131,7 +131,7 @@ public static partial class MainSceneBuilder
     // Options ---------------------------------------------------------------------------------------
     private static void BuildOptions(GameManager gm, Transform canvas, MenuScreens screens)
     {
-        var options = Screen("Options", canvas, "OPTIONS");
+        var options = Screen("Options", canvas, "OPTIONS", alpha: 1f); // opaque: it also opens over the pause menu
         gm.optionsIcons = options;
         var o = options.transform;
         var settings = gm.settings!;
