@@ -4,6 +4,7 @@ using MageLegions.Desktop.Host;
 using MageLegions.Desktop.Host.Smoke;
 using MageLegions.Desktop.Rendering;
 using MageLegions.Engine;
+using MageLegions.Game.Content;
 using Raylib_cs;
 
 namespace MageLegions.Desktop;
@@ -42,8 +43,10 @@ internal static class Program
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
         FontLoader.Load();
 
-        string dataDir = options.DataDir
-            ?? (options.Smoke ? Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}") : DesktopApplication.DefaultDataPath());
+        // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
+        string? smokeDataDir = options.Smoke && options.DataDir == null
+            ? Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}") : null;
+        string dataDir = options.DataDir ?? smokeDataDir ?? DesktopApplication.DefaultDataPath();
         var app = new DesktopApplication(dataDir, Print) { OpensLinks = !options.Smoke };
         var prefsLog = new EngineLog { Sink = Print };
         var world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
@@ -54,12 +57,17 @@ internal static class Program
         var frame = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
         var input = new RaylibInput();
         var smoke = options.Smoke ? new SmokeDriver() : null;
-        var stats = new FrameStats();
+        var stats = options.Stats || options.Smoke ? new FrameStats() : null;
         int exitCode = 0;
         try
         {
             if (smoke != null) SmokeDriver.Prepare(world);
-            if (options.Demo || !SceneEntry.TryStartGame(world)) DemoScene.Start(world, options.DemoSprites);
+            if (options.Demo) DemoScene.Start(world, options.DemoSprites);
+            else
+            {
+                GameScenes.Register(world);
+                GameScenes.Boot(world);
+            }
 
             int appliedRate = -1;
             for (long n = 1; ; n++)
@@ -67,15 +75,15 @@ internal static class Program
                 input.Poll(world.Input);
                 smoke?.BeforeStep(world);
                 world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                stats.StepStarts();
+                stats?.StepStarts();
                 world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
                 app.Apply();
                 appliedRate = ApplyFrameRate(options.Uncapped ? 0 : world.Time.targetFrameRate, appliedRate);
                 audio.Play(world.Audio.TakeCommands());
-                stats.DrawStarts();
-                frame.Draw(world, app, ScreenshotPath(options, n, smoke?.TakeMoment()));
-                stats.DrawEnds();
-                stats.FrameDone();
+                stats?.DrawStarts();
+                frame.Draw(world, app, options.ScreenshotPathsFor(n, smoke?.TakeMoment()));
+                stats?.DrawEnds();
+                stats?.FrameDone();
                 if (Raylib.WindowShouldClose() || app.QuitRequested || n >= options.Frames) break;
             }
             world.Prefs.Save();
@@ -86,7 +94,7 @@ internal static class Program
             exitCode = 1;
         }
 
-        if (options.Stats || options.Smoke) Console.WriteLine(stats.Summary(frame.SpritesDrawn, frame.UiElementsDrawn));
+        if (stats != null) Console.WriteLine(stats.Summary(frame.SpritesDrawn, frame.UiElementsDrawn));
         if (smoke != null)
         {
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
@@ -97,17 +105,12 @@ internal static class Program
         frame.Dispose();
         FontLoader.Unload();
         Raylib.CloseWindow();
+        if (smokeDataDir != null && Directory.Exists(smokeDataDir))
+        {
+            try { Directory.Delete(smokeDataDir, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"could not remove {smokeDataDir}: {e.Message}"); }
+        }
         return exitCode;
-    }
-
-    /// <summary>Where this frame's picture goes, if anywhere: the one --at frame, a moment of the smoke run, or the series.</summary>
-    private static string? ScreenshotPath(LaunchOptions options, long n, string? moment)
-    {
-        if (n == options.ScreenshotFrame && options.ScreenshotPath != null) return options.ScreenshotPath;
-        if (options.ScreenshotDir == null) return null;
-        if (moment != null) return Path.Combine(options.ScreenshotDir, $"{moment}-{n:D5}.png");
-        if (options.ScreenshotEvery is int every && n % every == 0) return Path.Combine(options.ScreenshotDir, $"frame-{n:D5}.png");
-        return null;
     }
 
     /// <summary>Follows the frame rate the game asks for (0: as fast as it goes).</summary>

@@ -18,7 +18,9 @@ public class ArtNamingTests
     [InlineData("frost giant", "frost", "giant")]
     [InlineData("axe_rat", "axe", "rat")]
     [InlineData("elfwarrior", "elfwarrior")]
-    public void SplitsNamesIntoWords(string name, params string[] words) => Assert.Equal(words, UnitWords.Words(name));
+    [InlineData("UnitDie2", "unit", "die", "2")]
+    [InlineData("bow_release.v10", "bow", "release", "v", "10")]
+    public void SplitsNamesIntoWords(string name, params string[] words) => Assert.Equal(words, NameWords.Split(name));
 
     [Fact]
     public void KnownWordsShapeTheLook()

@@ -25,6 +25,17 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void PicturesThatFallOnOneFrameAreAllSaved()
+    {
+        var o = LaunchOptions.Parse(["--screenshot", "/tmp/one.png", "--at", "600", "--screenshots", "/tmp/run", "--every", "300"]);
+        Assert.Equal(["/tmp/one.png", Path.Combine("/tmp/run", "victory-00600.png"), Path.Combine("/tmp/run", "frame-00600.png")],
+            o.ScreenshotPathsFor(600, "victory"));
+        Assert.Equal([Path.Combine("/tmp/run", "frame-00300.png")], o.ScreenshotPathsFor(300, null));
+        Assert.Null(o.ScreenshotPathsFor(301, null));
+        Assert.Null(LaunchOptions.Parse([]).ScreenshotPathsFor(1, "menu"));
+    }
+
+    [Fact]
     public void ASmokeRunWithoutFramesPlaysSixtySeconds()
     {
         Assert.Equal(3600, LaunchOptions.Parse(["--smoke"]).Frames);

@@ -26,7 +26,7 @@ public sealed class ProceduralArt : IDisposable
         if (cache.TryGetValue(key, out var e)) return e;
         var parsed = SpriteKey.Parse(key);
         e = Resolve(parsed, key);
-        if (e.Kind == ArtKind.Atlas) e = e with { IsUnit = parsed.Family == "unit", Side = parsed.Side };
+        if (e.Kind == ArtKind.Atlas) e = e with { Side = parsed.Side };
         cache[key] = e;
         return e;
     }
@@ -67,7 +67,7 @@ public sealed class ProceduralArt : IDisposable
                 break;
         }
         // The side only colours the ring drawn under a unit, so both sides share one painted body.
-        string bakeKey = k.Family + "/" + k.Name;
+        string bakeKey = k.BakeKey;
         if (bakeKey != raw && cache.TryGetValue(bakeKey, out var shared)) return shared;
         var (size, outline) = k.Family switch
         {
@@ -82,7 +82,8 @@ public sealed class ProceduralArt : IDisposable
             "ui" => (64, true),
             _ => (128, true),
         };
-        var entry = Bake(size, outline, p => Paint(p, k, size));
+        // The shared entry is a unit picture too, whichever of its keys came first.
+        var entry = Bake(size, outline, p => Paint(p, k, size)) with { IsUnit = k.Family == "unit" };
         cache[bakeKey] = entry;
         return entry;
     }

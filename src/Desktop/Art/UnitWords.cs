@@ -108,7 +108,7 @@ public static class UnitWords
 
     public static void Apply(string name, UnitLook look)
     {
-        var words = Words(name);
+        var words = NameWords.Split(name);
         string joined = string.Concat(words);
         foreach (var (word, shape) in Rules)
             if (Matches(word, words, joined)) shape(look);
@@ -120,34 +120,5 @@ public static class UnitWords
     {
         foreach (var w in words) if (w.StartsWith(word, StringComparison.Ordinal)) return true;
         return word.Length >= 4 && joined.Contains(word, StringComparison.Ordinal);
-    }
-
-    /// <summary>Splits "dwarfWarriorPlayer", "frost giant" or "axe_rat" into lower-case words.</summary>
-    public static List<string> Words(string name)
-    {
-        var words = new List<string>();
-        var current = new System.Text.StringBuilder();
-        char prev = '\0';
-        foreach (char c in name)
-        {
-            if (!char.IsLetterOrDigit(c))
-            {
-                Flush();
-            }
-            else
-            {
-                if (char.IsUpper(c) && current.Length > 0 && !char.IsUpper(prev)) Flush();
-                current.Append(char.ToLowerInvariant(c));
-            }
-            prev = c;
-        }
-        Flush();
-        return words;
-
-        void Flush()
-        {
-            if (current.Length > 0) words.Add(current.ToString());
-            current.Clear();
-        }
     }
 }

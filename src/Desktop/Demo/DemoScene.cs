@@ -4,7 +4,7 @@ using MageLegions.Engine;
 namespace MageLegions.Desktop.Demo;
 
 /// <summary>
-/// A stand-in scene for the window until the game's scenes exist: two armies of wandering units with
+/// The window's test scene (<c>--demo</c>), for looking at the art and measuring drawing: two armies of wandering units with
 /// health bars, arrows and fireballs, bursts, and a small screen with texts in English and Chinese,
 /// a button, a slider and the spell icons.
 /// </summary>

@@ -38,28 +38,10 @@ public static class ClipNameMap
         if (SoundSynth.IsMusic(lower) || SoundSynth.HasEffect(lower)) return Exact(lower);
         foreach (var (keyword, synth) in Keywords)
             if (lower.Contains(keyword, StringComparison.Ordinal)) return WithVariant(synth, lower);
-        var words = SplitWords(clipName);
+        var words = NameWords.Split(clipName);
         foreach (var (word, synth) in Words)
             if (words.Contains(word)) return WithVariant(synth, lower);
         return Blip;
-    }
-
-    /// <summary>"UnitDie2" gives "unit", "die", "2"; separators and case changes split.</summary>
-    private static List<string> SplitWords(string name)
-    {
-        var words = new List<string>();
-        int start = 0;
-        for (int i = 1; i <= name.Length; i++)
-        {
-            bool cut = i == name.Length || !char.IsLetterOrDigit(name[i])
-                || char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])
-                || char.IsDigit(name[i]) != char.IsDigit(name[i - 1]);
-            if (!cut) continue;
-            var w = name[start..i].Trim('_', '-', ' ', '.');
-            if (w.Length > 0) words.Add(w.ToLowerInvariant());
-            start = i;
-        }
-        return words;
     }
 
     private static string Exact(string name) => SoundSynth.IsMusic(name) ? name : SoundSynth.HasEffect(name) && !char.IsDigit(name[^1]) ? name + "1" : name;

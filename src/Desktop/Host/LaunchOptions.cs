@@ -7,7 +7,7 @@ namespace MageLegions.Desktop.Host;
 /// <c>--frames N</c> quit after N frames; <c>--screenshot PATH --at FRAME</c> save a picture of that frame;
 /// <c>--fixed-step</c> one 1/60 s step per frame whatever the wall clock says;
 /// <c>--smoke</c> play through the scenes pressing buttons at combat speed 3;
-/// <c>--demo</c> show the demo scene even when the game's scenes exist;
+/// <c>--demo</c> show the window's demo scene instead of the game;
 /// <c>--sprites N</c> sprites in the demo scene; <c>--uncapped</c> no frame-rate cap (for measuring);
 /// <c>--stats</c> print the frame rate at exit; <c>--size WxH</c> window size;
 /// <c>--data-dir PATH</c> where preferences are kept (a smoke run uses a fresh temporary folder);
@@ -69,6 +69,20 @@ public sealed class LaunchOptions
         if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new ArgumentException("--every needs --screenshots DIR");
         if (o.Smoke) o.Frames ??= SmokeFrames;
         return o;
+    }
+
+    /// <summary>
+    /// Where the picture of frame <paramref name="frame"/> goes (null: nowhere): the one --at frame, the smoke run's
+    /// <paramref name="moment"/> and the --every series, each of them even when they fall on the same frame.
+    /// </summary>
+    public List<string>? ScreenshotPathsFor(long frame, string? moment)
+    {
+        List<string>? paths = null;
+        if (frame == ScreenshotFrame && ScreenshotPath != null) (paths ??= new()).Add(ScreenshotPath);
+        if (ScreenshotDir == null) return paths;
+        if (moment != null) (paths ??= new()).Add(Path.Combine(ScreenshotDir, $"{moment}-{frame:D5}.png"));
+        if (ScreenshotEvery is int every && frame % every == 0) (paths ??= new()).Add(Path.Combine(ScreenshotDir, $"frame-{frame:D5}.png"));
+        return paths;
     }
 
     private static string Next(IReadOnlyList<string> args, ref int i)

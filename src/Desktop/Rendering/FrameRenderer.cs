@@ -25,8 +25,8 @@ public sealed class FrameRenderer : IDisposable
     public int SpritesDrawn => world.DrawnCount;
     public int UiElementsDrawn => ui.DrawnCount;
 
-    /// <summary>Draws the frame; with <paramref name="screenshotPath"/> also saves it as a PNG before showing it.</summary>
-    public void Draw(World w, DesktopApplication app, string? screenshotPath)
+    /// <summary>Draws the frame; with <paramref name="screenshotPaths"/> also saves it as a PNG to each before showing it.</summary>
+    public void Draw(World w, DesktopApplication app, IReadOnlyList<string>? screenshotPaths)
     {
         // Pictures new this frame are painted here, before drawing starts; the UI's few new ones are painted as they come.
         world.Prepare(w);
@@ -37,7 +37,7 @@ public sealed class FrameRenderer : IDisposable
         world.Draw(w);
         ui.Draw(w);
         if (app.DrawsSoftwareCursor) DrawCursor(app);
-        if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        if (screenshotPaths is { Count: > 0 }) SaveScreenshot(screenshotPaths);
         Raylib.EndDrawing();
         DrawBlend.Forget();
     }
@@ -52,17 +52,20 @@ public sealed class FrameRenderer : IDisposable
         DrawBlend.Alpha();
     }
 
-    private static void SaveScreenshot(string path)
+    private static void SaveScreenshot(IReadOnlyList<string> paths)
     {
         // What is still in the batch is not in the framebuffer yet.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Console.Error.WriteLine($"could not write the screenshot '{path}'");
-            else Console.WriteLine($"screenshot saved: {path}");
+            foreach (var path in paths)
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                if (!Raylib.ExportImage(image, path)) Console.Error.WriteLine($"could not write the screenshot '{path}'");
+                else Console.WriteLine($"screenshot saved: {path}");
+            }
         }
         finally { Raylib.UnloadImage(image); }
     }

@@ -94,7 +94,8 @@ public sealed class TextDrawer
             }
             if (width + g.Advance > maxWidth + 0.5f && i > start && g.Codepoint != ' ')
             {
-                if (lastBreak >= start && !IsWide(g.Codepoint))
+                // A break point at the line's very start would leave an empty line.
+                if (lastBreak > start && !IsWide(g.Codepoint))
                 {
                     lines.Add(new Line(start, lastBreak, widthAtBreak, LineOf(height, g.Size, spacing)));
                     start = lastBreak;

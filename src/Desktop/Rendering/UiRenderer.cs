@@ -13,7 +13,6 @@ public sealed class UiRenderer
 {
     private readonly ProceduralArt art;
     private readonly TextDrawer text;
-    private readonly List<UiElement> elements = new();
 
     public UiRenderer(ProceduralArt art, TextDrawer text)
     {
@@ -30,9 +29,7 @@ public sealed class UiRenderer
         float scale = Canvas.ScaleFor(screen);
         foreach (var canvas in world.Ui.Canvases)
         {
-            elements.Clear();
-            elements.AddRange(world.Ui.DrawOrder(canvas));
-            foreach (var e in elements)
+            foreach (var e in world.Ui.DrawOrder(canvas))
             {
                 var r = e.canvasRect;
                 var topLeft = Canvas.CanvasToScreen(new Vector2(r.xMin, r.yMax), screen);

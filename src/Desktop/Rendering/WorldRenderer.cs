@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Units;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;
@@ -11,7 +12,6 @@ namespace MageLegions.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer
 {
-    public const int PlayerLayer = 10, EnemyLayer = 11;
     /// <summary>How much larger than its sprite size a unit picture is drawn.</summary>
     public const float UnitArtScale = 1.3f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
@@ -117,8 +117,8 @@ public sealed class WorldRenderer
         if (side == ArtSide.None)
         {
             var o = r.gameObject;
-            if (o.layer == PlayerLayer || o.CompareTag("PlayerUnits")) side = ArtSide.Player;
-            else if (o.layer == EnemyLayer || o.CompareTag("EnemyUnits")) side = ArtSide.Enemy;
+            if (o.layer == UnitCatalogue.PlayerLayer || o.CompareTag("PlayerUnits")) side = ArtSide.Player;
+            else if (o.layer == UnitCatalogue.EnemyLayer || o.CompareTag("EnemyUnits")) side = ArtSide.Enemy;
         }
         return side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
     }

@@ -7,7 +7,7 @@ namespace MageLegions.Engine;
 /// </summary>
 public sealed class AnimationClip
 {
-    private readonly List<AnimationEvent> eventList = new();
+    internal readonly List<AnimationEvent> eventList = new();
     internal HashSet<string>? unreceivedWarned;
 
     public AnimationClip(string name, float length, bool loop = false)

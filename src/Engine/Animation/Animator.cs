@@ -232,7 +232,7 @@ public sealed class Animator : Component
         windowOpen = false;
         if (chosen == null) return;
         if (chosen.consumesTriggers)
-            foreach (var c in chosen.conditions)
+            foreach (var c in chosen.conditionList)
                 if (c.parameter.type == AnimatorControllerParameterType.Trigger) values[c.parameter.index] = 0f;
         Enter(chosen.destinationState, 0f);
     }
@@ -240,7 +240,7 @@ public sealed class Animator : Component
     private bool Passes(AnimatorStateTransition tr)
     {
         if (tr.hasExitTime && !ExitTimeReached(tr.exitTime)) return false;
-        foreach (var c in tr.conditions)
+        foreach (var c in tr.conditionList) // the list, not its read-only view: no enumerator is boxed per frame
         {
             var p = c.parameter;
             float v = p.type == AnimatorControllerParameterType.Int ? ints[p.index] : values[p.index];
@@ -289,19 +289,20 @@ public sealed class Animator : Component
         var clip = current!.motion;
         if (clip == null) return;
         ShowFrame();
-        if (clip.events.Count > 0) FireEvents(clip, from, to, includeStart);
+        if (clip.eventList.Count > 0) FireEvents(clip, from, to, includeStart);
     }
 
     private void FireEvents(AnimationClip clip, double from, double to, bool includeStart)
     {
-        var evs = clip.events;
+        var evs = clip.eventList;
         float len = clip.length;
         int serial = stateSerial;
         if (!clip.loop || len <= 0f)
         {
             double hi = Math.Min(to, len);
-            foreach (var e in evs)
+            for (int i = 0; i < evs.Count; i++)
             {
+                var e = evs[i];
                 double at = e.time;
                 if ((includeStart ? at >= from : at > from) && at <= hi)
                     if (!Fire(clip, e, serial)) return;
@@ -313,8 +314,9 @@ public sealed class Animator : Component
         for (long k = kFrom; k <= kTo; k++)
         {
             double start = k * (double)len;
-            foreach (var e in evs)
+            for (int i = 0; i < evs.Count; i++)
             {
+                var e = evs[i];
                 double at = start + e.time;
                 if ((includeStart ? at >= from : at > from) && at <= to)
                     if (!Fire(clip, e, serial)) return;
@@ -392,7 +394,7 @@ public sealed class Animator : Component
         if (!keepAnimatorStateOnDisable) initialized = false;
     }
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         initialized = false;
         current = null;

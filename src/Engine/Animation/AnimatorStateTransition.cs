@@ -9,7 +9,7 @@ namespace MageLegions.Engine;
 public sealed class AnimatorStateTransition
 {
     private readonly AnimatorController controller;
-    private readonly List<AnimatorCondition> conditionList = new();
+    internal readonly List<AnimatorCondition> conditionList = new();
 
     internal AnimatorStateTransition(AnimatorController controller, AnimatorState? source, AnimatorState destination)
     {

@@ -146,7 +146,7 @@ public sealed class AudioSource : Component
 
     internal override void EngineDisabled() => Stop();
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         id = 0;
         playing = paused = justStarted = inActiveList = playOnEnablePending = false;

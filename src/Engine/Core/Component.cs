@@ -68,8 +68,11 @@ public abstract class Component : EngineObject
         return c;
     }
 
-    /// <summary>Called on a copy after its references were remapped; engine components reset runtime state here.</summary>
-    internal virtual void OnCloned(Component source) { }
+    /// <summary>
+    /// Called on a copy after its references were remapped; engine components reset runtime state here.
+    /// <paramref name="remap"/> takes an object, transform or component of the copied tree to its copy, anything else to itself.
+    /// </summary>
+    internal virtual void OnCloned(Component source, Func<object?, object?> remap) { }
 
     // Components ----------------------------------------------------------------------------
     public T? GetComponent<T>() where T : class => owner.GetComponent<T>();

@@ -132,10 +132,10 @@ public sealed class Scheduler
                     seq.stack.Push(nested);
                     continue;
                 case WaitForSeconds w:
-                    Enqueue(scaled, NewSeqEntry(seq), Now + w.Seconds);
+                    Enqueue(scaled, NewSeqEntry(seq), Now + Delay(w.Seconds));
                     return;
                 case WaitForSecondsRealtime r:
-                    Enqueue(unscaled, NewSeqEntry(seq), world.Time.unscaledNow + r.Seconds);
+                    Enqueue(unscaled, NewSeqEntry(seq), world.Time.unscaledNow + Delay(r.Seconds));
                     return;
                 case WaitUntil u:
                     nextFrame.Add((NewSeqEntry(seq), u.Condition));
@@ -150,12 +150,15 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>A wait in seconds as the queue takes it: negative and NaN are 0 (a NaN wake-up time would never come due and would hold back every entry behind it).</summary>
+    private static double Delay(float seconds) => seconds > 0f ? seconds : 0.0;
+
     private SequenceEntry NewSeqEntry(Sequence seq) => new() { sequence = seq, version = ++seq.version, frameMade = Frame };
 
     // Timed calls ----------------------------------------------------------------------------
     internal void AddInvoke(Component target, string method, float delay, float period)
     {
-        var e = new InvokeEntry { target = target, method = method, period = period, frameMade = Frame, wake = Now + MathF.Max(delay, 0f) };
+        var e = new InvokeEntry { target = target, method = method, period = period, frameMade = Frame, wake = Now + Delay(delay) };
         if (!invokesByOwner.TryGetValue(target, out var list)) invokesByOwner[target] = list = new List<InvokeEntry>();
         list.Add(e);
         Enqueue(scaled, e, e.wake);
@@ -204,7 +207,7 @@ public sealed class Scheduler
 
     /// <summary>Runs an engine action after a delay in scaled time (delayed destruction uses this).</summary>
     internal void After(float delay, Action action) =>
-        Enqueue(scaled, new ActionEntry { action = action, frameMade = Frame }, Now + MathF.Max(delay, 0f));
+        Enqueue(scaled, new ActionEntry { action = action, frameMade = Frame }, Now + Delay(delay));
 
     internal void ForgetOwner(Component c)
     {
@@ -229,6 +232,7 @@ public sealed class Scheduler
         foreach (var (entry, until) in nextFrameSpare)
         {
             if (entry.sequence.version != entry.version) continue;
+            if (entry.frameMade == Frame) { nextFrame.Add((entry, until)); continue; } // yielded earlier this frame
             bool ready = true;
             if (until != null)
             {
@@ -236,7 +240,7 @@ public sealed class Scheduler
                 catch (Exception ex) { world.Log.Error($"wait condition failed: {ex}"); ready = true; }
             }
             if (ready) entry.Run(this);
-            else { entry.frameMade = Frame; nextFrame.Add((entry, until)); }
+            else nextFrame.Add((entry, until));
         }
         nextFrameSpare.Clear();
         Drain(scaled, Now);

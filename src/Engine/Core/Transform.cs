@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace MageLegions.Engine;
 
-/// <summary>Position (with z), scale, rotation about z and the parentNode/child hierarchy of an object.</summary>
+/// <summary>Position (with z), scale, rotation about z and the parent/child hierarchy of an object.</summary>
 public sealed class Transform
 {
     private Transform? parentNode;
@@ -31,7 +31,8 @@ public sealed class Transform
 
     public void SetParent(Transform? newParent, bool keepWorldPosition = false)
     {
-        if (newParent == this) throw new InvalidOperationException("an object cannot be its own parentNode");
+        for (var p = newParent; p != null; p = p.parentNode)
+            if (p == this) throw new InvalidOperationException("an object cannot be parented to itself or to one of its children");
         var worldPos = position;
         var w = gameObject.world;
         var before = w != null ? gameObject.CollectStates() : null;
@@ -42,9 +43,6 @@ public sealed class Transform
         w?.OnParentChanged(gameObject, parentNode == null);
         if (before != null) w!.ApplyActivation(before);
     }
-
-    internal void DetachChildrenForDestroy() => children.Clear();
-    internal void InsertChild(int index, Transform child) { children.Remove(child); children.Insert(Math.Clamp(index, 0, children.Count), child); }
 
     public int GetSiblingIndex() => parentNode?.children.IndexOf(this) ?? 0;
 

@@ -21,7 +21,8 @@ public sealed partial class World
         foreach (var (k, v) in map)
             if (k is Component sc) cloned.Add((sc, (Component)v));
         foreach (var (_, copy) in cloned) RemapFields(copy, map);
-        foreach (var (src, copy) in cloned) copy.OnCloned(src);
+        Func<object?, object?> remap = o => o != null && map.TryGetValue(o, out var m) ? m : o;
+        foreach (var (src, copy) in cloned) copy.OnCloned(src, remap);
 
         // Enter the world: register every copied object, then wake and enable them in hierarchy order.
         var all = new List<GameObject>();
@@ -39,9 +40,9 @@ public sealed partial class World
         if (position.HasValue) clone.transform.position = position.Value;
         foreach (var o in all)
         {
-            if (!o.activeInHierarchy) continue;
             foreach (var c in o.components.ToArray())
             {
+                if (!o.activeInHierarchy) break; // an Awake may hide its object (or a parent)
                 if (c.destroyed || c.awoken) continue;
                 c.awoken = true;
                 SafeCall(c, "Awake", static x => x.Awake());

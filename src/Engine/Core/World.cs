@@ -81,7 +81,7 @@ public sealed partial class World
         MainThread.RunPending(Log);
         Input.BeginFrame();
         FlushStarts();
-        Safe("UI events", () => Ui.DispatchEvents());
+        try { Ui.DispatchEvents(); } catch (Exception e) { Log.Error($"UI events failed: {e}"); }
 
         fixedAccumulator += Time.frameScaledDelta;
         int steps = 0;
@@ -128,11 +128,6 @@ public sealed partial class World
     internal void LogFailure(string what, Component c, Exception e) =>
         Log.Error($"{what} of {c.GetType().Name} on '{c.gameObject.name}' failed: {e}");
 
-    private void Safe(string what, Action a)
-    {
-        try { a(); } catch (Exception e) { Log.Error($"{what} failed: {e}"); }
-    }
-
     private void SafeCall(Component c, string what, Action<Component> call)
     {
         try { call(c); } catch (Exception e) { LogFailure(what, c, e); }
@@ -174,17 +169,24 @@ public sealed partial class World
         if (map.TryGetValue(key, out var list)) { list.Remove(o); if (list.Count == 0) map.Remove(key); }
     }
 
-    internal void OnNameChanged(GameObject o, string old) { RemoveFrom(byName, old, o); AddTo(byName, o.name, o); }
+    // A destroyed object has left the registries; renaming or retagging it must not put it back.
+    internal void OnNameChanged(GameObject o, string old)
+    {
+        if (o.destroyed) return;
+        RemoveFrom(byName, old, o);
+        AddTo(byName, o.name, o);
+    }
 
     internal void OnTagChanged(GameObject o, string old)
     {
+        if (o.destroyed) return;
         if (old != "Untagged") RemoveFrom(byTag, old, o);
         if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
     }
 
     internal void OnParentChanged(GameObject o, bool isRoot)
     {
-        if (o.IsTemplate) return;
+        if (o.IsTemplate || o.destroyed) return; // a destroyed child is detached from its parent, not made a root
         roots.Remove(o);
         if (isRoot) roots.Add(o);
     }
@@ -233,18 +235,18 @@ public sealed partial class World
         foreach (var (obj, wasActive) in before)
         {
             if (obj.destroyed) continue;
-            bool now = obj.activeInHierarchy;
-            if (now == wasActive) continue;
+            if (obj.activeInHierarchy == wasActive) continue;
             foreach (var c in obj.components.ToArray())
             {
                 if (c.destroyed) continue;
-                if (now && !c.awoken)
+                // Read the state afresh for each component: a callback of an earlier one may have switched it again.
+                if (obj.activeInHierarchy && !c.awoken)
                 {
                     c.awoken = true;
                     SafeCall(c, "Awake", static x => x.Awake());
                 }
                 RefreshComponentState(c);
-                if (!now) Scheduler.StopAllSequences(c); // hiding ends sequences without their end steps
+                if (!obj.activeInHierarchy) Scheduler.StopAllSequences(c); // hiding ends sequences without their end steps
             }
         }
     }
@@ -316,7 +318,7 @@ public sealed partial class World
     {
         foreach (var r in roots.ToArray())
             if (!r.persistent) DestroyObject(r);
-        pendingDestroy.Clear();
+        // Pending destructions stay: those of scene objects are done already, those of persistent ones still count.
     }
 
     // Lookups ------------------------------------------------------------------------------

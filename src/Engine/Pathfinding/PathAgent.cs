@@ -207,7 +207,7 @@ public sealed class PathAgent : Component
     internal override void EngineEnabled() => owner.world?.Paths.Register(this);
     internal override void EngineDisabled() => owner.world?.Paths.Unregister(this);
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         slot = -1; ticket = 0; requestPending = false;
         corners = new List<Vector2>();

@@ -40,7 +40,7 @@ public sealed class PathObstacle : Component
     internal override void EngineEnabled() => owner.world?.Paths.Register(this);
     internal override void EngineDisabled() => owner.world?.Paths.Unregister(this);
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         slot = -1; applied = false; appliedScan = 0; appliedShape = default;
     }

@@ -87,7 +87,7 @@ public abstract class Collider2D : Component
     internal override void EngineEnabled() => owner.world?.Physics.Register(this);
     internal override void EngineDisabled() => owner.world?.Physics.Unregister(this);
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         receivers = new ContactReceivers();
         id = 0; slot = -1; reg = 0;

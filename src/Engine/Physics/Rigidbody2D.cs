@@ -52,7 +52,7 @@ public sealed class Rigidbody2D : Component
     internal override void EngineEnabled() => owner.world?.Physics.Register(this);
     internal override void EngineDisabled() => owner.world?.Physics.Unregister(this);
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         receivers = new ContactReceivers();
         slot = -1; stepIndex = -1; hasMoveTarget = false;

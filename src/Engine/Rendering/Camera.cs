@@ -15,13 +15,14 @@ public sealed class Camera : Component
 
     protected internal override void Awake()
     {
-        var w = World.Current;
-        if (w.MainCamera == null) w.MainCamera = this;
+        var w = owner.world;
+        if (w != null && w.MainCamera == null) w.MainCamera = this;
     }
 
     protected internal override void OnDestroy()
     {
-        if (World.HasCurrent && World.Current.MainCamera == this) World.Current.MainCamera = null;
+        var w = owner.world;
+        if (w != null && ReferenceEquals(w.MainCamera, this)) w.MainCamera = null;
     }
 
     private static Vector2 Screen => World.Current.ScreenSize;

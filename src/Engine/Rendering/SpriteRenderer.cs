@@ -16,6 +16,6 @@ public sealed class SpriteRenderer : Component
     public SpriteMaterial material = SpriteMaterial.Normal;
     public Vector2 size = Vector2.One;
 
-    internal override void EngineEnabled() => World.Current.Renderers.Add(this);
-    internal override void EngineDisabled() { if (World.HasCurrent) World.Current.Renderers.Remove(this); }
+    internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
+    internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);
 }

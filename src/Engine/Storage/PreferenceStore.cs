@@ -267,7 +267,8 @@ public sealed class PreferenceStore
             Value? v = kind switch
             {
                 Kind.Int when e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) => new Value(i),
-                Kind.Float when e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out var d) && double.IsFinite(d) => new Value((float)d),
+                // Read as a float directly: through a double, a number beyond the float range would become infinite.
+                Kind.Float when e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var sf) && float.IsFinite(sf) => new Value(sf),
                 Kind.Float when e.ValueKind == JsonValueKind.String && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var nf) => new Value(nf),
                 Kind.String when e.ValueKind == JsonValueKind.String => new Value(e.GetString()!),
                 _ => null,

@@ -11,11 +11,11 @@ public sealed class Button : Selectable, IPointerClickHandler
         onClick.Invoke();
     }
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
-        base.OnCloned(source);
+        base.OnCloned(source, remap);
         var copy = new UiEvent();
-        copy.CopyFrom(((Button)source).onClick, UiCloning.Remapper(source, this));
+        copy.CopyFrom(((Button)source).onClick, remap);
         onClick = copy;
     }
 }

@@ -47,9 +47,8 @@ public sealed class EventTrigger : Component,
     public void OnDrop(PointerEventData eventData) => Run(EventTriggerType.Drop, eventData);
     public void OnScroll(PointerEventData eventData) => Run(EventTriggerType.Scroll, eventData);
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
-        var remap = UiCloning.Remapper(source, this);
         var list = new List<Entry>();
         foreach (var e in ((EventTrigger)source).triggers)
         {

@@ -35,10 +35,6 @@ public sealed class PointerEventData
 
     public bool dragging;
     public bool eligibleForClick;
-    /// <summary>1 for a single click, 2 for a double click ...</summary>
-    public int clickCount;
-    /// <summary>Unscaled time of the last press.</summary>
-    public float clickTime;
     public bool used { get; private set; }
     public void Use() => used = true;
     internal void Reset() => used = false;

@@ -38,7 +38,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         if (w != null && w.Ui.currentSelectedGameObject == gameObject) w.Ui.SetSelectedGameObject(null);
     }
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
         isPointerInside = isPointerDown = false;
     }

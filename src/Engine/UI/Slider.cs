@@ -101,11 +101,11 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         normalizedValue = (e.canvasPosition.X - r.xMin) / r.width;
     }
 
-    internal override void OnCloned(Component source)
+    internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
-        base.OnCloned(source);
+        base.OnCloned(source, remap);
         var copy = new UiEvent<float>();
-        copy.CopyFrom(((Slider)source).onValueChanged, UiCloning.Remapper(source, this));
+        copy.CopyFrom(((Slider)source).onValueChanged, remap);
         onValueChanged = copy;
     }
 }

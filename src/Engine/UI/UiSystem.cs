@@ -28,9 +28,6 @@ public sealed class UiSystem
     /// <summary>Screen pixels the pointer must travel from the press before a drag begins.</summary>
     public float dragThreshold = 10f;
 
-    /// <summary>Seconds of real time within which a second click counts as a double click.</summary>
-    public float doubleClickTime = 0.3f;
-
     // Canvases ---------------------------------------------------------------------------------
     internal void Register(Canvas c)
     {
@@ -202,7 +199,7 @@ public sealed class UiSystem
         {
             var data = buttons[i];
             if (input.GetMouseButtonDown(i)) Press(data, hitObject);
-            if (input.GetMouseButton(i) || input.GetMouseButtonUp(i)) Drag(data);
+            if ((input.GetMouseButton(i) || input.GetMouseButtonUp(i)) && data.pointerDrag != null) Drag(data);
             if (input.GetMouseButtonUp(i)) Release(data, hitObject);
         }
 
@@ -227,8 +224,14 @@ public sealed class UiSystem
 
     private void UpdateHover(GameObject? target)
     {
+        if (hover.pointerEnter != null && hover.pointerEnter == target) return;
+        if (target == null && hover.pointerEnter is null && hover.hovered.Count == 0) return; // over nothing, as before
+        ChangeHover(target);
+    }
+
+    private void ChangeHover(GameObject? target)
+    {
         var d = hover;
-        if (d.pointerEnter != null && d.pointerEnter == target) return;
 
         // Leave the objects of the old chain that are not above the new target, deepest first.
         var commonRoot = target == null || d.pointerEnter == null ? null : CommonRoot(d.pointerEnter, target);
@@ -287,21 +290,15 @@ public sealed class UiSystem
             pressed = ExecuteHierarchy<IPointerDownHandler>(hit, h => h.OnPointerDown(d));
             pressed ??= GetEventHandler<IPointerClickHandler>(hit);
         }
-
-        float now = world.Time.unscaledTime;
-        if (pressed != null && pressed == d.pointerPress && now - d.clickTime < doubleClickTime) d.clickCount++;
-        else d.clickCount = 1;
-        d.clickTime = now;
-
         d.pointerPress = pressed;
         d.rawPointerPress = hit;
         d.pointerDrag = hit == null ? null : GetEventHandler<IDragHandler>(hit);
     }
 
+    /// <summary>A held button with a live drag target: begin the drag past the threshold, then follow the pointer.</summary>
     private void Drag(PointerEventData d)
     {
-        var target = d.pointerDrag;
-        if (target == null) return;
+        var target = d.pointerDrag!;
         if (!d.dragging && Vector2.Distance(d.position, d.pressPosition) >= dragThreshold)
         {
             d.dragging = true;

@@ -149,14 +149,12 @@ public partial class GameManager
     private IEnumerator SpawnLevelGroups(WaveMap map, int level)
     {
         var waits = new SpawnWaits(shortspawn, mediumspawn, verylongspawn);
-        var actions = WaveScripts.Flatten(map, level, waits);
-        for (var i = 0; i < actions.Count; i++)
+        foreach (var action in WaveScripts.Flatten(map, level, waits))
         {
-            switch (actions[i])
+            switch (action)
             {
                 case SpawnEnemy spawn:
-                    SpawnEnemyOfScript(spawn, i > 0 ? actions[i - 1] as SpawnEnemy : null,
-                        i + 1 < actions.Count ? actions[i + 1] as SpawnEnemy : null);
+                    SpawnEnemyOfScript(spawn);
                     break;
                 case WaitSeconds wait:
                     yield return new WaitForSeconds(wait.Seconds);
@@ -214,23 +212,12 @@ public partial class GameManager
     /// Spawns one unit of a group at its place in the column. The running spawn point follows the column
     /// and is left one spacing below the group's last unit.
     /// </summary>
-    private void SpawnEnemyOfScript(SpawnEnemy spawn, SpawnEnemy? previous, SpawnEnemy? next)
+    private void SpawnEnemyOfScript(SpawnEnemy spawn)
     {
         var at = new Vector3(spawn.X, spawn.Y, 0f);
-        enemySpawnPosition = at;
         var template = EnemyTemplate(spawn.Template);
-        if (template == null)
-        {
-            World.Current.Log.Error($"enemy template '{spawn.Template}' is not in the scene");
-        }
-        else
-        {
-            Instantiate(template, at);
-        }
-
-        var spacing = next != null && next.Group == spawn.Group ? spawn.Y - next.Y
-            : previous != null && previous.Group == spawn.Group ? previous.Y - spawn.Y
-            : 1f;
-        enemySpawnPosition = new Vector3(at.X, at.Y - spacing, 0f);
+        if (template == null) World.Current.Log.Error($"enemy template '{spawn.Template}' is not in the scene");
+        else Instantiate(template, at);
+        enemySpawnPosition = new Vector3(at.X, at.Y - spawn.Spacing, 0f);
     }
 }

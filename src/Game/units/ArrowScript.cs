@@ -27,7 +27,7 @@ public class ArrowScript : Shot
         var g = gm;
         if (g == null) return;
         if (ifrit || ranger) damage *= toxicReducedDamage * EnemyShotScale(g);
-        if (ranger) PlayOneOf(g.rangerAttackOne, g.rangerAttackTwo, g.rangerAttackThree);
+        if (ranger) RangerRandomSound();
         if (archer)
         {
             if (g.projectilesBoughtBonus == 1) speed *= 2f;
@@ -87,7 +87,7 @@ public class ArrowScript : Shot
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!pyromancerSpecial || gm == null || !other.CompareTag("EnemyUnits")) return;
+        if (!pyromancerSpecial || gm == null || !other.CompareTag(GameManager.EnemyUnitsTag)) return;
         other.GetComponent<TakeDamage>()?.NPCTakeDamage(
             gm.rangedDamageUpgrade * gm.pyromancerSpecialDamage * blessedDamage * healingWaveDamage * toxicReducedDamage);
     }

@@ -48,10 +48,8 @@ public partial class NPCAI
         bool handled = false;
         SpecialMeleeHit(target, ref handled);
         if (handled) return;
-        float frozenFactor = target.frozen && gm != null ? gm.freezeExtraDamage : 1f;
-        target.NPCTakeDamage(damage * frozenFactor);
-        float lifesteal = gm?.meleeLifesteal ?? 0f;
-        if (playerNPC && !target.frozen && lifesteal > 0f) thisUnitTakeDamageScript?.GenericHeal(lifesteal * damage);
+        target.NPCTakeDamage(damage * FreezeBonus(target));
+        if (playerNPC && !target.frozen && Lifesteal > 0f) thisUnitTakeDamageScript?.GenericHeal(Lifesteal * damage);
         if (!knight) AttackingSound();
     }
 
@@ -84,13 +82,13 @@ public partial class NPCAI
     public void SkeletonMageRangeAttack()
     {
         Shoot(projectile, allFactors: true);
-        PlayFirstFree(true, gm?.skeletonMageAttack, gm?.skeletonMageAttackTwo, gm?.skeletonMageAttackThree);
+        PlayOneOf(gm?.skeletonMageAttack, gm?.skeletonMageAttackTwo, gm?.skeletonMageAttackThree);
     }
 
     public void ApprenticeRangeAttack()
     {
         Shoot(projectile, allFactors: true);
-        PlayFirstFree(true, gm?.apprenticeAttackOne, gm?.apprenticeAttackTwo, gm?.apprenticeAttackThree, gm?.apprenticeAttackFour);
+        PlayOneOf(gm?.apprenticeAttackOne, gm?.apprenticeAttackTwo, gm?.apprenticeAttackThree, gm?.apprenticeAttackFour);
     }
 
     public void PyromancerRangeAttack()
@@ -102,7 +100,7 @@ public partial class NPCAI
     public void MageRatAttack()
     {
         Shoot(projectile, allFactors: true);
-        PlayFirstFree(true, gm?.ratMageAttack, gm?.ratMageAttackTwo, gm?.ratMageAttackThree);
+        PlayOneOf(gm?.ratMageAttack, gm?.ratMageAttackTwo, gm?.ratMageAttackThree);
     }
 
     public void NecromancerRangeAttack() => Shoot(projectile, allFactors: true);
@@ -124,19 +122,12 @@ public partial class NPCAI
     /// <summary>Hands the shot its target and damage factors.</summary>
     partial void LaunchShot(GameObject shot, bool allFactors);
 
-    /// <summary>
-    /// Picks one of the sources uniformly and restarts it unless it plays (<paramref name="random"/>), or
-    /// restarts the first one that is not playing.
-    /// </summary>
-    private void PlayFirstFree(bool random, params AudioSource?[] sources)
+    /// <summary>Picks one of the sources uniformly and restarts it unless it plays.</summary>
+    private void PlayOneOf(params AudioSource?[] sources) => GameManager.PlayOneOf(random, sources);
+
+    /// <summary>Restarts the first of the sources that is not playing.</summary>
+    private static void PlayFirstFree(params AudioSource?[] sources)
     {
-        if (sources.Length == 0) return;
-        if (random)
-        {
-            var s = sources[roll(0, sources.Length)];
-            if (s != null && !s.isPlaying) s.Play();
-            return;
-        }
         foreach (var s in sources)
             if (s != null && !s.isPlaying) { s.Play(); return; }
     }
@@ -163,7 +154,7 @@ public partial class NPCAI
     }
 
     public void PriestFishHeal() =>
-        PlayFirstFree(false, gm?.priestFishAttack, gm?.priestFishAttackTwo, gm?.priestFishAttackThree);
+        PlayFirstFree(gm?.priestFishAttack, gm?.priestFishAttackTwo, gm?.priestFishAttackThree);
 
     /// <summary>Animation event of ranged clips: a unit whose last target is dead chooses again at once.</summary>
     public void RangedCheckCurrentTarget()

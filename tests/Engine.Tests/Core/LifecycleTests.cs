@@ -44,6 +44,31 @@ public class LifecycleTests
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, p.calls);
     }
 
+    private sealed class HidesInAwake : Component
+    {
+        protected internal override void Awake() => gameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void AnAwakeThatHidesItsObjectKeepsTheLaterComponentsAsleep()
+    {
+        var w = new World();
+        var template = GameObject.CreateTemplate("t");
+        template.AddComponent<HidesInAwake>();
+        template.AddComponent<Probe>();
+        var copy = EngineObject.Instantiate(template);
+
+        var go = new GameObject("g");
+        go.SetActive(false);
+        go.AddComponent<HidesInAwake>();
+        var p = go.AddComponent<Probe>();
+        go.SetActive(true);
+        w.Step(Frame);
+
+        Assert.Empty(copy.GetComponent<Probe>()!.calls);
+        Assert.Empty(p.calls);
+    }
+
     [Fact]
     public void ADestroyedObjectTestsAsGoneThroughAnOldReference()
     {
@@ -58,6 +83,19 @@ public class LifecycleTests
         Assert.False(go);
         Assert.Contains("OnDestroy", p!.calls);
         Assert.Null(GameObject.Find("unit"));
+    }
+
+    [Fact]
+    public void ADestroyedChildLeavesItsParentAndDoesNotBecomeARoot()
+    {
+        var w = new World();
+        var unit = new GameObject("unit");
+        var bar = new GameObject("bar");
+        bar.transform.SetParent(unit.transform);
+        EngineObject.Destroy(bar);
+        w.Step(Frame);
+        Assert.Equal(0, unit.transform.childCount);
+        Assert.Equal(new[] { unit }, w.Roots);
     }
 
     [Fact]
@@ -191,5 +229,10 @@ public class LifecycleTests
         Assert.True(first == null);
         Assert.NotNull(GameObject.Find("GameManager"));
         Assert.Same(keeper, GameObject.Find("Ravelo"));
+
+        EngineObject.Destroy(keeper); // asked for in the frame of an immediate load: still done
+        w.Scenes.LoadSceneImmediate(1);
+        w.Step(Frame);
+        Assert.True(keeper == null);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using MageLegions.Engine;
 
 namespace MageLegions.Engine.Tests.Core;
@@ -119,6 +120,35 @@ public class SequenceTests
         Assert.Equal(new[] { "a", "b" }, p.calls.Where(c => c != "Update"));
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public bool waitUntil;
+        public long startedAt = -1, resumedAt = -1;
+        protected internal override void Update()
+        {
+            if (startedAt >= 0) return;
+            startedAt = Time.frameCount;
+            StartCoroutine(Run());
+        }
+        private IEnumerator Run()
+        {
+            yield return waitUntil ? new WaitUntil(() => true) : null;
+            resumedAt = Time.frameCount;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameWaitStartedInUpdateResumesTheNextFrame(bool waitUntil)
+    {
+        var w = new World();
+        var c = new GameObject("c").AddComponent<StartsInUpdate>();
+        c.waitUntil = waitUntil;
+        for (int i = 0; i < 4; i++) w.Step(Frame);
+        Assert.Equal(c.startedAt + 1, c.resumedAt);
+    }
+
     [Fact]
     public void RepeatingCallRunsFirstAfterItsDelayThenEachPeriodAndCanCancelItself()
     {
@@ -148,6 +178,19 @@ public class SequenceTests
         p.CancelInvoke(nameof(Probe.Tick));
         Run(w, 1f);
         Assert.Equal(2, p.ticks);
+    }
+
+    [Fact]
+    public void ANaNWaitIsNoWaitAndHoldsNothingElseBack()
+    {
+        var (w, p) = Make();
+        IEnumerator NaNWait() { yield return new WaitForSeconds(float.NaN); p.calls.Add("after"); }
+        p.StartCoroutine(NaNWait());
+        p.Invoke(nameof(Probe.Tick), float.NaN);
+        p.InvokeRepeating(nameof(Probe.Tick), 0.1f, 0.1f);
+        Run(w, 1.01f);
+        Assert.Contains("after", p.calls);
+        Assert.Equal(1 + 10, p.ticks);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public class PreferenceStoreTests
     {
         using var dir = new TempFolder();
         var path = dir.File("prefs.json");
-        File.WriteAllText(path, "{\"format\":1,\"ints\":{\"VSync\":1,\"MouseIcon\":1.5,\"Language\":\"one\"},\"floats\":{\"TimeScale\":2},\"strings\":{\"SpellOne\":\"E\",\"SpellTwo\":4}}");
+        File.WriteAllText(path, "{\"format\":1,\"ints\":{\"VSync\":1,\"MouseIcon\":1.5,\"Language\":\"one\"},\"floats\":{\"TimeScale\":2,\"Difficulty\":1e300},\"strings\":{\"SpellOne\":\"E\",\"SpellTwo\":4}}");
         var log = new EngineLog();
 
         var p = PreferenceStore.Open(path, log);
@@ -128,6 +128,7 @@ public class PreferenceStoreTests
         Assert.False(p.HasKey("MouseIcon"));
         Assert.False(p.HasKey("Language"));
         Assert.False(p.HasKey("SpellTwo"));
+        Assert.False(p.HasKey("Difficulty")); // beyond the float range, not read as infinity
         Assert.Single(log.Entries);
         Assert.Contains(dir.Names(), n => n.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
         // What was readable was written back into a sound file at once.

@@ -51,6 +51,9 @@ public class RichTextTests
         Assert.True(Assert.Single(t.Runs()).bold);
         t.richText = false;
         Assert.Equal("<b>Gold</b>", Assert.Single(t.Runs()).text);
+        t.richText = true;
+        t.text = "<i>Gold</i>"; // the runs follow a new text
+        Assert.Equal(new RichTextRun("Gold", null, false, true, null), Assert.Single(t.Runs()));
         Assert.NotNull(w);
     }
 }

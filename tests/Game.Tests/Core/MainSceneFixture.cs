@@ -23,6 +23,8 @@ internal sealed class MainSceneFixture
     {
         SpellSlot.slots.Clear();
         DraggableSpellIcon.icons.Clear();
+        // The icons' cached record may belong to an earlier test's world, which is never destroyed.
+        DraggableSpellIcon.gm = null;
         GameManager.instance = null;
         World = new World();
         prefs?.Invoke(World.Prefs);

@@ -52,6 +52,16 @@ public class EnemyWaveTests
     }
 
     [Theory]
+    [InlineData(15, 9f - 5 * 1.5f)]   // one group of five from y 9, 1.5 apart
+    [InlineData(30, 12f - 5 * 3f)]    // one group of five from y 12, 3 apart
+    public void The_running_spawn_point_is_left_one_spacing_below_the_last_unit(int level, float expectedY)
+    {
+        var f = StartBattle(WaveMap.Arena, level);
+        Assert.Equal(15f, f.Gm.enemySpawnPosition.X);
+        Assert.Equal(expectedY, f.Gm.enemySpawnPosition.Y, 3);
+    }
+
+    [Theory]
     [InlineData(WaveMap.Forest, 11)]
     [InlineData(WaveMap.Forest, 13)]
     [InlineData(WaveMap.Forest, 31)]

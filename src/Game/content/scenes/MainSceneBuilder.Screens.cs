@@ -53,7 +53,7 @@ public static partial class MainSceneBuilder
         for (int i = 0; i < 5; i++)
         {
             var p = Panel($"Army Panel {i + 1}", a, -680f + 340f * i, 40f, 300f, 460f);
-            Label("Title", p.transform, 0f, 180f, 280f, 60f, $"Army {i + 1}", 36, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            Label("Title", p.transform, 0f, 180f, 280f, 60f, "Army " + NumberFormat.Plain(i + 1), 36, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             panels[i] = p.gameObject;
         }
         (gm.armyOnePanel, gm.armyTwoPanel, gm.armyThreePanel, gm.armyFourPanel, gm.armyFivePanel) = (panels[0], panels[1], panels[2], panels[3], panels[4]);

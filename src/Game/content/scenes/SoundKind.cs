@@ -21,8 +21,8 @@ internal sealed record SoundKind(string ClipName, float Length, bool Loop)
 
     public static readonly SoundKind MenuMusic = new("music/menu", 26.7f, true);
     public static readonly SoundKind BattleMusic = new("music/battle", 27.4f, true);
-    public static readonly SoundKind VictoryMusic = new("music/victory", 4f, false);
-    public static readonly SoundKind DefeatMusic = new("music/defeat", 5f, false);
+    public static readonly SoundKind VictoryMusic = new("music/victory", 24f, false); // the length of the synthesised fanfare
+    public static readonly SoundKind DefeatMusic = new("music/defeat", 32f, false); // the length of the synthesised lament
     /// <summary>The Fire Tornado's roar, looping while the tornado wanders.</summary>
     public static readonly SoundKind TornadoLoop = new("sfx/tornado1", 0.8f, true);
 

@@ -28,8 +28,8 @@ public sealed record UnitEntry(
 /// </summary>
 public static class UnitCatalogue
 {
-    public const string PlayerTag = "PlayerUnits";
-    public const string EnemyTag = "EnemyUnits";
+    public const string PlayerTag = GameManager.PlayerUnitsTag;
+    public const string EnemyTag = GameManager.EnemyUnitsTag;
     public const int PlayerLayer = 10;
     public const int EnemyLayer = 11;
     /// <summary>Sorting layer of the living; the dead move to <see cref="TakeDamage.DeadUnitsLayer"/>, drawn beneath it.</summary>

@@ -54,7 +54,7 @@ public static class WaveScripts
                         var y = g.Y;
                         for (var i = 0; i < g.Count; i++)
                         {
-                            actions.Add(new SpawnEnemy(g.Template, g.X, y, group));
+                            actions.Add(new SpawnEnemy(g.Template, g.X, y, group, g.Spacing));
                             y -= g.Spacing;
                         }
                         group++;
