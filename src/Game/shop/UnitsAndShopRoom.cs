@@ -11,6 +11,9 @@ public class UnitsAndShopRoom : Component
 {
     public GameManager? gm;
 
+    /// <summary>The run's gold, beside the coin of the interest overlay.</summary>
+    public Text? currentGoldText;
+
     /// <summary>The end-of-normal-levels notice shows once per life of the room.</summary>
     private bool allNormalLevelsShown;
 
@@ -35,6 +38,7 @@ public class UnitsAndShopRoom : Component
             gm.AllNormalLevelsDefeated();
         }
         if (gm.menuMusic != null && !gm.menuMusic.isPlaying) gm.StartInstantMenuMusic();
+        if (currentGoldText != null) currentGoldText.text = NumberFormat.Plain(gm.currentGold);
     }
 
     // Purchase particle effects

@@ -15,6 +15,7 @@ public class ShopRoomOpeningTests
         gm.currentLevelTextCorner!.gameObject.SetActive(true);
         gm.spellBarPanel!.SetActive(false);
         gm.menuIngameButton!.interactable = false;
+        gm.currentGold = 145f;
 
         gm.shopScreen!.SetActive(true);
 
@@ -24,6 +25,7 @@ public class ShopRoomOpeningTests
         Assert.False(gm.currentLevelTextCorner.gameObject.activeSelf);
         Assert.True(gm.spellBarPanel.activeSelf);
         Assert.True(gm.spellIcons!.activeSelf);
+        Assert.Equal("145", gm.shopRoom!.currentGoldText!.text);
     }
 
     [Fact]

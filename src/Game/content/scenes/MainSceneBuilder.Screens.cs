@@ -69,6 +69,8 @@ public static partial class MainSceneBuilder
         var room = shop.AddComponent<UnitsAndShopRoom>();
         room.gm = gm;
         gm.shopRoom = room;
+        var gold = Node("Current Gold", s, 700f, 400f).transform;
+        room.currentGoldText = Label("Current Gold Text", gold, -160f, 0f, 200f, 70f, "0", 44, Gold, TextAnchor.MiddleRight, FontStyle.Bold);
 
         var army = Node("Army", s, -420f, 60f).transform;
         GameObject Lock(string name, float x, float y) => Panel(name, army, x, y, 70f, 70f, Color.white, "icon/lock").gameObject;
