@@ -9,7 +9,7 @@ namespace MageLegions.Engine;
 /// when the grid changes or the destination has moved by more than a node (at most every <see cref="repathRate"/> s).
 /// Until its first path arrives a blocked agent waits. Other units do not block agents; the physics pushes them apart.
 /// </summary>
-public sealed class PathAgent : Component
+public sealed class PathAgent : Component, ISlotted
 {
     /// <summary>Top speed in world units per second; may be changed at any time.</summary>
     public float maxSpeed = 1f;
@@ -26,6 +26,8 @@ public sealed class PathAgent : Component
     private bool hasDestination;
 
     internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     internal int ticket;
     internal bool requestPending;
 

@@ -89,21 +89,13 @@ public sealed class PathGrid
 
     internal void Register(PathObstacle o)
     {
-        if (o.slot >= 0) return;
-        o.slot = obstacles.Count;
-        obstacles.Add(o);
+        if (!SlotList.Add(obstacles, o)) return;
         if (o.dynamic && scanned) { Apply(o, o.WorldShape()); version++; }
     }
 
     internal void Unregister(PathObstacle o)
     {
-        int s = o.slot;
-        if (s < 0) return;
-        int last = obstacles.Count - 1;
-        obstacles[s] = obstacles[last];
-        obstacles[s].slot = s;
-        obstacles.RemoveAt(last);
-        o.slot = -1;
+        if (!SlotList.Remove(obstacles, o)) return;
         if (o.dynamic && IsApplied(o)) { Stamp(o.appliedShape, -1); o.applied = false; version++; }
     }
 
@@ -298,22 +290,11 @@ public sealed class PathGrid
     }
 
     // Frame ----------------------------------------------------------------------------------
-    internal void Register(PathAgent a)
-    {
-        if (a.slot >= 0) return;
-        a.slot = agents.Count;
-        agents.Add(a);
-    }
+    internal void Register(PathAgent a) => SlotList.Add(agents, a);
 
     internal void Unregister(PathAgent a)
     {
-        int s = a.slot;
-        if (s < 0) return;
-        int last = agents.Count - 1;
-        agents[s] = agents[last];
-        agents[s].slot = s;
-        agents.RemoveAt(last);
-        a.slot = -1;
+        if (!SlotList.Remove(agents, a)) return;
         a.ticket++; // a queued request of this agent is dropped
         a.requestPending = false;
         if (searching == a) CancelSearch();

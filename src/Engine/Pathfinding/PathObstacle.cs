@@ -7,7 +7,7 @@ namespace MageLegions.Engine;
 /// counts from the next <see cref="PathGrid.Scan"/>; a <see cref="dynamic"/> one updates the grid by itself
 /// when it is switched on or off and when it has moved by more than a quarter of a node.
 /// </summary>
-public sealed class PathObstacle : Component
+public sealed class PathObstacle : Component, ISlotted
 {
     public PathObstacleShape shape = PathObstacleShape.FromCollider;
     public Vector2 size = Vector2.One;
@@ -16,6 +16,8 @@ public sealed class PathObstacle : Component
     public bool dynamic;
 
     internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     internal bool applied;
     internal int appliedScan;
     internal Shape2D appliedShape;

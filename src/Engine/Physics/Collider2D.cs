@@ -7,7 +7,7 @@ namespace MageLegions.Engine;
 /// or a trigger (reports contact begin, stay and end). A collider belongs to the nearest enabled
 /// <see cref="Rigidbody2D"/> on its object or a parent; without one it is a static collider.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, ISlotted
 {
     public bool isTrigger;
     /// <summary>Centre of the shape relative to the object, in its local space.</summary>
@@ -16,6 +16,7 @@ public abstract class Collider2D : Component
     // Runtime state kept by the physics world.
     internal int id;                 // stable order of queries; 0 until first registered
     internal int slot = -1;          // index in the world's live collider list, -1 when not live
+    int ISlotted.Slot { get => slot; set => slot = value; }
     internal uint reg;               // new at every enable, so a re-enabled collider begins its contacts anew
     internal ContactReceivers receivers = new();
     private Rigidbody2D? body;

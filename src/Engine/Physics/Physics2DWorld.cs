@@ -111,42 +111,22 @@ public sealed partial class Physics2DWorld
         if (c.slot >= 0) return;
         if (c.id == 0) c.id = ++colliderIds;
         c.reg = ++regCounter;
-        c.slot = colliders.Count;
-        colliders.Add(c);
+        SlotList.Add(colliders, c);
         gridDirty = true;
     }
 
-    internal void Unregister(Collider2D c)
-    {
-        int s = c.slot;
-        if (s < 0) return;
-        int last = colliders.Count - 1;
-        var moved = colliders[last];
-        colliders[s] = moved;
-        moved.slot = s;
-        colliders.RemoveAt(last);
-        c.slot = -1;
-    }
+    internal void Unregister(Collider2D c) => SlotList.Remove(colliders, c);
 
     internal void Register(Rigidbody2D rb)
     {
-        if (rb.slot >= 0) return;
-        rb.slot = bodies.Count;
-        bodies.Add(rb);
+        if (!SlotList.Add(bodies, rb)) return;
         attachVersion++;
         gridDirty = true;
     }
 
     internal void Unregister(Rigidbody2D rb)
     {
-        int s = rb.slot;
-        if (s < 0) return;
-        int last = bodies.Count - 1;
-        var moved = bodies[last];
-        bodies[s] = moved;
-        moved.slot = s;
-        bodies.RemoveAt(last);
-        rb.slot = -1;
+        if (!SlotList.Remove(bodies, rb)) return;
         attachVersion++;
         gridDirty = true;
     }

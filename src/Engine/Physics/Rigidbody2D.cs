@@ -7,7 +7,7 @@ namespace MageLegions.Engine;
 /// above, so there is no gravity: a body moves by its velocity (and <see cref="MovePosition"/>), and a
 /// dynamic body is pushed out of solid colliders in proportion to the other body's share of the masses.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, ISlotted
 {
     public Vector2 velocity;
     private float bodyMass = 1f;
@@ -18,6 +18,8 @@ public sealed class Rigidbody2D : Component
     public float drag;
 
     internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     internal int stepIndex = -1;
     internal ContactReceivers receivers = new();
     internal bool hasMoveTarget;
