@@ -49,9 +49,7 @@ internal static class BattleResultScreensBuilder
         Reparent(gm.readyEndgameButton!, round.transform, 0f, -300f);
         var caption = gm.readyEndgameButton!.transform.Find("Text")?.gameObject.GetComponent<Text>();
         if (caption != null) caption.text = "NEXT ROUND";
-        var ready = gm.readyEndgameButton.GetComponent<Button>()!.onClick;
-        ready.AddPersistentListener(gm.StartInstantStopMenuMusic, gm);
-        ready.AddPersistentListener(gm.StartNextEndgameRound, gm);
+        gm.readyEndgameButton.GetComponent<Button>()!.onClick.AddPersistentListener(gm.StartNextEndgameRound, gm);
     }
 
     private static void BuildFinalVictory(GameManager gm, Transform canvas)
@@ -111,7 +109,6 @@ internal static class BattleResultScreensBuilder
         {
             gm.StopUltVictoryMusic();
             screen.gameObject.SetActive(false);
-            gm.StartInstantStopMenuMusic();
             gm.StartNextEndgameRound();
         }, null, 32);
         if (withNewRun)
@@ -174,7 +171,6 @@ internal static class BattleResultScreensBuilder
             shop.SetActive(false);
             gm.goldOverlay?.SetActive(false);
             gm.ShopScreenFalse();
-            gm.StartInstantStopMenuMusic();
             gm.EnterBattle();
             gm.StartSpawnEnemies();
         }, null, 38);

@@ -83,7 +83,6 @@ internal static class NewGameScreenBuilder
             if (!gm.arenaMap && !gm.forestMap) gm.ArenaPicked();
             screen.gameObject.SetActive(false);
             gm.ActivateSpellPanel();
-            gm.StartInstantStopMenuMusic();
             gm.EnterBattleStart();
             gm.StartSpawnEnemies();
         }, null, 40);
