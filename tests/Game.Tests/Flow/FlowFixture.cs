@@ -41,7 +41,7 @@ internal sealed class FlowFixture
         World = prefs == null ? new World() : new World(preferences: prefs);
         World.Scenes.Register(1, "Main", _ => { });
         // Records of earlier tests are never destroyed; their handlers must not hear this test's ads.
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
+        ActionCallBack.Reset();
         new GameObject("Ravelo").AddComponent<AdManager>();
 
         var root = new GameObject("GameManager");

@@ -13,7 +13,7 @@ public class RunScreensTests
         SpellSlot.slots.Clear();
         DraggableSpellIcon.icons.Clear();
         GameManager.instance = null;
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
+        ActionCallBack.Reset();
         var world = new World();
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
