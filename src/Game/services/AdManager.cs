@@ -201,8 +201,8 @@ public class AdManager : Component
         if (IsOurs(e)) EndShow(IsCallBackOk);
     }
 
-    /// <summary>Forgets the manager (a new game world in tests).</summary>
-    internal static void Reset() => Inst = null;
+    /// <summary>A fresh world has no ad manager until its start-up scene adds one (<see cref="GameStatics.Reset"/>).</summary>
+    internal static void ForgetInstance() => Inst = null;
 
     /// <summary>Hears how the ad service started; a failure is logged and the game goes on without videos.</summary>
     public sealed class InitLintener : IAdInitListener

@@ -78,6 +78,7 @@ public class RunStateRecordTests
         old.dwarfMS = 1.5f;
         old.friendlyCreatures.Add(new GameObject("unit"));
         s.World.Prefs.SetInt("CurrentBloodShards", 75);
+        OnClickUpgrade.spellsInSlots[2] = old.toxicBlastIcon;
         // The old record's double-reward video is still showing when the new run starts.
         var sdk = Services.AdsFixture.Install(s.World);
         old.bloodShardsEarned = 40;
@@ -87,6 +88,8 @@ public class RunStateRecordTests
         old.ReloadScene();
         Assert.Empty(SpellSlot.slots);
         Assert.Empty(DraggableSpellIcon.icons);
+        Assert.All(OnClickUpgrade.spellsInSlots, Assert.Null);
+        Assert.Equal(4, OnClickUpgrade.spellsInSlots.Count);
         s.Step(3);
 
         var fresh = s.Gm;
@@ -107,6 +110,24 @@ public class RunStateRecordTests
         s.Step(2);
         Assert.Equal(75, s.World.Prefs.GetInt("CurrentBloodShards"));
         Assert.Equal(0, fresh.AdNumber);
+    }
+
+    [Fact]
+    public void A_fresh_world_forgets_every_static_of_the_last_one()
+    {
+        var s = new MainSceneFixture();
+        s.Step(3);
+        new GameObject("Ravelo").AddComponent<AdManager>();
+        Assert.NotEmpty(SpellSlot.slots);
+
+        GameStatics.Reset();
+
+        Assert.Null(GameManager.instance);
+        Assert.Null(AdManager.Instance);
+        Assert.Null(ActionCallBack.GetInstance().ActionAdCallBack);
+        Assert.Empty(SpellSlot.slots);
+        Assert.Empty(DraggableSpellIcon.icons);
+        Assert.Null(DraggableSpellIcon.gm);
     }
 
     [Fact]

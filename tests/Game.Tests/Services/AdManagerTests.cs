@@ -169,7 +169,7 @@ public class AdManagerTests
     public void Without_an_ad_manager_a_request_is_answered_unrewarded_and_a_throwing_observer_stops_nothing()
     {
         world.DestroyImmediate(GameObject.Find("Ravelo")!);
-        AdManager.Reset();
+        AdManager.ForgetInstance();
         ActionCallBack.GetInstance().ActionAdCallBack += (_, _) => throw new InvalidOperationException("observer");
         var screen = AdTestScreen.Make(AdRequests.LevelTwoReward);
         screen.ad!.Show();
