@@ -15,14 +15,11 @@ public partial class GameManager
     private const string MainSceneName = "Main";
 
     // Creation and destruction -----------------------------------------------------------------
-    /// <summary>The world this record lives in, for reactions queued from other threads.</summary>
-    private World? sceneWorld;
 
     protected override void Awake()
     {
-        sceneWorld = World.Current;
         Application.targetFrameRate = 60;
-        ActionCallBack.GetInstance().ActionAdCallBack += AdCallBack;
+        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward);
         instance = this;
         roundOver = true;
         matWhite = LoadMaterial("WhiteFlash");
@@ -33,7 +30,7 @@ public partial class GameManager
 
     protected override void OnDestroy()
     {
-        ActionCallBack.GetInstance().ActionAdCallBack -= AdCallBack;
+        doubleReward?.Cancel();
         if (instance == this) instance = null;
     }
 
@@ -180,18 +177,6 @@ public partial class GameManager
     }
 
     public void QuitGame() => Application.Quit();
-
-    /// <summary>
-    /// Result of a rewarded video, possibly on a thread of the ad service: the reaction waits for the
-    /// main thread and only runs while this record still lives.
-    /// </summary>
-    public void AdCallBack(bool value, int errorcode)
-    {
-        sceneWorld?.MainThread.Enqueue(() =>
-        {
-            if (this != null) DoubleRewardResult(value);
-        });
-    }
 
     // Button operations ----------------------------------------------------------------------------
     public void ToggleShowHBWounded() => showHealthbarsWounded = !showHealthbarsWounded;
