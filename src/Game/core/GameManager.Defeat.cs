@@ -111,6 +111,21 @@ public partial class GameManager
     /// <summary>The defeat screen's ad button: asks for a rewarded video under request number 5.</summary>
     public void AAAShowReward() => doubleReward?.Show();
 
+    /// <summary>A video that paid nothing says so on the defeat screen; the buttons stay for another try.</summary>
+    private void DoubleRewardAnswered(bool rewarded)
+    {
+        if (!rewarded) RestartSequence(nameof(ShowNoVideoNotice));
+    }
+
+    private const float NoVideoNoticeSeconds = 3f;
+
+    private IEnumerator ShowNoVideoNotice()
+    {
+        noVideoNotice?.SetActive(true);
+        yield return new WaitForSecondsRealtime(NoVideoNoticeSeconds);
+        noVideoNotice?.SetActive(false);
+    }
+
     /// <summary>A watched video pays twice the shards earned again, stores them and starts a new run.</summary>
     private void PayDoubleReward()
     {
