@@ -76,6 +76,7 @@ public sealed class ProceduralArt : IDisposable
             "bg" => (512, false),
             "shot" => (64, true),
             "fx" => (128, false),
+            "spell" => (128, false),
             "icon" => (128, true),
             "ring" => (128, false),
             "shape" => (128, false),
@@ -95,6 +96,7 @@ public sealed class ProceduralArt : IDisposable
             case "unit": UnitArt.Draw(p, UnitLook.FromName(k.Name.Length == 0 ? "unit" : k.Name)); break;
             case "shot": ShotArt.Draw(p, k.Lower); break;
             case "fx": EffectArt.Draw(p, k.Lower); break;
+            case "spell": SpellArt.Draw(p, k.Lower); break;
             case "icon": IconArt.Draw(p, k.Parts); break;
             case "portrait": case "mage": PortraitArt.Draw(p, k.Name); break;
             case "bg": GroundArt.Draw(p, k.Lower); break;

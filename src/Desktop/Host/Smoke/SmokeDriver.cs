@@ -22,6 +22,7 @@ public sealed class SmokeDriver
     private readonly HashSet<string> momentsTaken = new();
     private int step, wait;
     private KeyCode heldKey;
+    private Vector2? castPoint;
     private string? moment;
 
     public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null)
@@ -59,7 +60,19 @@ public sealed class SmokeDriver
         {
             case 1: input.MouseButton(0, true); step = 2; return;
             case 2: input.MouseButton(0, false); Clicks++; step = 0; wait = FramesBetweenActions; return;
-            case 3: input.KeyUp(heldKey); step = 0; wait = FramesBetweenActions; return;
+            case 3:
+                input.KeyUp(heldKey);
+                if (castPoint is { } at)
+                {
+                    // A cast: the hotkey has entered cast mode; now aim and click.
+                    input.MouseMoved(at);
+                    castPoint = null;
+                    step = 1;
+                    return;
+                }
+                step = 0;
+                wait = FramesBetweenActions;
+                return;
         }
         if (wait > 0) wait--;
         var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
@@ -72,6 +85,7 @@ public sealed class SmokeDriver
         else if (action.Key is { } k)
         {
             heldKey = k;
+            castPoint = action.Point;
             input.KeyDown(k);
             step = 3;
         }
@@ -116,5 +130,5 @@ public sealed class SmokeDriver
     }
 
     /// <summary>The one-line account of the run.</summary>
-    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors);
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast";
 }

@@ -60,6 +60,8 @@ public sealed class SmokePlan
     public string Army => Armies[RunIndex % Armies.Length];
     public string Mage => Mages[RunIndex % Mages.Length];
     public int DistinctButtons => presses.Count;
+    /// <summary>Casts begun by hotkey and click.</summary>
+    public int SpellsCast { get; private set; }
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -217,10 +219,18 @@ public sealed class SmokePlan
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
 
-    /// <summary>In a battle the player waits; once a battle, a while in, the pause menu is opened and closed.</summary>
+    /// <summary>
+    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// on the field; once a battle, a while in, the pause menu is opened and closed.
+    /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        {
+            SpellsCast++;
+            return cast;
+        }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
         if (ScreenFrames < BattleLookFrames) return SmokeAction.None;
         pauseBattle = battle.Number;
