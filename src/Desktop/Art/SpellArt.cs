@@ -6,7 +6,8 @@ namespace MageLegions.Desktop.Art;
 /// <summary>
 /// The spells' own pictures, drawn light so that the scene's tint gives them their colour:
 /// "spell/reticle" (the ring that shows where a cast lands and how far it reaches), "spell/toxic"
-/// (a swirling poison cloud with bubbles) and "spell/frost" (an icy burst with shards).
+/// (a swirling poison cloud with bubbles), "spell/frost" (an icy burst with shards) and "spell/ice" (the
+/// block of ice that holds a frozen unit).
 /// </summary>
 public static class SpellArt
 {
@@ -17,6 +18,7 @@ public static class SpellArt
             case "reticle": Reticle(p); break;
             case "toxic": Toxic(p); break;
             case "frost": Frost(p); break;
+            case "ice": Ice(p); break;
             default: Reticle(p); break;
         }
     }
@@ -73,5 +75,16 @@ public static class SpellArt
             p.Line(-dx, -dy, dx, dy, 0.06f, White);
         }
         p.Polygon(0f, 0f, 6, 0.16f, 0f, White);
+    }
+
+    private static void Ice(ArtPainter p)
+    {
+        // A tall crystal block, clear in the middle so the unit shows through, with bright facets and edges.
+        p.Polygon(0f, 0f, 6, 0.92f, 90f, Alpha(White, 0.30f));
+        p.Polygon(0f, 0f, 6, 0.92f, 90f, Alpha(White, 0.55f), 0.82f);
+        p.Triangle(-0.55f, -0.55f, -0.1f, -0.75f, -0.45f, 0.1f, Alpha(White, 0.55f));
+        p.Triangle(0.25f, 0.3f, 0.6f, 0.1f, 0.55f, 0.55f, Alpha(White, 0.45f));
+        p.Line(-0.3f, -0.6f, -0.6f, 0.2f, 0.05f, Alpha(White, 0.9f));
+        p.Line(0.45f, -0.2f, 0.2f, 0.55f, 0.04f, Alpha(White, 0.8f));
     }
 }

@@ -166,4 +166,42 @@ public class CasterTests
         Assert.True(flashed);
         Assert.False(toxic.whiteReadyImage.activeSelf);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    public void A_Toxic_Blast_cast_hits_slows_and_tints_the_units_in_its_cloud_and_leaves_those_outside(float rank)
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.GreenExplode);
+        f.Gm.toxicBlastLevel = rank;
+        var inside = f.Unit("orcWarrior", 0.5f, 0f);
+        var outside = f.Unit("orcWarrior", 6f, 0f);
+        f.Step();
+        float health = inside.currentHealth;
+        f.Press(KeyCode.Q);
+        f.ClickAt(0f, 0f);
+        f.Run(0.6f);
+        Assert.True(inside.hitbyToxicBlast);
+        Assert.Equal(TakeDamage.ToxicGreen, inside.sr!.color);
+        Assert.True(inside.currentHealth < health);
+        Assert.False(outside.hitbyToxicBlast);
+        f.Run(2f);
+        Assert.DoesNotContain(f.World.AllObjects(), o => o.CompareTag(TakeDamage.ToxicBlastTag) && o.transform.Parent == null);
+    }
+
+    [Fact]
+    public void A_Frost_Shock_cast_freezes_the_enemies_in_its_burst_ice_blue_and_spares_the_player_s_units()
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.FrostShock);
+        var enemy = f.Unit("orcWarrior", 1f, 0f);
+        var mine = f.Unit("dwarfWarriorPlayer", -1f, 0f);
+        f.Step();
+        f.Press(KeyCode.Q);
+        f.ClickAt(0f, 0f);
+        f.Run(0.5f);
+        Assert.True(enemy.frozen);
+        Assert.Equal(0f, enemy.npcAI!.aiPath!.maxSpeed);
+        Assert.Equal(TakeDamage.IceBlue, enemy.sr!.color);
+        Assert.False(mine.frozen);
+    }
 }

@@ -55,6 +55,7 @@ public sealed class SmokeDriver
         Tally.Observe(world, plan.Army);
         var buttons = SmokeButton.Clickable(world);
 
+        NoteSpellMoment();
         var input = world.Input;
         switch (step)
         {
@@ -126,6 +127,14 @@ public sealed class SmokeDriver
             };
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        if (m != null && momentsTaken.Add(m)) moment = m;
+    }
+
+    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, a Toxic Blast slowing, enemies frozen.</summary>
+    private void NoteSpellMoment()
+    {
+        if (GameManager.instance is not { inCombat: true, roundOver: false } gm) return;
+        string? m = SmokeCaster.Moment(gm);
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
