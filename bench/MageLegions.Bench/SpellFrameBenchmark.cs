@@ -38,6 +38,16 @@ public class SpellFrameBenchmark
         Effect(TakeDamage.FrostShockTag, front + new Vector2(1.5f, 0f), 2.4f);
         // A second in, so the slows, ticks and freezes the effects started are running.
         for (int i = 0; i < 60; i++) world.Step(1f / 60f);
+        int slowed = 0, frozen = 0;
+        foreach (var o in world.AllObjects())
+        {
+            var td = o.GetComponent<TakeDamage>();
+            if (td == null) continue;
+            if (td.hitbyToxicBlast) slowed++;
+            if (td.frozen) frozen++;
+        }
+        Console.WriteLine($"// spells at work: {slowed} units slowed, {frozen} frozen");
+        if (slowed == 0 || frozen == 0) throw new InvalidOperationException("the spell effects reach no unit");
     }
 
     [Benchmark(Description = "300 v 300 battle with 4 Toxic Blasts and a Frost Shock, one frame")]

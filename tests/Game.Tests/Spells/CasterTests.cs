@@ -63,6 +63,17 @@ public class CasterTests
         Assert.True(f.Gm.ingameMenu.activeSelf);
     }
 
+    [Fact]
+    public void Pausing_from_the_menu_button_ends_cast_mode_and_shows_the_pointer()
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.GreenExplode);
+        f.Press(KeyCode.Q);
+        f.Gm.MenuClicked();
+        f.Step();
+        Assert.False(f.Caster<GreenExplodeSpell>().castSpell || f.Gm.spellCursorActive);
+        Assert.True(PointerShown(f));
+    }
+
     // Where the click lands, and the state of the battle: no cast in any of these.
     [Theory]
     [InlineData("over the bar")]
