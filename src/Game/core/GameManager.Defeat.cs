@@ -10,7 +10,10 @@ namespace MageLegions.Game;
 public partial class GameManager
 {
     /// <summary>The rewarded-video request of the defeat screen's double reward.</summary>
-    public const int DoubleRewardAdNumber = 5;
+    public const int DoubleRewardAdNumber = AdRequests.DefeatDoubleShards;
+
+    /// <summary>The defeat screen's rewarded video; it answers once, on the main thread.</summary>
+    private RewardedAdRequest? doubleReward;
 
     /// <summary>The defeat sequence, started by the win/lose check when no player unit is left.</summary>
     public IEnumerator DelayDefeatStuff()
@@ -106,20 +109,11 @@ public partial class GameManager
 
     // The double reward ------------------------------------------------------------------------------
     /// <summary>The defeat screen's ad button: asks for a rewarded video under request number 5.</summary>
-    public void AAAShowReward()
-    {
-        AdNumber = DoubleRewardAdNumber;
-        AdManager.Instance?.ShowRewardVideo();
-    }
+    public void AAAShowReward() => doubleReward?.Show();
 
-    /// <summary>
-    /// The queued reaction to a rewarded-video result. Only a rewarded result for this record's own
-    /// request pays: the request is cleared first, so a second result queued behind it pays nothing.
-    /// </summary>
-    internal void DoubleRewardResult(bool rewarded)
+    /// <summary>A watched video pays twice the shards earned again, stores them and starts a new run.</summary>
+    private void PayDoubleReward()
     {
-        if (!rewarded || AdNumber != DoubleRewardAdNumber) return;
-        AdNumber = 0;
         currentBloodShards += 2 * bloodShardsEarned;
         PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
         ReloadScene();
