@@ -36,6 +36,7 @@ public static class ArtBook
         ["white"] = (ArtKind.Flat, 0f, false), ["fill"] = (ArtKind.Flat, 0f, false), ["bar"] = (ArtKind.Flat, 0f, false),
         ["flat"] = (ArtKind.Flat, 0f, false), ["background"] = (ArtKind.Flat, 0f, false),
         ["panel"] = (ArtKind.Panel, 0.12f, true), ["button"] = (ArtKind.Panel, 0.35f, true),
+        ["highlight"] = (ArtKind.Panel, 0.35f, false),
         ["frame"] = (ArtKind.Panel, 0.2f, true), ["slot"] = (ArtKind.Panel, 0.2f, true), ["box"] = (ArtKind.Panel, 0f, false),
     };
 

@@ -11,7 +11,7 @@ namespace MageLegions.Desktop.Art;
 /// </summary>
 public static class GroundArt
 {
-    public const int Width = 2000;
+    public const int Width = 1800;
     public static readonly int Height = (int)MathF.Round(Width * MapLayouts.FloorSize.Y / MapLayouts.FloorSize.X);
 
     private static float HalfH => MapLayouts.FloorSize.Y / 2f;
@@ -60,10 +60,10 @@ public static class GroundArt
             p.Circle(x, y, R(Rand(rng, 0.05f, 0.22f)), Alpha(Shade(sand, Rand(rng, 0.72f, 1.18f)), 0.55f));
         }
         // Pebbles with a lit side.
-        for (int i = 0; i < 90; i++)
+        for (int i = 0; i < 36; i++)
         {
             float a = Rand(rng, 0f, MathF.Tau), d = MathF.Sqrt((float)rng.NextDouble()) * 0.95f;
-            float x = cx + MathF.Cos(a) * rx * d, y = cy + MathF.Sin(a) * ry * d, r = R(Rand(rng, 0.12f, 0.3f));
+            float x = cx + MathF.Cos(a) * rx * d, y = cy + MathF.Sin(a) * ry * d, r = R(Rand(rng, 0.1f, 0.22f));
             p.Ellipse(x, y + r * 0.4f, r * 1.2f, r * 0.6f, new Color(0, 0, 0, 40));
             p.Circle(x, y, r, new Color(150, 138, 125, 255));
             p.Circle(x - r * 0.3f, y - r * 0.3f, r * 0.45f, new Color(190, 180, 165, 255));
@@ -83,27 +83,27 @@ public static class GroundArt
         for (int i = 0; i < 12; i++)
             p.Ellipse(cx, cy, R(46f - i * 1.8f), R(31f - i * 1.2f), Mix(thicket, grass, MathF.Min(1f, (i + 1) / 10f)));
         // Mottled patches of lighter and darker grass.
-        for (int i = 0; i < 120; i++)
+        for (int i = 0; i < 190; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
             p.Ellipse(x, y, R(Rand(rng, 1f, 3.5f)), R(Rand(rng, 0.7f, 2f)), Alpha(Shade(grass, Rand(rng, 0.78f, 1.2f)), 0.28f));
         }
         // Tufts of grass blades, flowers and fallen leaves.
-        for (int i = 0; i < 1100; i++)
+        for (int i = 0; i < 1800; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f), h = R(Rand(rng, 0.25f, 0.55f));
             var c = Shade(grass, Rand(rng, 0.7f, 1.3f));
             for (int b = -1; b <= 1; b++) p.Line(x + b * h * 0.25f, y, x + b * h * 0.6f, y - h, R(0.06f), c);
         }
         var petals = new[] { new Color(245, 240, 230, 255), new Color(250, 215, 80, 255), new Color(200, 120, 210, 255), new Color(120, 170, 240, 255) };
-        for (int i = 0; i < 260; i++)
+        for (int i = 0; i < 420; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
             var c = petals[rng.Next(petals.Length)];
             p.Circle(x, y, R(0.11f), c);
             p.Circle(x, y, R(0.045f), new Color(250, 200, 60, 255));
         }
-        for (int i = 0; i < 160; i++)
+        for (int i = 0; i < 260; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
             p.Ellipse(x, y, R(0.2f), R(0.09f), Alpha(new Color(150, 110, 50, 255), 0.8f));

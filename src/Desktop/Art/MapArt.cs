@@ -28,7 +28,8 @@ public static class MapArt
         float R(float r) => r / ShownHalfHeight;
         foreach (var o in MapLayouts.Of(forest ? "forest" : "arena"))
         {
-            float s = R(o.Radius * MapLayouts.SpritePerRadius) / 2f;
+            // Drawn larger than they stand, so a pillar or a tree reads at the card's size.
+            float s = R(o.Radius * MapLayouts.SpritePerRadius) / 2f * 1.5f;
             var z = p.Zoom; var sh = p.Shift;
             p.Zoom = s;
             p.Shift = new System.Numerics.Vector2(X(o.X), Y(o.Y));

@@ -17,7 +17,8 @@ public enum ArtSide { None, Player, Enemy }
 /// icon/&lt;thing&gt;                 gold, shard, lock, star, sword, shield, heart, speed, gear, plus, minus, ...
 /// portrait/&lt;mage&gt;              a mage's portrait, derived from the name (mage/&lt;name&gt; is the same)
 /// bg/&lt;map&gt;                     a battlefield floor: arena, forest
-/// ui/&lt;kind&gt;                    panel, button, frame, slot, white, circle, cursor/blue, cursor/red, ...
+/// ui/&lt;kind&gt;                    panel, button, highlight (a chosen card's rounded glow), frame, slot, white, circle,
+///                               cursor/blue, cursor/red, ...
 /// bar/back, bar/fill            health-bar parts (flat)
 /// ring/player, ring/enemy       the base ring under a unit
 /// shape/&lt;circle|square|triangle|diamond|star|ring|hexagon&gt;   plain white shapes, tinted by the colour

@@ -14,9 +14,10 @@ public static class MapLayouts
 {
     /// <summary>
     /// The floor picture's size in world units: wider and taller than the widest view (zoom 17 on a 16:9
-    /// window is 60.4 x 34 units, on a 4:3 one 60.4 x 45.3), so no zoom shows its edge.
+    /// window is 60.4 x 34 units, on a 4:3 one 60.4 x 45.3, on a 9:16 one at zoom 12 42.7 x 75.9), so no zoom
+    /// shows its edge on any common window.
     /// </summary>
-    public static readonly Vector2 FloorSize = new(72f, 50f);
+    public static readonly Vector2 FloorSize = new(72f, 80f);
 
     /// <summary>The playing field units stand on: player columns from x -20, enemies from x 15, columns from y 13 down to about -8.</summary>
     public const float FieldLeft = -21f, FieldRight = 16f, FieldTop = 13.5f, FieldBottom = -9f;
