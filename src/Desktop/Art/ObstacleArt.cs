@@ -67,20 +67,20 @@ public static class ObstacleArt
     private static void Tree(ArtPainter p)
     {
         var leaf = new Color(62, 128, 52, 255);
-        p.Box(0f, 0.02f, 0.13f, 0.3f, Bark, 0.3f);
-        p.Line(0f, -0.1f, -0.22f, -0.3f, 0.07f, Bark);
-        p.Line(0f, -0.15f, 0.2f, -0.35f, 0.06f, Bark);
-        p.Circle(-0.42f, -0.42f, 0.34f, Shade(leaf, 0.8f));
-        p.Circle(0.42f, -0.45f, 0.34f, Shade(leaf, 0.85f));
-        p.Circle(0f, -0.68f, 0.38f, leaf);
-        p.Circle(-0.2f, -0.3f, 0.32f, Shade(leaf, 0.95f));
-        p.Circle(0.22f, -0.28f, 0.3f, leaf);
+        p.Box(0f, 0.06f, 0.13f, 0.28f, Bark, 0.3f);
+        p.Line(0f, -0.02f, -0.22f, -0.22f, 0.07f, Bark);
+        p.Line(0f, -0.06f, 0.2f, -0.26f, 0.06f, Bark);
+        p.Circle(-0.42f, -0.34f, 0.32f, Shade(leaf, 0.8f));
+        p.Circle(0.42f, -0.36f, 0.32f, Shade(leaf, 0.85f));
+        p.Circle(0f, -0.56f, 0.36f, leaf);
+        p.Circle(-0.2f, -0.2f, 0.3f, Shade(leaf, 0.95f));
+        p.Circle(0.22f, -0.18f, 0.28f, leaf);
         p.Detail(() =>
         {
-            p.Circle(-0.12f, -0.8f, 0.12f, Alpha(Lighten(leaf, 0.35f), 0.6f));
-            p.Circle(0.25f, -0.55f, 0.09f, Alpha(Lighten(leaf, 0.3f), 0.5f));
-            p.Circle(-0.45f, -0.45f, 0.08f, Alpha(Lighten(leaf, 0.25f), 0.45f));
-            p.Line(-0.03f, 0.1f, -0.03f, 0.25f, 0.02f, Shade(Bark, 0.6f));
+            p.Circle(-0.12f, -0.7f, 0.12f, Alpha(Lighten(leaf, 0.35f), 0.6f));
+            p.Circle(0.25f, -0.46f, 0.09f, Alpha(Lighten(leaf, 0.3f), 0.5f));
+            p.Circle(-0.45f, -0.38f, 0.08f, Alpha(Lighten(leaf, 0.25f), 0.45f));
+            p.Line(-0.03f, 0.14f, -0.03f, 0.28f, 0.02f, Shade(Bark, 0.6f));
         });
     }
 
@@ -90,10 +90,10 @@ public static class ObstacleArt
         p.Box(0f, 0.12f, 0.09f, 0.2f, Bark, 0.3f);
         p.Triangle(-0.55f, 0.1f, 0.55f, 0.1f, 0f, -0.45f, Shade(needles, 0.85f));
         p.Triangle(-0.46f, -0.2f, 0.46f, -0.2f, 0f, -0.72f, needles);
-        p.Triangle(-0.34f, -0.48f, 0.34f, -0.48f, 0f, -0.97f, Lighten(needles, 0.08f));
+        p.Triangle(-0.34f, -0.48f, 0.34f, -0.48f, 0f, -0.9f, Lighten(needles, 0.08f));
         p.Detail(() =>
         {
-            p.Triangle(-0.1f, -0.55f, 0.05f, -0.85f, -0.2f, -0.52f, Alpha(White, 0.18f));
+            p.Triangle(-0.1f, -0.55f, 0.04f, -0.8f, -0.2f, -0.52f, Alpha(White, 0.18f));
             p.Triangle(-0.2f, -0.25f, -0.02f, -0.6f, -0.32f, -0.22f, Alpha(White, 0.14f));
         });
     }

@@ -66,5 +66,22 @@ public class SceneLookTests
         Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
+    [Fact]
+    public void Each_army_card_pictures_the_units_its_choice_fields()
+    {
+        var s = new MainSceneFixture();
+        foreach (var (name, units, choose) in NewGameScreenBuilder.ArmyRows)
+        {
+            choose(s.Gm);
+            Assert.True(units.Sum(u => u.Count) == (int)s.Gm.currentFood, $"{name}: the card shows {units.Sum(u => u.Count)} units, the choice fields {s.Gm.currentFood}");
+            var card = s.World.AllObjects().Single(o => o.name == name && o.GetComponent<Button>() != null);
+            foreach (var (template, count) in units)
+            {
+                Assert.Equal(MageLegions.Game.Content.Units.UnitCatalogue.SpriteOf(template), card.transform.Find("Unit " + template)!.gameObject.GetComponent<Image>()!.sprite);
+                Assert.Equal("x" + count, card.transform.Find("Count " + template)!.gameObject.GetComponent<Text>()!.text);
+            }
+        }
+    }
+
     private static string Path(GameObject o) => o.transform.Parent == null ? o.name : Path(o.transform.Parent.gameObject) + "/" + o.name;
 }
