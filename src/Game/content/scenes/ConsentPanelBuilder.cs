@@ -19,7 +19,7 @@ internal static class ConsentPanelBuilder
         params (string name, string caption, Action? click)[] buttons)
     {
         string folder = Application.persistentDataPath;
-        var panel = Screen(name, canvas, title, active: false, alpha: 0.98f);
+        var panel = Screen(name, canvas, title, active: false, alpha: 1f);
         var p = panel.transform;
         var title_ = p.Find("Title")!.gameObject.GetComponent<Text>()!;
         title_.fontSize = 60;
@@ -43,7 +43,8 @@ internal static class ConsentPanelBuilder
     private static void Column(string name, Transform parent, float x, string text)
     {
         var back = Panel(name + " Column", parent, x, 10f, 880f, 740f, new Color(0.12f, 0.10f, 0.17f, 0.95f));
-        var t = Label(name, back.transform, 0f, 0f, 820f, 700f, text, 25, Ink, TextAnchor.UpperLeft);
+        // Below the panel's lighter top band.
+        var t = Label(name, back.transform, 0f, -22f, 820f, 672f, text, 25, Ink, TextAnchor.UpperLeft);
         t.lineSpacing = 1.25f;
     }
 
