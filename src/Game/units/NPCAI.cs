@@ -124,7 +124,7 @@ public partial class NPCAI : Component
     protected override void Start()
     {
         var hub = gm;
-        if (hub != null && enemyNPC) damage *= TakeDamage.EnemyScale(hub);
+        if (hub != null && enemyNPC) damage *= EnemyScaling.Units(hub);
         if (hub != null && (elvenArcher || apprentice || cyclops || alchemist || pyromancer || necromancer))
             shootRange *= hub.shootRangeUpgrade + (hub.efferoChosen ? 1.6f : 1.0f);
         if (!necroRat) InvokeRepeating(nameof(StartStuckCheck), StuckCheckDelay, StuckCheckPeriod);
