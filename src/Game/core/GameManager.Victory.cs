@@ -336,18 +336,33 @@ public partial class GameManager
         }
     }
 
-    private GameObject? UnlockBoxOfRow(int row) => row switch
-    {
-        1 => boxEnabledInsane,
-        2 => boxEnabledImpossible,
-        3 => boxEnabledImpPlusOne,
-        4 => boxEnabledImpPlusTwo,
-        5 => boxEnabledImpPlusThree,
-        6 => boxEnabledImpPlusFour,
-        7 => boxEnabledImpPlusFive,
-        8 => boxEnabledImpPlusSix,
-        _ => null,
-    };
+    private GameObject? UnlockBoxOfRow(int row) => row is >= 1 and <= 8 ? UnlockNotesByDifficulty[row] : null;
+
+    // The panels of each difficulty above Normal, Brutal (1) first: the scene dresses them, the victory shows one.
+    /// <summary>The notes that a difficulty is unlocked, Brutal to Impossible +6.</summary>
+    internal GameObject?[] UnlockNotesByDifficulty =>
+    [
+        boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
+        boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix,
+    ];
+
+    /// <summary>The final victory screens of Brutal to Impossible +6.</summary>
+    internal GameObject?[] FinalVictoryPanelsByDifficulty =>
+    [
+        finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
+        finalvict280, finalvict340, finalvict400, finalvict500,
+    ];
+
+    /// <summary>The level-31 announcements of Brutal to Impossible +6.</summary>
+    internal GameObject?[] RoundThirtyPanelsByDifficulty =>
+    [
+        roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
+        roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500,
+    ];
+
+    /// <summary>The panel of a chosen difficulty (1 to 9) in one of the arrays above; none for Normal or beyond.</summary>
+    private static GameObject? OfDifficulty(GameObject?[] panels, int difficulty) =>
+        difficulty >= 1 && difficulty <= panels.Length ? panels[difficulty - 1] : null;
 
     // Final victory ------------------------------------------------------------------------------------
     /// <summary>Blood Shards by the multiplier the run ended at, the screen of the difficulty, and effects.</summary>
@@ -396,24 +411,9 @@ public partial class GameManager
         if (unlocked != null && difficultyUnlockedRedText != null) difficultyUnlockedRedText.text = unlocked;
     }
 
-    private GameObject? FinalVictoryPanel(int difficulty) => difficulty switch
-    {
-        1 => finalvictbrutal,
-        2 => finalvictinsane,
-        3 => finalvictimpossible,
-        4 => finalvict160,
-        5 => finalvict220,
-        6 => finalvict280,
-        7 => finalvict340,
-        8 => finalvict400,
-        9 => finalvict500,
-        _ => null,
-    };
+    private GameObject? FinalVictoryPanel(int difficulty) => OfDifficulty(FinalVictoryPanelsByDifficulty, difficulty);
 
-    private IEnumerable<GameObject?> FinalVictoryPanels()
-    {
-        for (var d = 1; d <= 9; d++) yield return FinalVictoryPanel(d);
-    }
+    private IEnumerable<GameObject?> FinalVictoryPanels() => FinalVictoryPanelsByDifficulty;
 
     private void PlayFinalEffects()
     {
@@ -472,19 +472,7 @@ public partial class GameManager
         buyUpgrade?.Play();
     }
 
-    private GameObject? RoundThirtyPanel(int difficulty) => difficulty switch
-    {
-        1 => roundThirtyVictoryBrutal,
-        2 => roundThirtyVictoryInsane,
-        3 => roundThirtyVictoryImpossible,
-        4 => roundThirtyVictory160,
-        5 => roundThirtyVictory220,
-        6 => roundThirtyVictory280,
-        7 => roundThirtyVictory340,
-        8 => roundThirtyVictory400,
-        9 => roundThirtyVictory500,
-        _ => null,
-    };
+    private GameObject? RoundThirtyPanel(int difficulty) => OfDifficulty(RoundThirtyPanelsByDifficulty, difficulty);
 
     private static void SetText(Text? label, string text)
     {

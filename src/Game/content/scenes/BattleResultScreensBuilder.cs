@@ -59,11 +59,7 @@ internal static class BattleResultScreensBuilder
         Label("Beaten", final, 0f, -20f, 1400f, 60f, "You beat the endgame on Normal. Brutal is unlocked.", 36, Ink);
         VictoryButtons(gm, final, withNewRun: false);
 
-        var panels = new[]
-        {
-            gm.finalvictbrutal, gm.finalvictinsane, gm.finalvictimpossible, gm.finalvict160, gm.finalvict220,
-            gm.finalvict280, gm.finalvict340, gm.finalvict400, gm.finalvict500,
-        };
+        var panels = gm.FinalVictoryPanelsByDifficulty;
         for (var i = 0; i < panels.Length; i++)
         {
             var difficulty = i + 1;
@@ -79,11 +75,7 @@ internal static class BattleResultScreensBuilder
         // The unlock notes and the effects belong to every final screen, so they sit above all of them.
         var boxes = gm.boxEnabledBrutal!.transform.Parent!;
         Reparent(boxes.gameObject, canvas, 0f, -150f);
-        var notes = new[]
-        {
-            gm.boxEnabledBrutal, gm.boxEnabledInsane, gm.boxEnabledImpossible, gm.boxEnabledImpPlusOne, gm.boxEnabledImpPlusTwo,
-            gm.boxEnabledImpPlusThree, gm.boxEnabledImpPlusFour, gm.boxEnabledImpPlusFive, gm.boxEnabledImpPlusSix,
-        };
+        var notes = gm.UnlockNotesByDifficulty;
         for (var i = 0; i < notes.Length; i++)
         {
             var note = notes[i]!.transform;
@@ -118,11 +110,7 @@ internal static class BattleResultScreensBuilder
     /// <summary>The level-31 announcement of each difficulty above Normal.</summary>
     private static void BuildEndgameAnnouncements(GameManager gm, Transform canvas)
     {
-        var panels = new[]
-        {
-            gm.roundThirtyVictoryBrutal, gm.roundThirtyVictoryInsane, gm.roundThirtyVictoryImpossible, gm.roundThirtyVictory160,
-            gm.roundThirtyVictory220, gm.roundThirtyVictory280, gm.roundThirtyVictory340, gm.roundThirtyVictory400, gm.roundThirtyVictory500,
-        };
+        var panels = gm.RoundThirtyPanelsByDifficulty;
         for (var i = 0; i < panels.Length; i++)
         {
             var difficulty = i + 1;
