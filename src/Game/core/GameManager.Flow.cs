@@ -19,7 +19,7 @@ public partial class GameManager
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
-        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward);
+        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward, DoubleRewardAnswered);
         instance = this;
         roundOver = true;
         matWhite = LoadMaterial("WhiteFlash");
@@ -34,14 +34,11 @@ public partial class GameManager
         if (instance == this) instance = null;
     }
 
-    /// <summary>Numbers turn into text with a decimal point: "en-US", or the invariant culture where no cultures are installed.</summary>
+    /// <summary>Numbers turn into text with a decimal point, as in "en-US": the game's one number culture.</summary>
     private static void UseEnglishNumbers()
     {
-        CultureInfo culture;
-        try { culture = CultureInfo.GetCultureInfo("en-US"); }
-        catch (CultureNotFoundException) { culture = CultureInfo.InvariantCulture; }
-        CultureInfo.CurrentCulture = culture;
-        CultureInfo.CurrentUICulture = culture;
+        CultureInfo.CurrentCulture = NumberFormat.Culture;
+        CultureInfo.CurrentUICulture = NumberFormat.Culture;
     }
 
     /// <summary>The engine's materials are named; an unknown name gives no material.</summary>

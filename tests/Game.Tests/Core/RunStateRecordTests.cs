@@ -24,6 +24,26 @@ public class RunStateRecordTests
     }
 
     [Fact]
+    public void Creation_sets_the_number_culture_without_an_exception_on_the_way()
+    {
+        var thrown = new List<Exception>();
+        EventHandler<System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs> seen = (_, e) => thrown.Add(e.Exception);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo("");
+        AppDomain.CurrentDomain.FirstChanceException += seen;
+        try
+        {
+            _ = new MainSceneFixture();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= seen;
+        }
+        Assert.DoesNotContain(thrown, e => e is CultureNotFoundException);
+        Assert.Same(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
+        Assert.Equal("2.25", 2.25f.ToString());
+    }
+
+    [Fact]
     public void Events_call_every_added_handler_in_order_and_ignore_absent_removals()
     {
         var s = new MainSceneFixture();
