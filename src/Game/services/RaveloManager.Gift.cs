@@ -43,7 +43,8 @@ public partial class RaveloManager
 
         var gift = MakeGift(code, nonce_str);
         var cancel = new CancellationTokenSource();
-        var send = Task.Run(() => new GiftCodeClient(giftCodeHttp?.Invoke() ?? SharedHttp.Value).SendAsync(address, gift, cancel.Token));
+        // The client never resumes on this thread (it does not capture the context), so the sequence only polls it.
+        var send = new GiftCodeClient(giftCodeHttp?.Invoke() ?? SharedHttp.Value).SendAsync(address, gift, cancel.Token);
         StoreLog?.Info("gift code sent");
         var clock = (world ?? World.Current).Time;
         double started = clock.unscaledTimeAsDouble;
