@@ -19,7 +19,7 @@ public partial class GameManager
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
-        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward);
+        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward, DoubleRewardAnswered);
         instance = this;
         roundOver = true;
         matWhite = LoadMaterial("WhiteFlash");

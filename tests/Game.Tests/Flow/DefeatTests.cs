@@ -209,6 +209,10 @@ public class DefeatTests
         Assert.Equal(shards == 150 ? 0 : shards, f.World.Prefs.GetInt("CurrentBloodShards"));
         Assert.Equal(reloads, f.ScenesLoaded);
         Assert.Equal(0, f.Gm.AdNumber);
+        // A video that paid nothing says so for a few seconds.
+        Assert.Equal(reloads == 0, f.Gm.noVideoNotice!.activeSelf);
+        f.Run(3.1f);
+        Assert.False(f.Gm.noVideoNotice.activeSelf);
     }
 
     [Fact]
@@ -234,5 +238,18 @@ public class DefeatTests
         Assert.True(gm.bloodShardsEarnedText.gameObject.activeInHierarchy);
         Assert.True(gm.quitButton!.activeInHierarchy && gm.ColdFanBei!.gameObject.activeInHierarchy);
         Assert.Empty(scene.World.Log.Errors);
+
+        // The overlay a defeat shows claims no interest; the ad button says what it does.
+        Assert.True(gm.interestGoldOverlayIngame!.activeInHierarchy);
+        Assert.Empty(gm.interestGoldOverlayIngame.GetComponentsInChildren<Text>(true));
+        Assert.Equal("WATCH A VIDEO: 2x MORE SHARDS", gm.ColdFanBei.GetComponentInChildren<Text>()!.text);
+
+        // No video service in this scene: the button answers with a visible notice, and stays.
+        scene.Click("Double Reward");
+        scene.Step(2);
+        Assert.True(gm.noVideoNotice!.activeInHierarchy);
+        Assert.True(gm.ColdFanBei.gameObject.activeInHierarchy);
+        scene.Run(3.1f);
+        Assert.False(gm.noVideoNotice.activeInHierarchy);
     }
 }
