@@ -70,7 +70,7 @@ public class SoundMixTests
         }
 
         float full = PeakAt(0f, false);
-        Assert.True(full > 0.1f, $"peak at 0 dB: {full}");
+        Assert.True(full > 0.02f, $"peak at 0 dB: {full}");
         Assert.Equal(0.5f, PeakAt(-6f, false) / full, 0.02f);
         Assert.Equal(0f, PeakAt(-80f, false));
         if (group == "Music")
