@@ -11,9 +11,8 @@ namespace MageLegions.Game;
 /// </summary>
 public class GoldOverlayScript : Component
 {
-    /// <summary>Gold per coin, and the most coins shown.</summary>
-    public const float GoldPerCoin = 100f;
-    public const int MaxCoins = 5;
+    /// <summary>Interest a coin stands for.</summary>
+    public const float InterestPerCoin = 10f;
     public const float FlashSeconds = 0.2f;
     public const string FlashedKey = "whiteReadyOneFlashed";
 
@@ -32,8 +31,8 @@ public class GoldOverlayScript : Component
     public bool fortyBonus => latchedCoins == 4;
     public bool fiftyBonus => latchedCoins == 5;
 
-    /// <summary>Coins for an amount of gold: one per full 100, at most five.</summary>
-    public static int CoinsFor(float gold) => gold < GoldPerCoin ? 0 : (int)MathF.Min(MaxCoins, MathF.Floor(gold / GoldPerCoin));
+    /// <summary>Coins for an amount of gold: one for each 10 of the interest the next won level pays on it.</summary>
+    public static int CoinsFor(float gold) => (int)(GameManager.InterestFor(gold) / InterestPerCoin);
 
     protected override void Awake() => gm ??= GameManager.instance;
 
