@@ -10,7 +10,10 @@ namespace MageLegions.Game;
 public partial class GameManager
 {
     /// <summary>The rewarded-video request of the defeat screen's double reward.</summary>
-    public const int DoubleRewardAdNumber = 5;
+    public const int DoubleRewardAdNumber = AdRequests.DefeatDoubleShards;
+
+    /// <summary>The defeat screen's rewarded video; it answers once, on the main thread.</summary>
+    private RewardedAdRequest? doubleReward;
 
     /// <summary>The defeat sequence, started by the win/lose check when no player unit is left.</summary>
     public IEnumerator DelayDefeatStuff()
@@ -106,20 +109,26 @@ public partial class GameManager
 
     // The double reward ------------------------------------------------------------------------------
     /// <summary>The defeat screen's ad button: asks for a rewarded video under request number 5.</summary>
-    public void AAAShowReward()
+    public void AAAShowReward() => doubleReward?.Show();
+
+    /// <summary>A video that paid nothing says so on the defeat screen; the buttons stay for another try.</summary>
+    private void DoubleRewardAnswered(bool rewarded)
     {
-        AdNumber = DoubleRewardAdNumber;
-        AdManager.Instance?.ShowRewardVideo();
+        if (!rewarded) RestartSequence(nameof(ShowNoVideoNotice));
     }
 
-    /// <summary>
-    /// The queued reaction to a rewarded-video result. Only a rewarded result for this record's own
-    /// request pays: the request is cleared first, so a second result queued behind it pays nothing.
-    /// </summary>
-    internal void DoubleRewardResult(bool rewarded)
+    private const float NoVideoNoticeSeconds = 3f;
+
+    private IEnumerator ShowNoVideoNotice()
     {
-        if (!rewarded || AdNumber != DoubleRewardAdNumber) return;
-        AdNumber = 0;
+        noVideoNotice?.SetActive(true);
+        yield return new WaitForSecondsRealtime(NoVideoNoticeSeconds);
+        noVideoNotice?.SetActive(false);
+    }
+
+    /// <summary>A watched video pays twice the shards earned again, stores them and starts a new run.</summary>
+    private void PayDoubleReward()
+    {
         currentBloodShards += 2 * bloodShardsEarned;
         PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
         ReloadScene();

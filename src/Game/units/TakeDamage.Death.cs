@@ -36,6 +36,7 @@ public partial class TakeDamage
         gameObject.tag = DeadTag;
         if (personalSpaceCollider != null) personalSpaceCollider.enabled = false;
         if (characterCollider != null) characterCollider.enabled = false;
+        if (priest) PriestHealNearby();
         if (sr != null && !(cause == DeathCause.Spell && frozen)) sr.color = Color.white;
         spawnedBlessWings?.SetActive(false);
         if (chainHOTHealOn) StopCoroutine(nameof(ChainHealHOT));
