@@ -1,19 +1,15 @@
+using MageLegions.Game.Content.Units;
+
 namespace MageLegions.Game;
 
-/// <summary>A count of the run-state record for one unit type, read and written in place.</summary>
-public delegate ref float ArmyCount(GameManager gm);
-
 /// <summary>
-/// One of the 25 unit types as the shop room's army panel sees it: its counts on the record, the stem of
-/// its fielding handlers (<c>Set{Stem}Plus</c> and the rest), its lock handler, flag and icons, its place
-/// in the automatic fill, and the names of its entry on the panel (unit box, box count text, pop-up count
-/// text). The scene names its objects after these names.
+/// One of the 25 unit types as the shop room's army panel sees it: the roster row of the unit table
+/// (counts, tier, template), the stem of its fielding handlers (<c>Set{Stem}Plus</c> and the rest), its
+/// lock handler, flag and icons, its place in the automatic fill, and the names of its entry on the
+/// panel (unit box, box count text, pop-up count text). The scene names its objects after these names.
 /// </summary>
 public sealed record ShopUnitType(
-    int Tier,
     string Owned,
-    ArmyCount OwnedCount,
-    ArmyCount FieldedCount,
     string Caption,
     string Stem,
     string LockHandler,
@@ -25,6 +21,17 @@ public sealed record ShopUnitType(
     string BoxText,
     string PopUpText)
 {
+    /// <summary>The type's row of the unit table, found by its owned count.</summary>
+    public PlayerUnitBaseStats Unit { get; } = PlayerUnitTable.All.FirstOrDefault(u => u.Owned == Owned)
+        ?? throw new KeyNotFoundException($"No player unit type owns the count '{Owned}'.");
+
+    public int Tier => Unit.Tier!.Value;
+    public string Template => Unit.Template;
+
+    public float OwnedCount(GameManager gm) => Unit.OwnedCount!.Get(gm);
+    public float FieldedCount(GameManager gm) => Unit.FieldedCount!.Get(gm);
+    public void SetFielded(GameManager gm, float value) => Unit.FieldedCount!.Set(gm, value);
+
     /// <summary>The names of the four count handlers, as the scene's buttons know them.</summary>
     public string PlusHandler => "Set" + Stem + "Plus";
     public string MinusHandler => "Set" + Stem + "Minus";

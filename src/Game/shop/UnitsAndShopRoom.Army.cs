@@ -114,8 +114,8 @@ public partial class UnitsAndShopRoom
         float sum = 0f;
         foreach (var t in ShopRoster.Types)
         {
-            ref var fielded = ref t.FieldedCount(gm);
-            fielded = Math.Clamp(MathF.Floor(fielded), 0f, MathF.Max(0f, t.OwnedCount(gm)));
+            var fielded = Math.Clamp(MathF.Floor(t.FieldedCount(gm)), 0f, MathF.Max(0f, t.OwnedCount(gm)));
+            if (fielded != t.FieldedCount(gm)) t.SetFielded(gm, fielded);
             sum += fielded;
         }
         gm.currentFood = sum;
@@ -136,13 +136,12 @@ public partial class UnitsAndShopRoom
     {
         if (gm == null) return;
         var t = ShopRoster.Types[type];
-        ref var fielded = ref t.FieldedCount(gm);
-        float owned = t.OwnedCount(gm);
+        float fielded = t.FieldedCount(gm), owned = t.OwnedCount(gm);
         if (Room >= 1f)
         {
             if (owned >= fielded + 1f)
             {
-                fielded += 1f;
+                t.SetFielded(gm, fielded + 1f);
                 gm.currentFood += 1f;
             }
             WriteCounts(type);
@@ -157,9 +156,10 @@ public partial class UnitsAndShopRoom
     public void SetMinus(int type)
     {
         if (gm == null) return;
-        ref var fielded = ref ShopRoster.Types[type].FieldedCount(gm);
+        var t = ShopRoster.Types[type];
+        float fielded = t.FieldedCount(gm);
         if (fielded < 1f) return;
-        fielded -= 1f;
+        t.SetFielded(gm, fielded - 1f);
         gm.currentFood -= 1f;
         WriteCounts(type);
         UpdateFoodAndGoldText();
@@ -169,9 +169,9 @@ public partial class UnitsAndShopRoom
     public void SetMin(int type)
     {
         if (gm == null) return;
-        ref var fielded = ref ShopRoster.Types[type].FieldedCount(gm);
-        gm.currentFood -= fielded;
-        fielded = 0f;
+        var t = ShopRoster.Types[type];
+        gm.currentFood -= t.FieldedCount(gm);
+        t.SetFielded(gm, 0f);
         WriteCounts(type);
         UpdateFoodAndGoldText();
     }
@@ -181,10 +181,10 @@ public partial class UnitsAndShopRoom
     {
         if (gm == null) return;
         var t = ShopRoster.Types[type];
-        ref var fielded = ref t.FieldedCount(gm);
+        float fielded = t.FieldedCount(gm);
         float missing = MathF.Max(0f, t.OwnedCount(gm) - fielded);
         float added = MathF.Min(missing, Room);
-        fielded += added;
+        t.SetFielded(gm, fielded + added);
         gm.currentFood += added;
         WriteCounts(type);
         UpdateFoodAndGoldText();

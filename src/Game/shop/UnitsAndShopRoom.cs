@@ -5,16 +5,12 @@ namespace MageLegions.Game;
 /// <summary>
 /// The shop room between battles, one per game scene on the room's screen object. Each time the screen
 /// is shown the room puts the run into its between-battles state and writes the army, gold and hints;
-/// the first time, it also takes its part in the rewarded-video results. This file holds the screen;
+/// the first time, it also puts away the hints the player has dismissed. This file holds the screen;
 /// the timed feedback is in UnitsAndShopRoom.Feedback.cs, the army roster and fielding in
 /// UnitsAndShopRoom.Army.cs. Every reference is wired by the scene.
 /// </summary>
 public partial class UnitsAndShopRoom : Component
 {
-    /// <summary>Rewarded-video request of the coin button: +50 gold.</summary>
-    public const int CoinRequest = 101;
-    /// <summary>Rewarded-video request of the level-2 reward button: the button goes.</summary>
-    public const int RewardButtonRequest = 3;
     /// <summary>Gold a watched coin video pays.</summary>
     public const float CoinReward = 50f;
 
@@ -22,7 +18,7 @@ public partial class UnitsAndShopRoom : Component
     public Settings? settings;
 
     /// <summary>The pending rewarded-video request: 0 none, 3 the reward button, 101 the coin button.</summary>
-    public int AdNumber;
+    public int AdNumber => coinVideo?.AdNumber is > 0 and var coin ? coin : rewardVideo?.AdNumber ?? 0;
     /// <summary>The level-31 announcement was shown in this run.</summary>
     public bool normalLevelsDefeatedTrigger;
     /// <summary>The Chinese purchase labels of the first visit were written in this run.</summary>
@@ -55,25 +51,30 @@ public partial class UnitsAndShopRoom : Component
     public Text? upgradeMoreTierUnitsText, upgradeMeleeDamageText, upgradeHealthText, upgradeSpellDamageText;
     public Text? upgradeShopCooldownText, moreOptionsSpin, upgradeLifestealText;
 
-    /// <summary>The world this room lives in, for reactions to video results that arrive on another thread.</summary>
-    private World? sceneWorld;
+    /// <summary>The room's two rewarded videos: the coin button's (+50 gold) and the level-2 reward button's.</summary>
+    private RewardedAdRequest? coinVideo, rewardVideo;
 
     protected override void Awake()
     {
-        sceneWorld = World.Current;
         gm ??= GameManager.instance;
+        coinVideo = new RewardedAdRequest(this, AdRequests.PlusGold, PayCoinVideo);
+        rewardVideo = new RewardedAdRequest(this, AdRequests.LevelTwoReward, () => BtnRewared?.SetActive(false));
     }
 
     protected override void OnEnable() => SetUpRoom();
 
-    /// <summary>The first-shown step: the unit-box hints stay gone once dismissed, and the room hears video results.</summary>
+    /// <summary>The first-shown step: the unit-box hints stay gone once dismissed.</summary>
     protected override void Start()
     {
         if (PlayerPrefs.GetInt("ClickedUnit") == 1) DisableClickOnUnitBoxes();
-        ActionCallBack.GetInstance().ActionAdCallBack += AdCallBack;
     }
 
-    protected override void OnDestroy() => ActionCallBack.GetInstance().ActionAdCallBack -= AdCallBack;
+    /// <summary>A video still under way when the room goes pays nothing.</summary>
+    protected override void OnDestroy()
+    {
+        coinVideo?.Cancel();
+        rewardVideo?.Cancel();
+    }
 
     // Set-up ------------------------------------------------------------------------------------------
     /// <summary>Every time the room is shown, in this order.</summary>
@@ -163,37 +164,19 @@ public partial class UnitsAndShopRoom : Component
     }
 
     // Rewarded videos -------------------------------------------------------------------------------
-    /// <summary>The coin button: a video for 50 gold.</summary>
-    public void OnClickCoinNumber() => RequestVideo(CoinRequest);
+    // Each video's one answer reaches only the request waiting for it, on the main thread, once.
+
+    /// <summary>The coin button: a video for 50 gold, each time one is watched to its end.</summary>
+    public void OnClickCoinNumber() => coinVideo?.Show();
 
     /// <summary>The level-2 reward button: a video that only takes the button away.</summary>
-    public void OnClickReward() => RequestVideo(RewardButtonRequest);
+    public void OnClickReward() => rewardVideo?.Show();
 
-    private void RequestVideo(int request)
+    private void PayCoinVideo()
     {
-        AdNumber = request;
-        AdManager.Instance?.ShowRewardVideo();
-    }
-
-    /// <summary>A video result, possibly on the ad service's thread: the reaction waits for the main thread.</summary>
-    public void AdCallBack(bool value, int errorcode)
-    {
-        sceneWorld?.MainThread.Enqueue(() =>
-        {
-            if (this != null) VideoResult(value);
-        });
-    }
-
-    /// <summary>Pays the pending request on a success; any result, also one for another screen, clears it.</summary>
-    private void VideoResult(bool rewarded)
-    {
-        if (rewarded && AdNumber == CoinRequest && gm != null)
-        {
-            gm.currentGold += CoinReward;
-            WriteGold();
-        }
-        if (rewarded && AdNumber == RewardButtonRequest) BtnRewared?.SetActive(false);
-        AdNumber = 0;
+        if (gm == null) return;
+        gm.currentGold += CoinReward;
+        WriteGold();
     }
 
     // Hints and explanations --------------------------------------------------------------------------

@@ -20,7 +20,11 @@ internal sealed class ShopFixture
         Gm.enteredArena = true;
         Gm.currentLevel = 3;
         Gm.maxFood = 20f;
-        foreach (var t in ShopRoster.Types) t.OwnedCount(Gm) = t.FieldedCount(Gm) = 0f;
+        foreach (var t in ShopRoster.Types)
+        {
+            t.Unit.OwnedCount!.Set(Gm, 0f);
+            t.SetFielded(Gm, 0f);
+        }
         Gm.currentFood = 0f;
     }
 
@@ -31,8 +35,8 @@ internal sealed class ShopFixture
     {
         var t = ShopRoster.Types[Type(type)];
         Gm.currentFood += fielded - t.FieldedCount(Gm);
-        t.OwnedCount(Gm) = owned;
-        t.FieldedCount(Gm) = fielded;
+        t.Unit.OwnedCount!.Set(Gm, owned);
+        t.SetFielded(Gm, fielded);
         return this;
     }
 

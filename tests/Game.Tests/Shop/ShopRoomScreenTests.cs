@@ -1,62 +1,85 @@
 using MageLegions.Engine;
 using MageLegions.Game.Tests.Core;
+using MageLegions.Game.Tests.Services;
 
 namespace MageLegions.Game.Tests.Shop;
 
 [Collection(RunStateCollection.Name)]
 public class ShopRoomScreenTests
 {
-    private static void VideoResult(ShopFixture f, bool rewarded)
-    {
-        ActionCallBack.GetInstance().ActionAdCallBack?.Invoke(rewarded, 0);
-        f.Step();
-    }
-
     [Fact]
-    public void A_watched_coin_video_pays_fifty_gold_and_the_reward_video_takes_its_button_away()
+    public void A_watched_coin_video_pays_fifty_gold_each_time_and_one_closed_early_pays_nothing()
     {
         var f = new ShopFixture();
-        f.Gm.currentLevel = 2;
+        var sdk = AdsFixture.Install(f.Scene.World);
         f.Gm.currentGold = 120f;
         f.Open();
         var r = f.Room;
-        Assert.True(r.BtnRewared!.activeSelf);
 
-        r.AdNumber = UnitsAndShopRoom.CoinRequest;
-        VideoResult(f, true);
+        sdk.NextShow = AdShow.Rewarded;
+        r.OnClickCoinNumber();
+        Assert.Equal(AdRequests.PlusGold, r.AdNumber);
+        f.Step(2);
         Assert.Equal(170f, f.Gm.currentGold);
         Assert.Equal("170", r.currentGoldText!.text);
         Assert.Equal(0, r.AdNumber);
 
-        VideoResult(f, true);
+        sdk.NextShow = AdShow.ClosedEarly;
+        r.OnClickCoinNumber();
+        f.Step(2);
         Assert.Equal(170f, f.Gm.currentGold);
-
-        r.AdNumber = UnitsAndShopRoom.RewardButtonRequest;
-        VideoResult(f, false);
-        Assert.True(r.BtnRewared.activeSelf);
         Assert.Equal(0, r.AdNumber);
 
-        r.AdNumber = UnitsAndShopRoom.RewardButtonRequest;
-        VideoResult(f, true);
-        Assert.False(r.BtnRewared.activeSelf);
-        Assert.Equal(170f, f.Gm.currentGold);
+        sdk.NextShow = AdShow.Rewarded;
+        r.OnClickCoinNumber();
+        f.Step(2);
+        Assert.Equal(220f, f.Gm.currentGold);
     }
 
     [Fact]
-    public void The_room_hears_video_results_only_once_it_was_first_shown_and_a_failed_video_grants_nothing()
+    public void The_level_two_reward_video_only_takes_its_button_away()
     {
         var f = new ShopFixture();
-        f.Gm.currentGold = 10f;
-        f.Room.AdNumber = UnitsAndShopRoom.CoinRequest;
-        VideoResult(f, true);
-        Assert.Equal(10f, f.Gm.currentGold);
-
+        var sdk = AdsFixture.Install(f.Scene.World);
+        f.Gm.currentLevel = 2;
+        f.Gm.currentGold = 40f;
         f.Open();
-        f.Room.OnClickCoinNumber();
+        var r = f.Room;
+        Assert.True(r.BtnRewared!.activeSelf);
+
+        sdk.NextShow = AdShow.PlayFails;
+        r.OnClickReward();
         f.Step(2);
-        // No video service is attached: the request fails and clears.
-        Assert.Equal(0, f.Room.AdNumber);
-        Assert.Equal(10f, f.Gm.currentGold);
+        Assert.True(r.BtnRewared.activeSelf);
+
+        sdk.NextShow = AdShow.Rewarded;
+        r.OnClickReward();
+        f.Step(2);
+        Assert.False(r.BtnRewared.activeSelf);
+        Assert.Equal(40f, f.Gm.currentGold);
+    }
+
+    [Fact]
+    public void The_reward_button_pressed_while_the_coin_video_plays_leaves_the_coin_video_its_gold()
+    {
+        var f = new ShopFixture();
+        var sdk = AdsFixture.Install(f.Scene.World);
+        f.Gm.currentLevel = 2;
+        f.Open();
+        var r = f.Room;
+        sdk.NextShow = AdShow.Held;
+        r.OnClickCoinNumber();
+        r.OnClickReward();
+        f.Step(2);
+        Assert.True(r.BtnRewared!.activeSelf);
+        Assert.Equal(AdRequests.PlusGold, r.AdNumber);
+
+        sdk.Reward();
+        sdk.Close();
+        f.Step(2);
+        Assert.Equal(50f, f.Gm.currentGold);
+        Assert.True(r.BtnRewared.activeSelf);
+        Assert.Equal(0, r.AdNumber);
     }
 
     [Theory]

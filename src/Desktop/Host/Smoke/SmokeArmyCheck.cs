@@ -1,6 +1,5 @@
 using MageLegions.Engine;
 using MageLegions.Game;
-using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Desktop.Host.Smoke;
 
@@ -30,7 +29,7 @@ public sealed class SmokeArmyCheck
         if (expected == null || gm == null) return;
         if (!ReferenceEquals(gm, record)) { expected = null; return; }
         if (!gm.inCombat) return;
-        var placed = world.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).GroupBy(o => o.name).ToDictionary(g => g.Key, g => g.Count());
+        var placed = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).GroupBy(o => o.name).ToDictionary(g => g.Key, g => g.Count());
         // The first wave places at most 20; a larger army comes in later waves.
         int total = expected.Values.Sum();
         var wrong = expected.Where(e => placed.GetValueOrDefault(e.Key) != e.Value).ToList();
@@ -43,5 +42,5 @@ public sealed class SmokeArmyCheck
         expected = null;
     }
 
-    private static string Template(ShopUnitType t) => PlayerUnitTable.All.First(u => u.Owned == t.Owned).Template;
+    private static string Template(ShopUnitType t) => t.Template;
 }

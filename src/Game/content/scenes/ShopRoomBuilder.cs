@@ -53,7 +53,7 @@ internal static class ShopRoomBuilder
 
     private static float SlotX(int slot) => ArmyX - 2f * SlotStep + SlotStep * slot;
     private static float RowY(int tier) => ArmyTop - RowStep * (tier - 1);
-    private static string Template(ShopUnitType t) => PlayerUnitTable.All.First(u => u.Owned == t.Owned).Template;
+    private static string Template(ShopUnitType t) => t.Template;
 
     // Army panel ---------------------------------------------------------------------------------------------
     /// <summary>The army panel; returns the holder of the count pop-ups, which the caller puts on top.</summary>
