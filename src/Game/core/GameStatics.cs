@@ -33,5 +33,6 @@ public static class GameStatics
         GameManager.instance = null;
         AdManager.ForgetInstance();
         ActionCallBack.Reset();
+        RaveloManager.ForgetInstance();
     }
 }

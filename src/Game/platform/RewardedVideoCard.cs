@@ -42,7 +42,7 @@ public class RewardedVideoCard : Component
 
     private void Build(Transform canvas)
     {
-        var screen = SceneKit.Screen(CardName, canvas, "REWARDED VIDEO  奖励视频", active: true, alpha: 0.97f).transform;
+        var screen = SceneKit.Screen(CardName, canvas, "REWARDED VIDEO  奖励视频", active: true, alpha: 1f).transform;
         var stage = SceneKit.Panel("Video", screen, 0f, 40f, 1100f, 520f, new Color(0.16f, 0.12f, 0.24f), "ui/panel");
         SceneKit.Label("Caption", stage.transform, 0f, 120f, 1000f, 90f, "MAGE LEGIONS", 84, SceneKit.Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         SceneKit.Label("Line", stage.transform, 0f, 10f, 1000f, 80f,

@@ -26,8 +26,7 @@ public partial class TakeDamage
         {
             npcAI.CancelInvoke(nameof(NPCAI.GetClosestObject));
             npcAI.CancelInvoke(nameof(NPCAI.StartStuckCheck));
-            if (npcAI.aiPath != null) npcAI.aiPath.maxSpeed = 0f;
-            if (npcAI.anim != null) npcAI.anim.speed = 1f;
+            npcAI.Motion.Stop();
         }
         healthBarEnabled = false;
         if (NPCAI != null) NPCAI.dead = true;

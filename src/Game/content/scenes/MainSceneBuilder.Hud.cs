@@ -75,7 +75,7 @@ public static partial class MainSceneBuilder
         {
             var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 140f, 140f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
-            slot.gameObject.AddComponent<SpellSlot>();
+            slot.gameObject.AddComponent<SpellSlot>().slotID = i;
             hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,
                 TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
         }

@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -148,6 +149,9 @@ public static partial class MainSceneBuilder
         var links = link.gameObject.AddComponent<OpenLinks>();
         links.gm = gm;
         link.onClick.AddPersistentListener(links.OpenURL, links);
+
+        var consent = ConsentPanelBuilder.BuildForOptions(canvas);
+        MakeButton("Privacy And Terms", o, 0f, -230f, 520f, 80f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 30);
 
         BackButton(o, () =>
         {
