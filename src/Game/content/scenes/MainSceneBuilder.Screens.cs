@@ -9,7 +9,14 @@ public static partial class MainSceneBuilder
     /// <summary>The record's button operation of that name, as a scene button calls it; a missing one fails the build of the scene.</summary>
     internal static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
 
-    private static readonly Color MapSelected = new(1f, 0.82f, 0.35f, 0.35f);
+    /// <summary>A map card: its small picture of the map above its caption, both on the card's button.</summary>
+    private static Button MapCard(string name, Transform parent, float x, string caption, string picture, Action onClick, GameManager gm, Color color)
+    {
+        var card = MakeButton(name, parent, x, 60f, 460f, 300f, "", onClick, gm, 48, color);
+        Panel("Picture", card.transform, 0f, 28f, 420f, 224f, Color.white, picture).preserveAspect = true;
+        Label("Text", card.transform, 0f, -116f, 440f, 56f, caption, 44, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return card;
+    }
 
     // Run set-up: map and starting army ---------------------------------------------------------------
     private static void BuildRunSetUp(GameManager gm, Transform canvas, MenuScreens screens)
@@ -19,9 +26,9 @@ public static partial class MainSceneBuilder
         var m = map.transform;
         // The chosen map is framed; the arena button also brings back the arena's floor and obstacles after
         // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
-        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var arena = MakeButton("Arena", m, -300f, 60f, 460f, 300f, "ARENA", gm.ArenaPicked, gm, 48, new Color(0.45f, 0.32f, 0.20f));
+        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var arena = MapCard("Arena", m, -300f, "ARENA", "map/arena", gm.ArenaPicked, gm, new Color(0.52f, 0.37f, 0.23f));
         arena.onClick.AddPersistentListener(() =>
         {
             gm.arenaPanel?.SetActive(true);
@@ -34,7 +41,7 @@ public static partial class MainSceneBuilder
             arenaFrame.SetActive(true);
             forestFrame.SetActive(false);
         }, null);
-        var forest = MakeButton("Forest", m, 300f, 60f, 460f, 300f, "FOREST", gm.ForestPicked, gm, 48, new Color(0.18f, 0.38f, 0.20f));
+        var forest = MapCard("Forest", m, 300f, "FOREST", "map/forest", gm.ForestPicked, gm, new Color(0.22f, 0.45f, 0.25f));
         forest.onClick.AddPersistentListener(() =>
         {
             gm.ScanPath();
