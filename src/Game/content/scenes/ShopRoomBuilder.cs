@@ -143,7 +143,7 @@ internal static class ShopRoomBuilder
     {
         var t = ShopRoster.Types[type];
         var entry = room.units[type];
-        var box = Node(t.Box, row, x, 0f, active: false);
+        var box = Node(t.Box + " Box", row, x, 0f, active: false);
         entry.box = box;
         box.AddComponent<CanSummonBox>().gm = gm;
         var b = box.transform;
@@ -154,7 +154,7 @@ internal static class ShopRoomBuilder
             room.DisableClickOnUnitBoxes();
         }, null, color: new Color(1f, 1f, 1f, 1f));
         picture.GetComponent<Image>()!.sprite = $"unit/{Template(t)}@player";
-        Label("Name", b, 0f, -34f, SlotW - 6f, 26f, t.Caption, 19, Dim);
+        Label("Name", b, 0f, -34f, SlotW - 6f, 26f, t.Caption, 21, Dim);
         entry.boxText = Label(t.BoxText, b, 0f, -58f, 80f, 32f, "0/0", 27, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
         MakeButton(t.Stem + " Minus", b, -60f, -58f, 38f, 32f, "-", () => room.SetMinus(type), room, 28);
         MakeButton(t.Stem + " Plus", b, 60f, -58f, 38f, 32f, "+", () => room.SetPlus(type), room, 28);
@@ -369,7 +369,7 @@ internal static class ShopRoomBuilder
             Label("Caption", o.transform, 0f, 40f, 300f, 36f, caption, 24, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             var kinds = WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct().Take(5).ToArray();
             for (var i = 0; i < kinds.Length; i++)
-                Panel(kinds[i], o.transform, -120f + 60f * i, -15f, 58f, 58f, Color.white, $"unit/{kinds[i]}@enemy").raycastTarget = false;
+                Panel($"Enemy {i + 1}", o.transform, -120f + 60f * i, -15f, 58f, 58f, Color.white, $"unit/{kinds[i]}@enemy").raycastTarget = false;
             list.Add(o);
         }
         return list;
@@ -387,7 +387,7 @@ internal static class ShopRoomBuilder
             Label("Caption", anim.transform, 0f, 180f, 1200f, 60f, $"TIER {tier} UNLOCKED", 48, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             var types = ShopRoster.Types.Where(t => t.Tier == tier).ToArray();
             for (var k = 0; k < types.Length; k++)
-                Panel(types[k].Box, anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{Template(types[k])}@player").raycastTarget = false;
+                Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{Template(types[k])}@player").raycastTarget = false;
             switch (tier)
             {
                 case 2: room.tierTwoImagesAnim = anim; break;
