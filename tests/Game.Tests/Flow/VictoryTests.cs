@@ -276,6 +276,7 @@ public class VictoryTests
     {
         var f = new FlowFixture(before: gm => { gm.chinese = chinese; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
         f.Gm.forestImage!.SetActive(true);
+        var sceneLineOne = f.Gm.normalLevelsDefeatOne!.text;
         f.Gm.AllNormalLevelsDefeated();
 
         var panels = typeof(GameManager).GetFields()
@@ -286,7 +287,7 @@ public class VictoryTests
         Assert.True(f.Gm.ultimateVictoryGemsThree!.activeSelf);
         if (fourth == null)
         {
-            Assert.Equal("", f.Gm.normalLevelsDefeatOne!.text);
+            Assert.Equal(sceneLineOne, f.Gm.normalLevelsDefeatOne!.text); // the English pop-up keeps the scene's lines
             return;
         }
         Assert.Equal("为终局做好准备", f.Gm.normalLevelsDefeatOne!.text);
