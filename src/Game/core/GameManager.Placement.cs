@@ -82,6 +82,7 @@ public partial class GameManager
         if (rerollNumber >= 1)
         {
             rerollStuff?.SetActive(true);
+            rerollStuffFaded?.SetActive(false);
             var label = shuffleUpgrades?.rerollsLeft;
             if (label != null)
             {

@@ -64,6 +64,7 @@ internal sealed class FlowFixture
         Gm.storeSummonCD = 19f;
         Gm.storeTeleportCD = 10f;
         Gm.english = true;
+        Gm.canChooseUpgrade = true;
         before?.Invoke(Gm);
         root.SetActive(true);
         Step();

@@ -102,6 +102,8 @@ public sealed class SmokeDriver
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
                 ("Shop Room", _) => "shop",
+                // One picture of an offer for each kind of card chosen from it.
+                ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
