@@ -12,7 +12,49 @@ public static class UnitArt
 {
     private static readonly Color Eye = new(20, 16, 24, 255);
 
-    public static void Draw(ArtPainter p, UnitLook l)
+    /// <summary>How a pose turns and colours the figure: degrees (clockwise on screen), pivot and move in cell units, and how dead it looks (0 alive, 1 corpse).</summary>
+    private static readonly Dictionary<UnitPose, (float Degrees, float PivotY, float Dy, float Death)> Poses = new()
+    {
+        [UnitPose.Standing] = (0f, 0f, 0f, 0f),
+        // Toppling backwards about the feet, half-way to the ground.
+        [UnitPose.Falling] = (-50f, 0.9f, 0f, 0.55f),
+        // On its back, head to the rear, lying along the bottom of the cell.
+        [UnitPose.Dead] = (-90f, 0.3f, 0.18f, 1f),
+    };
+
+    /// <summary>Lighting of the living figures: a highlight, the colour and a shadow tone across every part.</summary>
+    public const float FigureShading = 0.9f;
+
+    public static void Draw(ArtPainter p, UnitLook l, UnitPose pose = UnitPose.Standing)
+    {
+        var (degrees, pivotY, dy, death) = Poses[pose];
+        if (death > 0f)
+        {
+            p.SoftShadow(0f, 0.84f, 0.62f * l.Scale + 0.1f, 0.13f, 0.45f * death);
+            p.Filter = DeadColours(death);
+        }
+        p.Shading = FigureShading;
+        if (degrees == 0f) Figure(p, l);
+        else p.Turned(0f, pivotY, degrees, 0f, dy, () => Figure(p, l));
+        p.Shading = 0f;
+        p.Filter = null;
+    }
+
+    /// <summary>A corpse's colours: drained towards grey and darkened, by <paramref name="death"/> (0 to 1).</summary>
+    public static SkiaSharp.SKColorFilter DeadColours(float death)
+    {
+        float s = 0.7f * death, k = 1f - 0.4f * death;
+        float a = k * (1f - s), lr = k * s * 0.3f, lg = k * s * 0.59f, lb = k * s * 0.11f;
+        return SkiaSharp.SKColorFilter.CreateColorMatrix(new[]
+        {
+            a + lr, lg, lb, 0f, 0f,
+            lr, a + lg, lb, 0f, 0f,
+            lr, lg, a + lb, 0f, 0f,
+            0f, 0f, 0f, 1f, 0f,
+        });
+    }
+
+    private static void Figure(ArtPainter p, UnitLook l)
     {
         p.Zoom = l.Scale;
         p.Shift = new Vector2(0f, 0.92f - 0.92f * l.Scale);

@@ -45,9 +45,9 @@ public class GameSceneTests
     [Fact]
     public void Booting_goes_through_scene_0_to_the_game_scene_with_the_ad_manager_kept_alive()
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
+        GameStatics.Reset();
         var w = new World();
+        w.Prefs.SetInt(GameLogin.ConsentKey, 1); // consent given at an earlier start
         GameScenes.Register(w);
         GameScenes.Boot(w);
         Assert.Equal(0, w.Scenes.ActiveSceneIndex);
@@ -130,6 +130,7 @@ public class AdServiceTests
     [Fact]
     public void Without_a_ready_video_the_ad_manager_reports_failure_at_once()
     {
+        GameStatics.Reset();
         var w = new World();
         var ads = new GameObject("Ravelo").AddComponent<AdManager>();
         var results = new List<bool>();

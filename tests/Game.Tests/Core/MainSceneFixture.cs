@@ -21,11 +21,8 @@ internal sealed class MainSceneFixture
     /// <param name="prefs">Preferences stored before the scene is built.</param>
     public MainSceneFixture(Action<PreferenceStore>? prefs = null)
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
         // The icons' cached record may belong to an earlier test's world, which is never destroyed.
-        DraggableSpellIcon.gm = null;
-        GameManager.instance = null;
+        GameStatics.Reset();
         World = new World();
         prefs?.Invoke(World.Prefs);
         GameScenes.Register(World);
@@ -47,6 +44,15 @@ internal sealed class MainSceneFixture
         Step();
         World.Input.KeyUp(key);
         Step();
+    }
+
+    /// <summary>Clicks the scene's button of that name (the first one, under the named parent if given), shown or not.</summary>
+    public void Click(string name, string? under = null)
+    {
+        var button = World.AllObjects()
+            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
+            .Select(o => o.GetComponent<Button>()).First(b => b != null)!;
+        button.onClick.Invoke();
     }
 
     /// <summary>Puts the run in a battle: the first battle has begun and the round is running.</summary>

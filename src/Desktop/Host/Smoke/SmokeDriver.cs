@@ -8,8 +8,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// Drives the smoke run through the input model, as a player at the highest combat speed (3): the
 /// <see cref="SmokePlan"/> says what to press, the driver moves the mouse to a button and clicks it over
 /// two frames, or taps a key, leaving a few frames between actions. It keeps the account of the battles
-/// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, army placed,
-/// battle, victory, shop, pause, defeat), each once, for <c>--screenshots</c>.
+/// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, map, army, each map's
+/// battle at its start, middle and end, victory, shop, pause, defeat), each once, for <c>--screenshots</c>.
 /// </summary>
 public sealed class SmokeDriver
 {
@@ -78,7 +78,8 @@ public sealed class SmokeDriver
     }
 
     /// <summary>
-    /// The moments of the battle (army placed, in full fight, the victory screen) by game time, and those
+    /// The moments of the battle (army placed, in full fight, just decided with its dead on the field, the
+    /// victory screen) by game time, and those
     /// of a screen when its way on is pressed, so the picture shows what was chosen there.
     /// </summary>
     private void NoteMoment(World world, SmokeAction action)
@@ -89,9 +90,10 @@ public sealed class SmokeDriver
         if (gm != null && battle != null && gm.inCombat)
         {
             float seconds = battle.Seconds(world.Time.time);
-            if (seconds >= 2.5f) m = battle.Map + "-placed";
-            if (seconds >= 15f) m = battle.Map + "-battle";
+            if (seconds >= 2.5f) m = battle.Map + "-start";
+            if (seconds >= 15f) m = battle.Map + "-middle";
         }
+        if (battle?.DecidedAt != null) m = battle.Map + "-end";
         if (gm?.victoryGoldWindow is { activeInHierarchy: true }) m = "victory";
         if (action.Button is { } b)
         {
@@ -108,6 +110,9 @@ public sealed class SmokeDriver
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
                 ("Options", _) => "options",
+                ("Privacy Policy", _) => "consent",
+                ("User Agreement", _) => "agreement",
+                ("Rewarded Video", _) => "video",
                 ("How To Play", _) => "how-to-play",
                 ("Power Ups", _) => "power-up",
                 _ => m,

@@ -46,14 +46,15 @@ public static partial class MainSceneBuilder
         gm.exekiasIconBattle = Portrait("Exekias");
         gm.gusIconBattle = Portrait("Gus");
 
+        // The defeat shows this overlay; it says nothing, since a defeat pays no interest (a won level's
+        // interest is on the victory screen).
         gm.interestGoldOverlayIngame = Node("Interest Gold Overlay Ingame", hud, 560f, 440f, active: false);
-        Label("Text", gm.interestGoldOverlayIngame.transform, 0f, 0f, 400f, 50f, "Interest paid", 30, Gold, TextAnchor.MiddleRight);
 
         // Kept by the record but shown by no code
-        gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.numberShardSoulOwned = Label("Shard Souls Owned", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.totalGoldEarnedText = Label("Total Gold Earned", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.currentGoldVictoryText = Label("Current Gold Victory", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
+        gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.numberShardSoulOwned = Label("Shard Souls Owned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.totalGoldEarnedText = Label("Total Gold Earned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.currentGoldVictoryText = Label("Current Gold Victory", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
         gm.superElfs = Node("Super Elves", hud, active: false);
         gm.goldOne = Node("Gold One", hud, active: false);
         gm.cursorTexture = "ui/cursor/blue";
@@ -64,17 +65,18 @@ public static partial class MainSceneBuilder
 
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
-        // The panel sits under the four slots; the slots keep the canvas positions above.
+        // The panel sits tight under the four slots (the slots keep the canvas positions above) and lets the
+        // field show through a little, so it hides as little of the battle as it can.
         float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
-        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 680f, 170f);
+        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
         gm.spellBarPanel = bar.gameObject;
         var keys = new[] { "Q", "W", "E", "R" };
         var hotkeys = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 140f, 140f,
+            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
-            slot.gameObject.AddComponent<SpellSlot>();
+            slot.gameObject.AddComponent<SpellSlot>().slotID = i;
             hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,
                 TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
         }
@@ -130,9 +132,9 @@ public static partial class MainSceneBuilder
         var box = Panel("Box", dim.transform, 0f, 0f, 1100f, 720f).transform;
         Label("Title", box, 0f, 280f, 1000f, 90f, "WELCOME, MAGE", 60, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         Label("Body", box, 0f, 20f, 960f, 400f,
-            "Your army marches in from the left and fights on its own.\n\n" +
-            "Enemy waves enter from the right. Cast your spells from the bar at the bottom, " +
-            "by clicking them or with their hotkeys, and aim with the pointer.\n\n" +
+            "Your army marches in from the left, in waves, and fights on its own.\n\n" +
+            "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
+            "and lost when your whole army has fallen.\n\n" +
             "Press Escape or MENU at any time to pause the battle.",
             32, Ink, TextAnchor.UpperLeft);
         MakeButton("Close", box, 0f, -280f, 420f, 90f, "TO BATTLE!", gm.CloseIntroScreen, gm, 40);

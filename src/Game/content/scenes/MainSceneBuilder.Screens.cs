@@ -9,7 +9,14 @@ public static partial class MainSceneBuilder
     /// <summary>The record's button operation of that name, as a scene button calls it; a missing one fails the build of the scene.</summary>
     private static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
 
-    private static readonly Color MapSelected = new(1f, 0.82f, 0.35f, 0.35f);
+    /// <summary>A map card: its small picture of the map above its caption, both on the card's button.</summary>
+    private static Button MapCard(string name, Transform parent, float x, string caption, string picture, Action onClick, GameManager gm, Color color)
+    {
+        var card = MakeButton(name, parent, x, 60f, 460f, 300f, "", onClick, gm, 48, color);
+        Panel("Picture", card.transform, 0f, 28f, 420f, 224f, Color.white, picture).preserveAspect = true;
+        Label("Text", card.transform, 0f, -116f, 440f, 56f, caption, 44, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return card;
+    }
 
     // Run set-up: map and starting army ---------------------------------------------------------------
     private static void BuildRunSetUp(GameManager gm, Transform canvas, MenuScreens screens)
@@ -19,9 +26,9 @@ public static partial class MainSceneBuilder
         var m = map.transform;
         // The chosen map is framed; the arena button also brings back the arena's floor and obstacles after
         // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
-        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var arena = MakeButton("Arena", m, -300f, 60f, 460f, 300f, "ARENA", gm.ArenaPicked, gm, 48, new Color(0.45f, 0.32f, 0.20f));
+        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var arena = MapCard("Arena", m, -300f, "ARENA", "map/arena", gm.ArenaPicked, gm, new Color(0.52f, 0.37f, 0.23f));
         arena.onClick.AddPersistentListener(() =>
         {
             gm.arenaPanel?.SetActive(true);
@@ -34,7 +41,7 @@ public static partial class MainSceneBuilder
             arenaFrame.SetActive(true);
             forestFrame.SetActive(false);
         }, null);
-        var forest = MakeButton("Forest", m, 300f, 60f, 460f, 300f, "FOREST", gm.ForestPicked, gm, 48, new Color(0.18f, 0.38f, 0.20f));
+        var forest = MapCard("Forest", m, 300f, "FOREST", "map/forest", gm.ForestPicked, gm, new Color(0.22f, 0.45f, 0.25f));
         forest.onClick.AddPersistentListener(() =>
         {
             gm.ScanPath();
@@ -195,7 +202,11 @@ public static partial class MainSceneBuilder
         gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 140f, 30f, 300f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
         gm.bloodShardsEarnedImage = Panel("Blood Shards Earned Image", d, -60f, 30f, 70f, 70f, Color.white, "icon/shard");
         gm.quitButton = MakeButton("Quit Button", d, -260f, -250f, 400f, 90f, "NEW RUN", gm.ReloadScene, gm, 38, active: false).gameObject;
-        gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 400f, 90f, "DOUBLE SHARDS", gm.AAAShowReward, gm, 34, active: false);
+        // A watched video pays the shards earned twice more (and starts a new run); the caption says so.
+        gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 480f, 90f, "WATCH A VIDEO: 2x MORE SHARDS", gm.AAAShowReward, gm, 26, active: false);
+        gm.noVideoNotice = Panel("No Video Notice", d, 0f, -360f, 1100f, 70f, new Color(0.15f, 0.04f, 0.04f, 0.88f), "ui/panel", active: false).gameObject;
+        Label("Text", gm.noVideoNotice.transform, 0f, 0f, 1060f, 60f, "No video reward: none was available, or it was closed early.", 30,
+            new Color(1f, 0.85f, 0.6f), TextAnchor.MiddleCenter);
 
         var endgame = Screen("Endgame Defeat", canvas, "DEFEAT", alpha: 0.7f);
         gm.endgameDefeat = endgame;

@@ -70,6 +70,11 @@ public static class UnitAnimations
         return clip;
     }
 
+    /// <summary>The death clip: the unit topples for its first half and lies fallen from then on, until the corpse fades.</summary>
+    public static AnimationClip DeathClip(string template) =>
+        new AnimationClip($"{template}/death", UnitTuning.DeathClipLength)
+            .WithFrames(2f / UnitTuning.DeathClipLength, UnitCatalogue.SpriteOf(template, "fall"), UnitCatalogue.SpriteOf(template, "dead"));
+
     public static AnimatorController Build(string template, string behaviourKind, bool ranged)
     {
         var c = new AnimatorController(template);
@@ -84,13 +89,18 @@ public static class UnitAnimations
         c.AddState("Walk", new AnimationClip($"{template}/walk", UnitTuning.WalkClipLength, loop: true));
         c.AddState("Attack", AttackClip(template, behaviourKind, ranged));
         c.AddState("Special", SpecialClip(template, behaviourKind));
-        c.AddState("Death", new AnimationClip($"{template}/death", UnitTuning.DeathClipLength));
+        c.AddState("Death", DeathClip(template));
 
         c.AddAnyStateTransition("Death").When("dead");
-        c.AddAnyStateTransition("Attack").When("attack").WhenNot("dead").ToSelf();
         c.AddAnyStateTransition("Special").When("alchDrink").WhenNot("dead");
-        // A stop from any living state is taken at once, so it never lingers to cut short the next swing.
-        c.AddAnyStateTransition("Idle").When("stopAttack").WhenNot("dead").ToSelf();
+        // A swing or a stop is taken at once from every living state but the special, so a stop never
+        // lingers to cut short the next swing. The special plays to its end (only death cuts it): its
+        // events fire the special's blow and clear the pending flag, which a cut would leave set for good.
+        foreach (var from in new[] { "Idle", "Walk", "Attack" })
+        {
+            c.AddTransition(from, "Attack").When("attack");
+            c.AddTransition(from, "Idle").When("stopAttack");
+        }
         foreach (var done in new[] { "Attack", "Special" })
         {
             c.AddTransition(done, "Walk").AfterExitTime(1f).When("move");

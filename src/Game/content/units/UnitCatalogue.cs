@@ -40,6 +40,12 @@ public static class UnitCatalogue
     /// <summary>Every template: the player types first, in the order of their table, then the enemies.</summary>
     public static IReadOnlyList<UnitEntry> Entries { get; } = BuildEntries();
 
+    /// <summary>
+    /// The sprite key of a unit template, standing or in a pose: "unit/&lt;template&gt;", "unit/&lt;template&gt;/fall",
+    /// "unit/&lt;template&gt;/dead" (the window paints each kind's look from the template name).
+    /// </summary>
+    public static string SpriteOf(string template, string? pose = null) => pose == null ? $"unit/{template}" : $"unit/{template}/{pose}";
+
     private static List<UnitEntry> BuildEntries()
     {
         var list = new List<UnitEntry>();
@@ -106,7 +112,7 @@ public static class UnitCatalogue
         float spriteSize = t.BodyRadius * UnitTuning.SpritePerRadius;
 
         var sr = unit.AddComponent<SpriteRenderer>();
-        sr.sprite = $"unit/{e.Template}";
+        sr.sprite = SpriteOf(e.Template);
         sr.size = new Vector2(spriteSize, spriteSize);
         sr.sortingLayerName = UnitsSortingLayer;
 
