@@ -17,6 +17,9 @@ public class ShuffleUpgrades : Component
     /// <summary>Raised at the end of every deal; every enabled card listens.</summary>
     public static event UpgradesBeingShuffled? OnShuffled;
 
+    /// <summary>Forgets every card listening for a deal (a fresh world's cards must not hear another world's deals).</summary>
+    public static void ForgetShuffledListeners() => OnShuffled = null;
+
     /// <summary>The rewarded-video request number of a free re-deal.</summary>
     public const int ReshuffleAdRequest = 2;
 

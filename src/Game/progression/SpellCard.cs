@@ -3,28 +3,21 @@ using MageLegions.Engine;
 namespace MageLegions.Game;
 
 /// <summary>
-/// One spell as the upgrade cards see it: the card's flag, the run record's learned flag and level, the
-/// card object in the offer, the spell bar's icon and hotkey label, the caster switched on by learning,
-/// the name prefix of its slot flags and gems, and its titles.
+/// One spell as the upgrade cards see it: the card's flag, the card object in the offer and the card's
+/// titles. What the run record keeps of the spell (learned flag, level, icon, caster, gems) is the spell
+/// book's row.
 /// </summary>
 public sealed record SpellCard(
     AbilitiesCooldown.SpellTypes Spell,
-    string Prefix,
     string Title,
     string ChineseTitle,
     bool ChineseTitleAtLevelOne,
     Func<OnClickUpgrade, bool> IsSet,
-    SpellCard.Flag LearnedRef,
-    SpellCard.Number LevelRef,
-    Func<ShuffleUpgrades, GameObject?> Card,
-    Func<GameManager, GameObject?> Icon,
-    Func<GameManager, Text?> Hotkey,
-    Func<OnClickUpgrade, Component?> Caster)
+    Func<ShuffleUpgrades, GameObject?> Card)
 {
-    public delegate ref bool Flag(GameManager gm);
-    public delegate ref float Number(GameManager gm);
+    public SpellBook.Row Book => SpellBook.Of(Spell)!;
 
-    public bool Learned(GameManager gm) => LearnedRef(gm);
+    public bool Learned(GameManager gm) => Book.Learned(gm);
 
-    public float Level(GameManager gm) => LevelRef(gm);
+    public float Level(GameManager gm) => Book.Level(gm);
 }

@@ -22,20 +22,7 @@ public static class SpellCardTexts
     /// <summary>A base cooldown as shown, to one decimal.</summary>
     public static string Cooldown(float seconds) => N(NumberFormat.RoundHalfEven(seconds * 10f) / 10f);
 
-    private static float Base(AbilitiesCooldown? cd, SpellTypes spell) => cd == null ? 0f : spell switch
-    {
-        SpellTypes.GreenExplode => cd.greenExplodeCooldown,
-        SpellTypes.ChainLightning => cd.chainLightningCooldown,
-        SpellTypes.FireTornado => cd.fireTornadoCooldown,
-        SpellTypes.HealAndBuff => cd.healAndBuffCooldown,
-        SpellTypes.DeathFromAbove => cd.deathFromAboveCooldown,
-        SpellTypes.DeadlySacrifice => cd.deadlySacrificeCooldown,
-        SpellTypes.ChainHeal => cd.chainHealCooldown,
-        SpellTypes.SummonRanged => cd.summonRangedCooldown,
-        SpellTypes.SummonMelee => cd.summonMeleeCooldown,
-        SpellTypes.FrostShock => cd.frostShockCooldown,
-        _ => cd.teleportCooldown,
-    };
+    private static float Base(AbilitiesCooldown? cd, SpellTypes spell) => cd?.GetBaseCooldown(spell) ?? 0f;
 
     /// <summary>The bonus frozen units take once the next level-up has added its step (Frost Shock).</summary>
     public static string FreezeBonus(GameManager gm) => W((gm.freezeExtraDamage - 1f + FreezeExtraDamageStep) * 100f);

@@ -110,18 +110,18 @@ internal static class UpgradeCardsBuilder
         _ => offer.tierFiveUnits,
     };
 
-    /// <summary>The run's gold, top right: the card screen's own gold text.</summary>
+    /// <summary>
+    /// The run's gold, top right: the record's gold text belongs to the card screen (only a deal shows it), so it
+    /// moves onto the screen where the battle display had it, with a coin beside it.
+    /// </summary>
     private static void BuildGold(GameManager gm, Transform screen)
     {
-        var gold = Node("Gold", screen, 700f, 430f).transform;
-        Panel("Coin", gold, 100f, 0f, 64f, 64f, Color.white, "icon/gold");
         var text = gm.currentGoldArena;
         if (text == null) return;
-        text.transform.SetParent(gold);
-        text.transform.localPosition = new Vector3(-70f, 0f, 0f);
-        text.size = new Vector2(300f, 64f);
-        text.fontSize = 46;
-        text.alignment = TextAnchor.MiddleRight;
+        var at = text.transform.localPosition;
+        text.transform.SetParent(screen);
+        text.transform.localPosition = at;
+        Panel("Coin", screen, at.X + text.size.X / 2f + 34f, at.Y, 56f, 56f, Color.white, "icon/gold");
     }
 
     private static void BuildRerollAndAd(GameManager gm, ShuffleUpgrades offer, Transform screen)
