@@ -56,6 +56,7 @@ public static class ArtBook
         {
             IsUnit = k.Family == "unit",
             Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
+            Shrinks = k.Family != "bg",
         };
     }
 }

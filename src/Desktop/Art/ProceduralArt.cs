@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace MageLegions.Desktop.Art;
 
@@ -23,11 +24,28 @@ public sealed class ProceduralArt : IDisposable
     /// <summary>Milliseconds spent painting in <see cref="PaintAtStartup"/>.</summary>
     public double StartupMilliseconds { get; private set; }
 
-    /// <summary>Paints the given keys now (the start-up set of <see cref="ArtStartup"/>), then makes the mipmaps.</summary>
+    /// <summary>
+    /// Paints the given keys now (the start-up set of <see cref="ArtStartup"/>), the cells side by side on
+    /// every core, then copies them into the atlas in order and makes the mipmaps.
+    /// </summary>
     public void PaintAtStartup(IEnumerable<string> keys)
     {
         var watch = Stopwatch.StartNew();
-        foreach (var key in keys) Get(key);
+        var all = keys.ToList();
+        var todo = all.Select(SpriteKey.Parse)
+            .Where(k => ArtBook.ShapeOf(k) == null && !cache.ContainsKey(k.BakeKey))
+            .DistinctBy(k => k.BakeKey).ToList();
+        var recipes = todo.Select(ArtBook.RecipeFor).ToArray();
+        var cells = new (SKBitmap Picture, SKBitmap? White)[recipes.Length];
+        Parallel.For(0, recipes.Length, i =>
+            cells[i] = (ArtCell.Paint(recipes[i], white: false), recipes[i].Flashes ? ArtCell.Paint(recipes[i], white: true) : null));
+        for (int i = 0; i < recipes.Length; i++)
+        {
+            using var picture = cells[i].Picture;
+            using var white = cells[i].White;
+            cache[todo[i].BakeKey] = Place(recipes[i], picture, white) with { IsUnit = recipes[i].IsUnit, Pose = recipes[i].Pose };
+        }
+        foreach (var key in all) Get(key);
         FinishBaking();
         StartupMilliseconds = watch.Elapsed.TotalMilliseconds;
     }
@@ -58,30 +76,29 @@ public sealed class ProceduralArt : IDisposable
         string bakeKey = k.BakeKey;
         if (bakeKey != raw && cache.TryGetValue(bakeKey, out var shared)) return shared;
         var recipe = ArtBook.RecipeFor(k);
-        var entry = Bake(recipe) with { IsUnit = recipe.IsUnit, Pose = recipe.Pose };
+        using var picture = ArtCell.Paint(recipe, white: false);
+        using var white = recipe.Flashes ? ArtCell.Paint(recipe, white: true) : null;
+        var entry = Place(recipe, picture, white) with { IsUnit = recipe.IsUnit, Pose = recipe.Pose };
         cache[bakeKey] = entry;
         return entry;
     }
 
-    private ArtEntry Bake(ArtRecipe recipe)
+    /// <summary>Copies a painted cell (and its flash silhouette, if any) into an atlas page with room for it.</summary>
+    private ArtEntry Place(ArtRecipe recipe, SKBitmap picture, SKBitmap? white)
     {
         int w = recipe.Width, h = recipe.Height;
         pageForSize.TryGetValue((w, h), out var page);
         int x = 0, y = 0, wx = 0, wy = 0;
-        bool Place(ArtAtlasPage pg) => pg.TryPlace(w, h, out x, out y) && (!recipe.Flashes || pg.TryPlace(w, h, out wx, out wy));
-        if (page == null || !Place(page))
+        bool Fits(ArtAtlasPage pg) => pg.TryPlace(w, h, out x, out y) && (white == null || pg.TryPlace(w, h, out wx, out wy));
+        if (page == null || !Fits(page))
         {
-            page = new ArtAtlasPage();
+            page = new ArtAtlasPage { Mipmapped = recipe.Shrinks };
             pages.Add(page);
             pageForSize[(w, h)] = page;
-            Place(page);
+            Fits(page);
         }
-        using (var picture = ArtCell.Paint(recipe, white: false)) page.Upload(picture, x, y);
-        if (recipe.Flashes)
-        {
-            using var white = ArtCell.Paint(recipe, white: true);
-            page.Upload(white, wx, wy);
-        }
+        page.Upload(picture, x, y);
+        if (white != null) page.Upload(white, wx, wy);
         else (wx, wy) = (x, y);
         BakedCount++;
         return new ArtEntry(ArtKind.Atlas, page.Texture, new Rectangle(x, y, w, h), new Rectangle(wx, wy, w, h));

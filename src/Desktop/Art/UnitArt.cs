@@ -54,24 +54,29 @@ public static class UnitArt
         });
     }
 
+    /// <summary>The painter of each body a look is built on.</summary>
+    private static readonly Dictionary<UnitBody, Action<ArtPainter, UnitLook>> Bodies = new()
+    {
+        [UnitBody.Humanoid] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Rat] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Fish] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Giant] = (p, l) => Humanoid(p, l, bulk: 1.45f),
+        [UnitBody.Beast] = (p, l) => Beast(p, l, griffin: false),
+        [UnitBody.Griffin] = (p, l) => Beast(p, l, griffin: true),
+        [UnitBody.Centaur] = Centaur,
+        [UnitBody.Construct] = Construct,
+        [UnitBody.Blob] = Blob,
+        [UnitBody.Jelly] = Jelly,
+        [UnitBody.Ghost] = Ghost,
+        [UnitBody.Dragon] = Dragon,
+        [UnitBody.Mushroom] = Mushroom,
+    };
+
     private static void Figure(ArtPainter p, UnitLook l)
     {
         p.Zoom = l.Scale;
         p.Shift = new Vector2(0f, 0.92f - 0.92f * l.Scale);
-        switch (l.Body)
-        {
-            case UnitBody.Beast: Beast(p, l, griffin: false); break;
-            case UnitBody.Griffin: Beast(p, l, griffin: true); break;
-            case UnitBody.Centaur: Centaur(p, l); break;
-            case UnitBody.Construct: Construct(p, l); break;
-            case UnitBody.Blob: Blob(p, l); break;
-            case UnitBody.Jelly: Jelly(p, l); break;
-            case UnitBody.Ghost: Ghost(p, l); break;
-            case UnitBody.Dragon: Dragon(p, l); break;
-            case UnitBody.Mushroom: Mushroom(p, l); break;
-            case UnitBody.Giant: Humanoid(p, l, bulk: 1.45f); break;
-            default: Humanoid(p, l, bulk: 1f); break;
-        }
+        Bodies[l.Body](p, l);
         p.Zoom = 1f;
         p.Shift = Vector2.Zero;
     }

@@ -67,13 +67,7 @@ public partial class NPCAI
         if ((necromancer || pyromancer) && !specialAttack) numberOfAttacks += 1f;
         takeDamageScript = targetObject!.GetComponent<TakeDamage>();
         BeforeShot();
-        if (cyclops || alchemist || elvenArcher || rangerRat) Shoot(projectile, allFactors: true);
-        else if (skeletonMage || priestFish || priestRat || witch) SkeletonMageRangeAttack();
-        else if (apprentice) ApprenticeRangeAttack();
-        else if (pyromancer) PyromancerRangeAttack();
-        else if (magicRat) MageRatAttack();
-        else if (necromancer) NecromancerRangeAttack();
-        else if (ifrit) IfritRangeAttack();
+        KindBehaviour.Shot?.Invoke(this);
     }
 
     /// <summary>What a shot's target does to the shooter (the frost giant's freeze).</summary>

@@ -67,6 +67,17 @@ public class SceneLookTests
     }
 
     [Fact]
+    public void Every_button_brightens_under_the_pointer_and_darkens_when_pressed()
+    {
+        var s = new MainSceneFixture();
+        static float Light(Color c) => (c.r + c.g + c.b) / 3f;
+        var dull = s.World.AllObjects().SelectMany(o => o.GetComponents<Button>())
+            .Where(b => Light(b.colors.highlightedColor) - Light(b.colors.normalColor) < 0.1f || Light(b.colors.normalColor) - Light(b.colors.pressedColor) < 0.15f)
+            .Select(b => Path(b.gameObject)).ToList();
+        Assert.True(dull.Count == 0, string.Join("\n", dull));
+    }
+
+    [Fact]
     public void Each_army_card_pictures_the_units_its_choice_fields()
     {
         var s = new MainSceneFixture();

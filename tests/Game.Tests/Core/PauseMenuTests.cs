@@ -19,7 +19,7 @@ public class PauseMenuTests
     {
         var s = InBattle(2f);
         var gm = s.Gm;
-        gm.shopRoom!.goldParticles!.transform.parent!.gameObject.SetActive(true);
+        gm.shopRoom!.particlesGold!.SetActive(true);
 
         s.Press(KeyCode.Escape);
         Assert.True(gm.ingameMenu!.activeSelf);
@@ -27,7 +27,7 @@ public class PauseMenuTests
         Assert.True(gm.gamePaused);
         Assert.False(gm.canCastSpells);
         Assert.False(gm.particlesEffects!.activeSelf);
-        Assert.False(gm.shopRoom.goldParticles.activeSelf);
+        Assert.False(gm.shopRoom.particlesGold.activeSelf);
 
         s.Press(KeyCode.Escape);
         Assert.False(gm.ingameMenu.activeSelf);

@@ -97,8 +97,10 @@ public class VictoryTests
         Assert.False(f.Gm.menuIngameButton!.interactable);
         Assert.False(f.Gm.abilitiesCD!.currentlyInBattle);
 
+        // Two seconds later the card offer replaces the victory panels.
         f.Run(2.05f);
-        Assert.True(f.Gm.shuffleUpgrades!.unitsAndShopRoom!.activeSelf);
+        Assert.True(f.Gm.shuffleUpgrades!.upgradeCanvas!.activeSelf);
+        Assert.False(f.Gm.shuffleUpgrades.unitsAndShopRoom!.activeSelf);
         Assert.False(f.Gm.victory.activeSelf);
         Assert.False(f.Gm.IsInvoking(nameof(GameManager.CheckWhoWon)));
     }
@@ -276,6 +278,7 @@ public class VictoryTests
     {
         var f = new FlowFixture(before: gm => { gm.chinese = chinese; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
         f.Gm.forestImage!.SetActive(true);
+        var sceneLineOne = f.Gm.normalLevelsDefeatOne!.text;
         f.Gm.AllNormalLevelsDefeated();
 
         var panels = typeof(GameManager).GetFields()
@@ -286,7 +289,7 @@ public class VictoryTests
         Assert.True(f.Gm.ultimateVictoryGemsThree!.activeSelf);
         if (fourth == null)
         {
-            Assert.Equal("", f.Gm.normalLevelsDefeatOne!.text);
+            Assert.Equal(sceneLineOne, f.Gm.normalLevelsDefeatOne!.text); // the English pop-up keeps the scene's lines
             return;
         }
         Assert.Equal("为终局做好准备", f.Gm.normalLevelsDefeatOne!.text);

@@ -51,6 +51,12 @@ public sealed class SmokePlan
     /// <summary>Rewarded videos watched to their reward and closed.</summary>
     public int VideosWatched { get; private set; }
     private long ScreenFrames => frame - screenSince;
+    // The shop visit whose army is being set up, and the next step of it.
+    private long shopVisit = -1;
+    private int shopStep;
+
+    /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
+    public SmokeArmyCheck ArmyCheck { get; } = new();
 
     public SmokePlan(int battlesPerRun, Action<string> report)
     {
@@ -181,7 +187,18 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                return Press(On(screen, "Next Battle"));
+                if (shopVisit != screenSince)
+                {
+                    shopVisit = screenSince;
+                    shopStep = 0;
+                }
+                if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                if (On(screen, "Next Battle") is { } next && gm != null)
+                {
+                    ArmyCheck.Expect(gm);
+                    return SmokeAction.Press(next);
+                }
+                return SmokeAction.None;
 
             case "Defeated":
                 if (!Looked()) return SmokeAction.None;
@@ -213,6 +230,30 @@ public sealed class SmokePlan
         }
         return Unknown(buttons);
     }
+
+    /// <summary>
+    /// At each visit of the shop room the army is changed before the next battle: the first owned type
+    /// opened, one fewer, one fewer, one more, its maximum, one fewer and locked there, back, then
+    /// BEST AVAILABLE, which fills the rest and leaves the locked type alone. A step whose button is not
+    /// there is skipped.
+    /// </summary>
+    private SmokeAction SetUpArmy(List<SmokeButton> buttons)
+    {
+        while (shopStep < ShopSteps.Length)
+        {
+            var (name, suffix) = ShopSteps[shopStep++];
+            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && (suffix ? x.Name.EndsWith(name, StringComparison.Ordinal) : x.Name == name));
+            if (b != null) return SmokeAction.Press(b);
+        }
+        return SmokeAction.None;
+    }
+
+    /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
+    private static readonly (string name, bool suffix)[] ShopSteps =
+    [
+        (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
+        ("Lock", false), ("Back", false), ("Best Available", false),
+    ];
 
     /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
     private void CheckReward(World world, GameManager? gm)
@@ -313,8 +354,12 @@ public sealed class SmokePlan
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
-    /// <summary>The screen of the last button in drawing order, which is the one on top.</summary>
-    private static string TopScreen(List<SmokeButton> buttons) => buttons.Count == 0 ? "" : buttons[^1].Screen;
+    /// <summary>
+    /// The screen of the last button in drawing order, which is the one on top; the interest-coin overlay,
+    /// which stands over the victory screen and the shop room, is no screen of its own.
+    /// </summary>
+    private static string TopScreen(List<SmokeButton> buttons) =>
+        buttons.LastOrDefault(b => b.Screen != "Gold Overlay")?.Screen ?? "";
 
     public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
 

@@ -155,6 +155,7 @@ internal static class UpgradeCardsBuilder
         var card = root.AddComponent<OnClickUpgrade>();
         var button = root.AddComponent<Button>();
         button.targetGraphic = back;
+        button.colors = ButtonTints;
         button.onClick.AddPersistentListener(card.UpgradeChosen, card);
         card.gm = gm;
         card.shuffleUpgrades = offer;
@@ -202,7 +203,7 @@ internal static class UpgradeCardsBuilder
         typeof(OnClickUpgrade).GetField(new[] { "", "tierOne", "tierTwo", "tierThree", "tierFour", "tierFive" }[row.Tier])!.SetValue(card, true);
 
         var tier = Label("Tier", body, 0f, 290f, 360f, 44f, UnitCards.EnglishTier(row.Tier), 30, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
-        Panel("Picture", body, 0f, 150f, 210f, 210f, Color.white, "unit/" + row.Template + "@player");
+        Panel("Picture", body, 0f, 150f, 210f, 210f, Color.white, MageLegions.Game.Content.Units.UnitCatalogue.SpriteOf(row.Template));
         card.numberOfUnitsText = Label("Number Of Units", body, 130f, 90f, 120f, 70f, "+0", 48, Gold, TextAnchor.MiddleRight, FontStyle.Bold);
         var name = Label("Name", body, 0f, 10f, 380f, 60f, row.EnglishName, 40, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         var info = Label("Info", body, 0f, -135f, 360f, 220f, UnitCards.EnglishInfo(row, gm), 26, Ink, TextAnchor.UpperCenter);
