@@ -117,13 +117,14 @@ public sealed class SmokeDriver
                 ("Options", _) => "options",
                 ("Privacy Policy", _) => "consent",
                 ("User Agreement", _) => "agreement",
-                ("Rewarded Video", _) => "video",
+                ("Rewarded Video", _) => "video-collect",
                 ("How To Play", _) => "how-to-play",
                 ("Power Ups", _) => "power-up",
                 _ => m,
             };
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
