@@ -109,6 +109,8 @@ public sealed class SmokeDriver
                 ("Shop Room", "Back") => "shop-count-pop-up",
                 ("Shop Room", "Next Battle") => "shop-army",
                 ("Shop Room", _) => "shop",
+                // One picture of an offer for each kind of card chosen from it.
+                ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
