@@ -107,7 +107,7 @@ public sealed class SmokeDriver
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
                 ("Shop Room", "Back") => "shop-count-pop-up",
-                ("Shop Room", "Next Battle") => "shop-army",
+                ("Shop Room", "Next Battle") => "shop-army-" + plan.Army.ToLowerInvariant().Replace(' ', '-'),
                 ("Shop Room", _) => "shop",
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",

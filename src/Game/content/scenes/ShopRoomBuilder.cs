@@ -184,7 +184,7 @@ internal static class ShopRoomBuilder
         texts.min = CaptionOf(MakeButton("Min", p, -300f, 70f, 150f, 70f, "MIN", () => room.SetMin(type), room, 30));
         texts.max = CaptionOf(MakeButton("Max", p, 300f, 70f, 150f, 70f, "MAX", () => room.SetMax(type), room, 30));
 
-        texts.moveSpeed = Label("Move Speed", p, -250f, -40f, 340f, 50f, "Move speed", 28, Dim, TextAnchor.MiddleRight);
+        texts.moveSpeed = Label("Move Speed", p, -270f, -40f, 330f, 50f, "Move speed", 28, Dim, TextAnchor.MiddleRight);
         var speed = MainSceneBuilder.MoveSpeedRowFor(t.Owned);
         if (speed != null)
         {
