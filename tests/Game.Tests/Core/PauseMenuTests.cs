@@ -37,7 +37,7 @@ public class PauseMenuTests
         Assert.True(gm.particlesEffects.activeSelf);
     }
 
-    public enum Blocker { SpellCursor, BeforeFirstBattle, NoBattleNorShop, OptionsOpen, IntroShown }
+    public enum Blocker { SpellCursor, BeforeFirstBattle, NoBattleNorShop, OptionsOpen, IntroShown, VideoShowing }
 
     [Theory]
     [InlineData(Blocker.SpellCursor)]
@@ -45,6 +45,7 @@ public class PauseMenuTests
     [InlineData(Blocker.NoBattleNorShop)]
     [InlineData(Blocker.OptionsOpen)]
     [InlineData(Blocker.IntroShown)]
+    [InlineData(Blocker.VideoShowing)]
     public void Escape_does_nothing_while(Blocker blocker)
     {
         var s = InBattle(1f);
@@ -56,6 +57,11 @@ public class PauseMenuTests
             case Blocker.NoBattleNorShop: gm.inCombat = false; gm.atShopScreen = false; break;
             case Blocker.OptionsOpen: gm.optionsIcons!.SetActive(true); break;
             case Blocker.IntroShown: gm.introScreen!.SetActive(true); break;
+            case Blocker.VideoShowing:
+                var ads = Services.AdsFixture.Install(s.World);
+                ads.NextShow = Services.AdShow.Held;
+                AdManager.Instance!.ShowRewardVideo();
+                break;
         }
 
         s.Press(KeyCode.Escape);

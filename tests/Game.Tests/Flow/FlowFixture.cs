@@ -38,7 +38,6 @@ internal sealed class FlowFixture : GameSceneFixture
         loadsAtStart = World.Scenes.LoadCount;
         Gm = GameManager.instance!;
         SwapUnitTemplates(Gm);
-        FillWhatTheCardScreenLacks(Gm.shuffleUpgrades!);
         before?.Invoke(Gm);
         Step();
     }
@@ -60,28 +59,6 @@ internal sealed class FlowFixture : GameSceneFixture
             row.TemplateField.Set(gm, Stub(row.Template, GameManager.PlayerUnitsTag));
         foreach (var name in EnemyTemplates())
             new RecordField<GameObject?>(name).Set(gm, Stub(name, GameManager.EnemyUnitsTag));
-    }
-
-    /// <summary>
-    /// The card screen is still being built: every card and panel of the offer that the scene does not hold
-    /// yet gets a hidden object of its own, and the rerolls label a text. What the scene holds stays.
-    /// </summary>
-    private static void FillWhatTheCardScreenLacks(ShuffleUpgrades offer)
-    {
-        var parent = offer.transform;
-        foreach (var f in typeof(ShuffleUpgrades).GetFields().Where(f => f.FieldType == typeof(GameObject) && f.GetValue(offer) == null))
-        {
-            var o = new GameObject(f.Name);
-            o.transform.SetParent(parent);
-            o.SetActive(false);
-            f.SetValue(offer, o);
-        }
-        if (offer.rerollsLeft == null)
-        {
-            var label = new GameObject("Rerolls Left");
-            label.transform.SetParent(parent);
-            offer.rerollsLeft = label.AddComponent<Text>();
-        }
     }
 
     private static GameObject Stub(string name, string tag)

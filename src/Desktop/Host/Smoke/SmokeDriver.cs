@@ -109,19 +109,22 @@ public sealed class SmokeDriver
                 ("Shop Room", "Back") => "shop-count-pop-up",
                 ("Shop Room", "Next Battle") => "shop-army-" + plan.Army.ToLowerInvariant().Replace(' ', '-'),
                 ("Shop Room", _) => "shop",
+                // One picture of an offer for each kind of card chosen from it.
+                ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
                 ("Options", _) => "options",
                 ("Privacy Policy", _) => "consent",
                 ("User Agreement", _) => "agreement",
-                ("Rewarded Video", _) => "video",
+                ("Rewarded Video", _) => "video-collect",
                 ("How To Play", _) => "how-to-play",
                 ("Power Ups", _) => "power-up",
                 _ => m,
             };
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 

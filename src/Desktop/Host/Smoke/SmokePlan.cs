@@ -176,6 +176,9 @@ public sealed class SmokePlan
                 battlesAtRunStart = tally.Started;
                 return Press(On(screen, "Start Battle"));
 
+            case "Upgrade Screen":
+                return UpgradeCard(buttons);
+
             case "Shop Room":
                 if (!Looked()) return SmokeAction.None;
                 if (tally.Started - battlesAtRunStart >= BattlesPerRun)
@@ -323,6 +326,31 @@ public sealed class SmokePlan
         if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
         return Press(best);
     }
+
+    /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>
+    public static readonly string[] CardKinds = ["Unit Card", "Gold Card", "Spell Card"];
+
+    /// <summary>Upgrade cards chosen so far.</summary>
+    public int CardsChosen { get; private set; }
+
+    /// <summary>
+    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// Once a card is clicked the screen closes on its own half a second later.
+    /// </summary>
+    private SmokeAction UpgradeCard(List<SmokeButton> buttons)
+    {
+        if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
+        var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
+        if (cards.Count == 0) return SmokeAction.None;
+        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
+        CardsChosen++;
+        cardClickedAt = screenSince;
+        report($"smoke: card {CardsChosen}: {pick.Name}");
+        return SmokeAction.Press(pick);
+    }
+
+    private long cardClickedAt = -1;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 

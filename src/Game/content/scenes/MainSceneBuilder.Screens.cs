@@ -106,15 +106,8 @@ public static partial class MainSceneBuilder
         ("necromancers", "IncreasenecromancerMS", "DecreasenecromancerMS", "necromancermstext", "necromancermsright", "necromancermsleft"),
     };
 
-    // Upgrade cards ------------------------------------------------------------------------------------
-    private static void BuildUpgradeCards(GameManager gm, Transform canvas)
-    {
-        var cards = Screen("Upgrade Screen", canvas, "CHOOSE AN UPGRADE");
-        var offer = Node("Upgrade Offer", canvas);
-        gm.shuffleUpgrades = offer.AddComponent<ShuffleUpgrades>();
-        gm.rerollStuff = Node("Reroll", cards.transform, 0f, -440f);
-        gm.rerollStuffFaded = Node("Reroll Faded", cards.transform, 0f, -440f, active: false);
-    }
+    // Upgrade cards: the card screen and every card (UpgradeCardsBuilder.cs) ----------------------------
+    private static void BuildUpgradeCards(GameManager gm, Transform canvas) => UpgradeCardsBuilder.Build(gm, canvas);
 
     // Victory ------------------------------------------------------------------------------------------
     private static void BuildVictory(GameManager gm, Transform canvas)
