@@ -29,7 +29,7 @@ public partial class NPCAI
     /// <summary>Animation event of the melee clips: the blow lands if the target is still within reach.</summary>
     public void AttackingEnemyDamage()
     {
-        if (berserkerFish && !specialAttack) numberOfAttacks += 1f;
+        CountTowardsSpecial();
         if (!TargetIsWithinRange(shootRange + SwingGrace)) return;
         var target = targetObject!.GetComponent<TakeDamage>();
         takeDamageScript = target;
@@ -64,7 +64,7 @@ public partial class NPCAI
     public void RangeAttack()
     {
         if (!TargetIsWithinRange(shootRange + SwingGrace)) return;
-        if ((necromancer || pyromancer) && !specialAttack) numberOfAttacks += 1f;
+        CountTowardsSpecial();
         takeDamageScript = targetObject!.GetComponent<TakeDamage>();
         BeforeShot();
         KindBehaviour.Shot?.Invoke(this);

@@ -22,6 +22,10 @@ public partial class NPCAI
         public Action<NPCAI, TakeDamage>? Blow { get; init; }
         /// <summary>What follows each of its blows, after the golem's thorns and the frost giant's freeze.</summary>
         public Action<NPCAI>? AfterBlow { get; init; }
+        /// <summary>Counted attacks that start its special clip ("alchDrink"); 0: no special.</summary>
+        public int SpecialAfter { get; init; }
+        /// <summary>The special is pending (<see cref="specialAttack"/>) from its start until its event clears it; no attack counts meanwhile.</summary>
+        public bool SpecialPends { get; init; }
     }
 
     private static readonly KindRow CommonKind = new();
@@ -50,12 +54,12 @@ public partial class NPCAI
         ["griffin"] = new() { MoveSpeed = g => g.griffinms, AfterBlow = ai => ai.damage += GriffinGrowth },
         ["royalGuard"] = new() { MoveSpeed = g => g.royalguardms, Blow = (ai, t) => ai.CriticalBlow(t, RoyalGuardCritOutOf, RoyalGuardCritFaces, RoyalGuardCritFactor) },
         ["paladin"] = new() { MoveSpeed = g => g.paladinms, AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(PaladinSelfHeal) },
-        ["pyromancer"] = new() { AttackRateFrom = 110, MoveSpeed = g => g.pyromancerms, RangeUpgrade = true, Shot = ai => ai.PyromancerRangeAttack() },
+        ["pyromancer"] = new() { AttackRateFrom = 110, MoveSpeed = g => g.pyromancerms, RangeUpgrade = true, Shot = ai => ai.PyromancerRangeAttack(), SpecialAfter = 5, SpecialPends = true },
         ["archAngel"] = new() { MoveSpeed = g => g.archangelms },
         ["frostGiant"] = new() { MoveSpeed = g => g.frostgiantms },
         ["dwarwenGuardian"] = new() { MoveSpeed = g => g.constructms },
         ["cyclops"] = new() { AttackRateFrom = 140, MoveSpeed = g => g.cyclopms, RangeUpgrade = true, Shot = PlainShot },
-        ["necromancer"] = new() { AttackRateFrom = 140, MoveSpeed = g => g.necromancerms, RangeUpgrade = true, Shot = ai => ai.NecromancerRangeAttack() },
+        ["necromancer"] = new() { AttackRateFrom = 140, MoveSpeed = g => g.necromancerms, RangeUpgrade = true, Shot = ai => ai.NecromancerRangeAttack(), SpecialAfter = 6 },
 
         // arena enemies
         ["skeletonMage"] = new() { Shot = ai => ai.SkeletonMageRangeAttack() },
@@ -70,10 +74,32 @@ public partial class NPCAI
         ["rangerRat"] = new() { Shot = PlainShot },
 
         // forest fish and the dragon
-        ["berserkerFish"] = new() { AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(BerserkerSelfHealShare * ai.damage) },
+        ["berserkerFish"] = new() { AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(BerserkerSelfHealShare * ai.damage), SpecialAfter = 4, SpecialPends = true },
         ["priestFish"] = new() { Shot = ai => ai.SkeletonMageRangeAttack() },
         ["greenDragon"] = new() { Blow = (ai, t) => ai.DragonBlow(t) },
     };
+
+    /// <summary>An attack of the kind counts towards its special, unless that special is pending.</summary>
+    private void CountTowardsSpecial()
+    {
+        if (KindBehaviour.SpecialAfter > 0 && !specialAttack) numberOfAttacks += 1f;
+    }
+
+    /// <summary>
+    /// The health component's frame: once the count reaches the kind's special, the special clip starts and
+    /// the count begins again (a pending special waits for its event; the necromancer not while reviving).
+    /// Returns whether it started this frame.
+    /// </summary>
+    public bool StartSpecialWhenCounted()
+    {
+        var row = KindBehaviour;
+        if (row.SpecialAfter == 0 || numberOfAttacks < row.SpecialAfter) return false;
+        if (row.SpecialPends ? specialAttack : necroRevive) return false;
+        numberOfAttacks = 0f;
+        if (row.SpecialPends) specialAttack = true;
+        anim?.SetTrigger("alchDrink");
+        return true;
+    }
 
     /// <summary>The kinds with a row of their own.</summary>
     internal static IEnumerable<string> KindsWithOwnBehaviour => KindRows.Keys;

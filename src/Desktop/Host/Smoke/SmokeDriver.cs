@@ -9,7 +9,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// <see cref="SmokePlan"/> says what to press, the driver moves the mouse to a button and clicks it over
 /// two frames, or taps a key, leaving a few frames between actions. It keeps the account of the battles
 /// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, map, army, each map's
-/// battle at its start, middle and end, victory, shop, pause, defeat), each once, for <c>--screenshots</c>.
+/// battle at its start, middle and end, victory, shop with a count pop-up and the army set up, pause,
+/// defeat), each once, for <c>--screenshots</c>.
 /// </summary>
 public sealed class SmokeDriver
 {
@@ -19,6 +20,7 @@ public sealed class SmokeDriver
     private const int FramesBetweenActions = 6;
 
     private readonly SmokePlan plan;
+    private readonly Action<string> say;
     private readonly HashSet<string> momentsTaken = new();
     private int step, wait;
     private KeyCode heldKey;
@@ -26,7 +28,7 @@ public sealed class SmokeDriver
 
     public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null)
     {
-        var say = report ?? Console.WriteLine;
+        say = report ?? Console.WriteLine;
         plan = new SmokePlan(battlesPerRun, say);
         Tally = new SmokeTally(say);
     }
@@ -52,6 +54,7 @@ public sealed class SmokeDriver
         var time = world.Time;
         if (time.timeScale > 0f && time.timeScale != CombatSpeed) time.timeScale = CombatSpeed;
         Tally.Observe(world, plan.Army);
+        plan.ArmyCheck.Verify(world, say);
         var buttons = SmokeButton.Clickable(world);
 
         var input = world.Input;
@@ -103,20 +106,25 @@ public sealed class SmokeDriver
                 ("New Game", "Start") => "new-game",
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
+                ("Shop Room", "Back") => "shop-count-pop-up",
+                ("Shop Room", "Next Battle") => "shop-army-" + plan.Army.ToLowerInvariant().Replace(' ', '-'),
                 ("Shop Room", _) => "shop",
+                // One picture of an offer for each kind of card chosen from it.
+                ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
                 ("Options", _) => "options",
                 ("Privacy Policy", _) => "consent",
                 ("User Agreement", _) => "agreement",
-                ("Rewarded Video", _) => "video",
+                ("Rewarded Video", _) => "video-collect",
                 ("How To Play", _) => "how-to-play",
                 ("Power Ups", _) => "power-up",
                 _ => m,
             };
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 

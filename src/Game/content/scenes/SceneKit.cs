@@ -95,7 +95,10 @@ internal static class SceneKit
         return img.gameObject;
     }
 
-    /// <summary>A sound source playing a synthesised clip of the given kind.</summary>
+    /// <summary>
+    /// A sound source playing a synthesised clip of the given kind, through the mixer's "Music" group for
+    /// music and its "Effects" group for everything else (the options' volume sliders set those groups).
+    /// </summary>
     public static AudioSource Sound(string name, Transform parent, SoundKind kind, float volume = 1f)
     {
         var o = Node(name, parent);
@@ -103,6 +106,7 @@ internal static class SceneKit
         s.clip = kind.Clip;
         s.loop = kind.Loop;
         s.volume = volume;
+        s.outputAudioMixerGroup = kind.IsMusic ? "Music" : "Effects";
         return s;
     }
 }

@@ -68,6 +68,15 @@ public static class UnitCatalogue
             UnitTuning.Of(template), UnitKindMap.Bosses.Contains(template));
     }
 
+    /// <summary>A point of the unit's own (where its shots or its breath start), at a local position.</summary>
+    private static Transform Point(GameObject unit, string name, float x, float y)
+    {
+        var point = GameObject.CreateTemplate(name);
+        point.transform.SetParent(unit.transform);
+        point.transform.localPosition = new Vector3(x, y, 0f);
+        return point.transform;
+    }
+
     public static UnitEntry Of(string template) =>
         Entries.FirstOrDefault(e => e.Template == template)
         ?? throw new KeyNotFoundException($"No unit template '{template}'.");
@@ -159,20 +168,8 @@ public static class UnitCatalogue
         td.healthBarEnabled = true;
         if (e.HealthKind != "") UnitKindFlags.Set(td, e.HealthKind);
 
-        if (e.Ranged)
-        {
-            var shotPoint = GameObject.CreateTemplate("shotPoint");
-            shotPoint.transform.SetParent(unit.transform);
-            shotPoint.transform.localPosition = new Vector3(spriteSize * 0.35f, spriteSize * 0.15f, 0f);
-            ai.projectileStartPlace = shotPoint.transform;
-        }
-        if (e.BehaviourKind == "dwarwenGuardian")
-        {
-            var firePoint = GameObject.CreateTemplate("fireSpawn");
-            firePoint.transform.SetParent(unit.transform);
-            firePoint.transform.localPosition = new Vector3(spriteSize * 0.6f, 0f, 0f);
-            ai.dwarvenFireSpawn = firePoint.transform;
-        }
+        if (e.Ranged) ai.projectileStartPlace = Point(unit, "shotPoint", spriteSize * 0.35f, spriteSize * 0.15f);
+        if (e.BehaviourKind == "dwarwenGuardian") ai.dwarvenFireSpawn = Point(unit, "fireSpawn", spriteSize * 0.6f, 0f);
         if (e.BehaviourKind == "rogueRat")
         {
             // It starts sprinting to the backline straight through the lines, and blocks paths only once it stops.
