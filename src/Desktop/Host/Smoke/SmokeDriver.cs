@@ -107,7 +107,7 @@ public sealed class SmokeDriver
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
                 ("Shop Room", "Back") => "shop-count-pop-up",
-                ("Shop Room", "Next Battle") => "shop-army",
+                ("Shop Room", "Next Battle") => "shop-army-" + plan.Army.ToLowerInvariant().Replace(' ', '-'),
                 ("Shop Room", _) => "shop",
                 // One picture of an offer for each kind of card chosen from it.
                 ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),

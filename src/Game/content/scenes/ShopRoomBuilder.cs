@@ -17,6 +17,7 @@ internal static class ShopRoomBuilder
     // Layout of the army panel (canvas units; the canvas is 1920 x 1080 around its centre).
     public const float ArmyX = -420f, ArmyTop = 300f, RowStep = 160f, SlotStep = 180f, SlotW = 170f, SlotH = 150f;
     private static readonly Color SlotColor = new(0.16f, 0.14f, 0.21f, 0.95f);
+    private static readonly Color OwnedSlotColor = new(0.24f, 0.20f, 0.32f, 1f);
     private static readonly Color Greyed = new(0.35f, 0.35f, 0.38f, 0.55f);
     private static readonly Color LockColor = new(1f, 1f, 1f, 0.95f);
     private static readonly Color UnlockedColor = new(1f, 1f, 1f, 0.3f);
@@ -147,6 +148,8 @@ internal static class ShopRoomBuilder
         entry.box = box;
         box.AddComponent<CanSummonBox>().gm = gm;
         var b = box.transform;
+        // An owned box covers its slot, the tier lock and the greyed picture beneath it.
+        Panel("Backing", b, 0f, 0f, SlotW, SlotH, OwnedSlotColor, "ui/slot").raycastTarget = false;
         var popUp = BuildCountPopUp(gm, room, translations, popUps, type);
         var picture = MakeButton(t.Box + " Picture", b, 0f, 22f, 96f, 96f, "", () =>
         {
@@ -184,7 +187,7 @@ internal static class ShopRoomBuilder
         texts.min = CaptionOf(MakeButton("Min", p, -300f, 70f, 150f, 70f, "MIN", () => room.SetMin(type), room, 30));
         texts.max = CaptionOf(MakeButton("Max", p, 300f, 70f, 150f, 70f, "MAX", () => room.SetMax(type), room, 30));
 
-        texts.moveSpeed = Label("Move Speed", p, -250f, -40f, 340f, 50f, "Move speed", 28, Dim, TextAnchor.MiddleRight);
+        texts.moveSpeed = Label("Move Speed", p, -270f, -40f, 330f, 50f, "Move speed", 28, Dim, TextAnchor.MiddleRight);
         var speed = MainSceneBuilder.MoveSpeedRowFor(t.Owned);
         if (speed != null)
         {
