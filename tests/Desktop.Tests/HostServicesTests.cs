@@ -8,10 +8,10 @@ public class HostServicesTests
     public void WithoutADisplayVariableThereIsNoWindow()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var reason = DisplayCheck.WhyNoDisplay(_ => null);
+        var reason = DisplayCheck.Probe(_ => null).Problem;
         Assert.NotNull(reason);
         Assert.Contains("DISPLAY", reason);
-        Assert.NotNull(DisplayCheck.WhyNoDisplay(n => n == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        Assert.NotNull(DisplayCheck.Probe(n => n == "WAYLAND_DISPLAY" ? "wayland-0" : null).Problem);
     }
 
     [Theory]

@@ -44,13 +44,52 @@ public class LaunchOptionsTests
     }
 
     [Theory]
-    [InlineData("--frames")]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--at", "-3")]
-    [InlineData("--size", "1280")]
-    [InlineData("--fullscreen")]
-    [InlineData("--every", "60")]
-    public void RefusesBadOptions(params string[] args) =>
-        Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));
+    [InlineData("--frames", "--frames needs a value: a positive whole number")]
+    [InlineData("--frames --smoke", "--frames needs a value: a positive whole number")]
+    [InlineData("--frames 0", "--frames wants a positive whole number, not '0'")]
+    [InlineData("--frames ten", "--frames wants a positive whole number, not 'ten'")]
+    [InlineData("--frames 99999999999", "--frames wants a positive whole number, not '99999999999'")]
+    [InlineData("--at -3", "--at wants a positive whole number, not '-3'")]
+    [InlineData("--sprites 100001", "--sprites wants a whole number from 1 to 100000, not '100001'")]
+    [InlineData("--size 1280", "--size wants WIDTHxHEIGHT in pixels, each from 1 to 16384 (e.g. 1280x720), not '1280'")]
+    [InlineData("--size 20000x720", "--size wants WIDTHxHEIGHT in pixels, each from 1 to 16384 (e.g. 1280x720), not '20000x720'")]
+    [InlineData("--size -5x7", "--size wants WIDTHxHEIGHT in pixels, each from 1 to 16384 (e.g. 1280x720), not '-5x7'")]
+    [InlineData("--data-dir", "--data-dir needs a value: a folder path")]
+    [InlineData("--every 60", "--every needs --screenshots DIR")]
+    public void ABadValueIsOneLineNamingTheOptionAndWhatItWants(string line, string message)
+    {
+        var e = Assert.Throws<LaunchOptionException>(() => LaunchOptions.Parse(line.Split(' ')));
+        Assert.Equal(message, e.Message);
+        Assert.False(e.ListsOptions);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown option '--fullscreen'")]
+    [InlineData("--smoke extra", "unexpected argument 'extra'")]
+    public void AnUnknownOptionBringsTheOptionList(string line, string message)
+    {
+        var e = Assert.Throws<LaunchOptionException>(() => LaunchOptions.Parse(line.Split(' ')));
+        Assert.Equal(message, e.Message);
+        Assert.True(e.ListsOptions);
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionOnOneLineEach()
+    {
+        Assert.True(LaunchOptions.Parse(["--help"]).HelpWanted);
+        Assert.True(LaunchOptions.Parse(["-h"]).HelpWanted);
+        var lines = LaunchOptions.OptionList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--smoke", "--demo", "--sprites",
+            "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every"];
+        foreach (var o in options) Assert.Single(lines, l => l.TrimStart().StartsWith(o + " ") || l.TrimStart().StartsWith(o + ","));
+        Assert.Equal(options.Length + 1, lines.Length); // the usage line, then one line per option
+    }
+
+    [Theory]
+    [InlineData("--size 1280x720", 1280, 720, null)]
+    [InlineData("--size 1920x1080", 1280, 720, "--size 1920x1080 is larger than the screen (1280x720); give at most 1280x720")]
+    [InlineData("--size 1280x800", 1280, 720, "--size 1280x800 is larger than the screen (1280x720); give at most 1280x720")]
+    [InlineData("--size 16000x9000", null, null, null)]
+    public void AWindowLargerThanTheScreenIsRefused(string line, int? screenW, int? screenH, string? problem) =>
+        Assert.Equal(problem, LaunchOptions.Parse(line.Split(' ')).WhyWindowDoesNotFit(screenW, screenH));
 }

@@ -14,9 +14,7 @@ public class SmokeDriverTests
 
     private static Played Play(int frames, int battlesPerRun)
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
-        GameManager.instance = null;
+        GameStatics.Reset();
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         var driver = new SmokeDriver(battlesPerRun, lines.Add);
@@ -50,9 +48,7 @@ public class SmokeDriverTests
     [Fact]
     public void The_arena_button_brings_back_the_arena_after_the_forest_was_shown()
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
-        GameManager.instance = null;
+        GameStatics.Reset();
         var world = new World();
         world.Prefs.SetInt("LastMapPlayed", 1);
         GameScenes.Register(world);

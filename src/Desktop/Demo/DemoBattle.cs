@@ -11,7 +11,7 @@ public sealed class DemoBattle : Component
     private readonly Random rng = new(11);
     private float next;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if ((next -= Time.deltaTime) > 0f) return;
         next = 0.05f;

@@ -9,9 +9,9 @@ public sealed class DemoFade : Component
     private float age;
     private SpriteRenderer? sr;
 
-    protected internal override void Start() => sr = GetComponent<SpriteRenderer>();
+    protected override void Start() => sr = GetComponent<SpriteRenderer>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         age += Time.deltaTime;
         float t = age / Life;

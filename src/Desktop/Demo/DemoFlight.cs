@@ -10,7 +10,7 @@ public sealed class DemoFlight : Component
     public string burst = "fx/hit";
     private const float Speed = 14f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var p = new Vector2(transform.position.X, transform.position.Y);
         var to = target - p;

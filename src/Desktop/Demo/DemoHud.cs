@@ -82,7 +82,7 @@ public sealed class DemoHud : Component
         speedLabel.text = string.Format(CultureInfo.InvariantCulture, "Speed 速度 {0:0.0}x", v);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
         if (dt > 0f) smoothed += (dt - smoothed) * 0.05f;

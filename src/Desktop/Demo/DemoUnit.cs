@@ -1,5 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine;
+using MageLegions.Game;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Desktop.Demo;
 
@@ -23,8 +25,8 @@ public sealed class DemoUnit : Component
     {
         var o = new GameObject(kind)
         {
-            tag = player ? "PlayerUnits" : "EnemyUnits",
-            layer = player ? 10 : 11,
+            tag = player ? GameManager.PlayerUnitsTag : GameManager.EnemyUnitsTag,
+            layer = player ? UnitCatalogue.PlayerLayer : UnitCatalogue.EnemyLayer,
         };
         o.transform.position = new Vector3(at, 0f);
         var sr = o.AddComponent<SpriteRenderer>();
@@ -63,10 +65,10 @@ public sealed class DemoUnit : Component
         return u;
     }
 
-    protected internal override void OnEnable() => All.Add(this);
-    protected internal override void OnDisable() => All.Remove(this);
+    protected override void OnEnable() => All.Add(this);
+    protected override void OnDisable() => All.Remove(this);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Walk();
         TakeHits();

@@ -1,18 +1,16 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Text;
 
 namespace MageLegions.Desktop.Host;
 
 /// <summary>
-/// Command-line options, mostly for automation:
-/// <c>--frames N</c> quit after N frames; <c>--screenshot PATH --at FRAME</c> save a picture of that frame;
-/// <c>--fixed-step</c> one 1/60 s step per frame whatever the wall clock says;
-/// <c>--smoke</c> play through the scenes pressing buttons at combat speed 3;
-/// <c>--demo</c> show the window's demo scene instead of the game;
-/// <c>--sprites N</c> sprites in the demo scene; <c>--uncapped</c> no frame-rate cap (for measuring);
-/// <c>--stats</c> print the frame rate at exit; <c>--size WxH</c> window size;
-/// <c>--data-dir PATH</c> where preferences are kept (a smoke run uses a fresh temporary folder);
-/// <c>--screenshots DIR</c> save pictures into DIR: the moments a smoke run reaches (menu, army, battle,
-/// victory, shop, defeat ...) and, with <c>--every K</c>, every K-th frame as a numbered series.
+/// The game's command-line options, mostly for automation. <see cref="Parse"/> reads them (through
+/// System.CommandLine); <see cref="OptionList"/> is what <c>--help</c> prints, one line per option.
+/// A bad option or value is a <see cref="LaunchOptionException"/> whose message is one line naming the
+/// option and what it wants; the program prints it and exits with <see cref="BadOptionExitCode"/>.
 /// </summary>
 public sealed class LaunchOptions
 {
@@ -31,44 +29,119 @@ public sealed class LaunchOptions
     public string? ScreenshotDir { get; private set; }
     public int? ScreenshotEvery { get; private set; }
 
+    /// <summary>True when <c>--help</c> was asked for: print <see cref="OptionList"/> and start nothing.</summary>
+    public bool HelpWanted { get; private set; }
+
     /// <summary>A smoke run without --frames plays 60 seconds of frames.</summary>
     public const int SmokeFrames = 3600;
 
-    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
+    /// <summary>The largest window side accepted whatever the screen (beyond it GL and X refuse the window).</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>Most sprites the demo scene is asked to move.</summary>
+    public const int MaxDemoSprites = 100_000;
+
+    /// <summary>The exit code of a bad option or value.</summary>
+    public const int BadOptionExitCode = 2;
+
+    /// <summary>The options, their help lines and how each is read and checked.</summary>
+    private sealed class Definitions
+    {
+        public readonly RootCommand Root = new("Mage Legions, a fantasy army battler.");
+        public readonly Option<int?> Frames = WholeNumber("--frames", "N", "quit after N frames (a smoke run plays 3600 unless told)", 1, int.MaxValue);
+        public readonly Option<string?> Screenshot = Text("--screenshot", "PATH", "a file path", "save a picture of the frame given by --at to PATH");
+        public readonly Option<int?> At = WholeNumber("--at", "FRAME", "the frame --screenshot saves (default 1)", 1, int.MaxValue);
+        public readonly Option<bool> FixedStep = Flag("--fixed-step", "step 1/60 s each frame whatever the wall clock says");
+        public readonly Option<bool> Smoke = Flag("--smoke", "play runs as a player would at combat speed 3 and print a summary; fails on a logged error");
+        public readonly Option<bool> Demo = Flag("--demo", "show a sprite and text demo instead of the game");
+        public readonly Option<int?> Sprites = WholeNumber("--sprites", "N", "sprites in the demo (default 600)", 1, MaxDemoSprites);
+        public readonly Option<bool> Uncapped = Flag("--uncapped", "no frame-rate cap (for measuring)");
+        public readonly Option<bool> Stats = Flag("--stats", "print frame-rate figures at exit");
+        public readonly Option<(int W, int H)?> Size = new("--size")
+        {
+            HelpName = "WxH",
+            Description = $"window size in pixels, e.g. 1280x720 (default), at most the screen and {MaxWindowSide}",
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = ParseSize,
+        };
+        public readonly Option<string?> DataDir = Text("--data-dir", "DIR", "a folder path", "where preferences and Blood Shards are kept (a smoke run uses a fresh temporary folder)");
+        public readonly Option<string?> Screenshots = Text("--screenshots", "DIR", "a folder path", "save a picture of each moment a smoke run reaches into DIR");
+        public readonly Option<int?> Every = WholeNumber("--every", "K", "with --screenshots, also save every K-th frame", 1, int.MaxValue);
+
+        public Definitions()
+        {
+            // The help option stays (as --help, -h, -?); the version option is not one of the game's.
+            foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every })
+                Root.Options.Add(o);
+        }
+
+        public HelpOption Help => Root.Options.OfType<HelpOption>().Single();
+    }
+
+    /// <summary>
+    /// Reads the arguments. Throws <see cref="LaunchOptionException"/> (one line, naming the option and what it
+    /// wants) on an unknown option or a bad value; <c>--help</c> gives options with <see cref="HelpWanted"/> set.
+    /// </summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
-        var o = new LaunchOptions();
-        for (int i = 0; i < args.Count; i++)
+        var d = new Definitions();
+        ParseResult r = d.Root.Parse(args);
+        if (r.GetResult(d.Help) != null) return new LaunchOptions { HelpWanted = true };
+        if (r.UnmatchedTokens.Count > 0)
         {
-            string a = args[i];
-            switch (a)
-            {
-                case "--frames": o.Frames = PositiveInt(a, Next(args, ref i)); break;
-                case "--screenshot": o.ScreenshotPath = Next(args, ref i); break;
-                case "--at": o.ScreenshotFrame = PositiveInt(a, Next(args, ref i)); break;
-                case "--fixed-step": o.FixedStep = true; break;
-                case "--smoke": o.Smoke = true; break;
-                case "--demo": o.Demo = true; break;
-                case "--sprites": o.DemoSprites = PositiveInt(a, Next(args, ref i)); break;
-                case "--uncapped": o.Uncapped = true; break;
-                case "--stats": o.Stats = true; break;
-                case "--data-dir": o.DataDir = Next(args, ref i); break;
-                case "--screenshots": o.ScreenshotDir = Next(args, ref i); break;
-                case "--every": o.ScreenshotEvery = PositiveInt(a, Next(args, ref i)); break;
-                case "--size":
-                    {
-                        var parts = Next(args, ref i).Split('x');
-                        if (parts.Length != 2) throw new ArgumentException("--size wants WIDTHxHEIGHT, e.g. 1280x720");
-                        o.Width = PositiveInt(a, parts[0]);
-                        o.Height = PositiveInt(a, parts[1]);
-                        break;
-                    }
-                default: throw new ArgumentException($"unknown option '{a}'");
-            }
+            string t = r.UnmatchedTokens[0];
+            throw new LaunchOptionException(t.StartsWith('-') ? $"unknown option '{t}'" : $"unexpected argument '{t}'", listsOptions: true);
         }
-        if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new ArgumentException("--every needs --screenshots DIR");
+        if (r.Errors.Count > 0) throw new LaunchOptionException(OneLine(r.Errors[0]), listsOptions: false);
+
+        var o = new LaunchOptions
+        {
+            Frames = r.GetValue(d.Frames),
+            ScreenshotPath = r.GetValue(d.Screenshot),
+            ScreenshotFrame = r.GetValue(d.At) ?? 1,
+            FixedStep = r.GetValue(d.FixedStep),
+            Smoke = r.GetValue(d.Smoke),
+            Demo = r.GetValue(d.Demo),
+            DemoSprites = r.GetValue(d.Sprites) ?? 600,
+            Uncapped = r.GetValue(d.Uncapped),
+            Stats = r.GetValue(d.Stats),
+            DataDir = r.GetValue(d.DataDir),
+            ScreenshotDir = r.GetValue(d.Screenshots),
+            ScreenshotEvery = r.GetValue(d.Every),
+        };
+        if (r.GetValue(d.Size) is (int w, int h)) (o.Width, o.Height) = (w, h);
+        if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new LaunchOptionException("--every needs --screenshots DIR", listsOptions: false);
         if (o.Smoke) o.Frames ??= SmokeFrames;
         return o;
+    }
+
+    /// <summary>What <c>--help</c> prints: a usage line, then every option on one line.</summary>
+    public static string OptionList()
+    {
+        var d = new Definitions();
+        var rows = d.Root.Options.Select(o =>
+        {
+            var names = string.Join(", ", new[] { o.Name }.Concat(o.Aliases.Where(a => a.StartsWith('-')).OrderByDescending(a => a.Length)));
+            bool takesValue = o.Arity.MaximumNumberOfValues > 0 && o.ValueType != typeof(bool);
+            return (Names: takesValue ? $"{names} {o.HelpName ?? "VALUE"}" : names,
+                    Text: o is HelpOption ? "show this list and exit" : o.Description ?? "");
+        }).ToList();
+        int width = rows.Max(x => x.Names.Length) + 2;
+        var sb = new StringBuilder("usage: MageLegions.Desktop [options]\n");
+        foreach (var (names, text) in rows) sb.Append("  ").Append(names.PadRight(width)).Append(text).Append('\n');
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// Null when a window of this size fits a screen of <paramref name="screenWidth"/> x <paramref name="screenHeight"/>
+    /// (null: unknown); otherwise the one line that says why not.
+    /// </summary>
+    public string? WhyWindowDoesNotFit(int? screenWidth, int? screenHeight)
+    {
+        if (screenWidth is int sw && screenHeight is int sh && sw > 0 && sh > 0 && (Width > sw || Height > sh))
+            return $"--size {Width}x{Height} is larger than the screen ({sw}x{sh}); give at most {sw}x{sh}";
+        return null;
     }
 
     /// <summary>
@@ -85,16 +158,70 @@ public sealed class LaunchOptions
         return paths;
     }
 
-    private static string Next(IReadOnlyList<string> args, ref int i)
+    private static Option<bool> Flag(string name, string description) => new(name) { Description = description };
+
+    /// <summary>An option with a text value, which must be there and not empty.</summary>
+    private static Option<string?> Text(string name, string helpName, string wants, string description) => new(name)
     {
-        if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
-        return args[++i];
+        HelpName = helpName,
+        Description = description,
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = a =>
+        {
+            string? v = Value(a);
+            if (string.IsNullOrWhiteSpace(v)) a.AddError($"{name} needs a value: {wants}");
+            return v;
+        },
+    };
+
+    /// <summary>An option with a whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    private static Option<int?> WholeNumber(string name, string helpName, string description, int min, int max) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = a =>
+        {
+            string wants = max == int.MaxValue && min == 1 ? "a positive whole number" : $"a whole number from {min} to {max}";
+            string? v = Value(a);
+            if (v == null) { a.AddError($"{name} needs a value: {wants}"); return null; }
+            if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
+            {
+                a.AddError($"{name} wants {wants}, not '{v}'");
+                return null;
+            }
+            return n;
+        },
+    };
+
+    private static (int W, int H)? ParseSize(ArgumentResult a)
+    {
+        string wants = $"WIDTHxHEIGHT in pixels, each from 1 to {MaxWindowSide} (e.g. 1280x720)";
+        string? v = Value(a);
+        if (v == null) { a.AddError($"--size needs a value: {wants}"); return null; }
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 1 and <= MaxWindowSide && h is >= 1 and <= MaxWindowSide)
+            return (w, h);
+        a.AddError($"--size wants {wants}, not '{v}'");
+        return null;
     }
 
-    private static int PositiveInt(string option, string value)
+    private static string? Value(ArgumentResult a) => a.Tokens.Count == 0 ? null : a.Tokens[0].Value;
+
+    /// <summary>Our own checks already speak in one line; the parser's own messages are kept to their first line.</summary>
+    private static string OneLine(ParseError e)
     {
-        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
-            throw new ArgumentException($"{option} wants a positive whole number, not '{value}'");
-        return n;
+        string m = e.Message.Trim();
+        int nl = m.IndexOf('\n');
+        return nl < 0 ? m : m[..nl].TrimEnd();
     }
+}
+
+/// <summary>A bad launch option: one line for the console; <see cref="ListsOptions"/> when the option list should follow.</summary>
+public sealed class LaunchOptionException(string message, bool listsOptions) : ArgumentException(message)
+{
+    public bool ListsOptions { get; } = listsOptions;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
 using MageLegions.Engine;
+using MageLegions.Game;
 using MageLegions.Game.Content.Units;
 using Raylib_cs;
 
@@ -117,8 +118,8 @@ public sealed class WorldRenderer
         if (side == ArtSide.None)
         {
             var o = r.gameObject;
-            if (o.layer == UnitCatalogue.PlayerLayer || o.CompareTag("PlayerUnits")) side = ArtSide.Player;
-            else if (o.layer == UnitCatalogue.EnemyLayer || o.CompareTag("EnemyUnits")) side = ArtSide.Enemy;
+            if (o.layer == UnitCatalogue.PlayerLayer || o.CompareTag(GameManager.PlayerUnitsTag)) side = ArtSide.Player;
+            else if (o.layer == UnitCatalogue.EnemyLayer || o.CompareTag(GameManager.EnemyUnitsTag)) side = ArtSide.Enemy;
         }
         return side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
     }

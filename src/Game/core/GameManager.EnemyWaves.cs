@@ -130,8 +130,7 @@ public partial class GameManager
     /// <summary>The summon lock-outs, the saved Teleport cooldown, the spawn point, the music and the battle flags.</summary>
     private void StartBattleSide()
     {
-        LockOutSummonsAtBattleStart();
-        if (teleportLevel >= 1 && abilitiesCD != null) storeTeleportCD = abilitiesCD.teleportCooldown;
+        LockOutSpellsAtBattleStart();
 
         enemySpawnPosition = EnemyStartPoint;
 
@@ -168,45 +167,6 @@ public partial class GameManager
 
     /// <summary>The repeating win/lose check: first after a second, then every 0.6 s.</summary>
     private void StartWinCheck() => InvokeRepeating(nameof(CheckWhoWon), 1f, 0.6f);
-
-    /// <summary>
-    /// A summon spell at rank 1 or 2 starts the battle as just cast, with a short base cooldown that its
-    /// lock-out routine puts back. Both summons save into the one stored value.
-    /// </summary>
-    private void LockOutSummonsAtBattleStart()
-    {
-        var cd = abilitiesCD;
-        if (cd == null) return;
-        if (summonMeleeLevel == 1f)
-        {
-            storeSummonCD = cd.summonMeleeCooldown;
-            cd.summonMeleeCooldown = 8f;
-            cd.summonMeleeCasted = true;
-            StartCoroutine(nameof(NormalSummonMeleeCooldown));
-        }
-        else if (summonMeleeLevel == 2f)
-        {
-            storeSummonCD = cd.summonMeleeCooldown;
-            cd.summonMeleeCooldown = 4f;
-            cd.summonMeleeCasted = true;
-            StartCoroutine(nameof(NormalSummonMeleeCooldownTwo));
-        }
-
-        if (summonRangedLevel == 1f)
-        {
-            storeSummonCD = cd.summonRangedCooldown;
-            cd.summonRangedCooldown = 8f;
-            cd.summonRangedCasted = true;
-            StartCoroutine(nameof(NormalSummonRangedCooldown));
-        }
-        else if (summonRangedLevel == 2f)
-        {
-            storeSummonCD = cd.summonRangedCooldown;
-            cd.summonRangedCooldown = 4f;
-            cd.summonRangedCasted = true;
-            StartCoroutine(nameof(NormalSummonRangedCooldownTwo));
-        }
-    }
 
     /// <summary>
     /// Spawns one unit of a group at its place in the column. The running spawn point follows the column

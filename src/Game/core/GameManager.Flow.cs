@@ -175,11 +175,10 @@ public partial class GameManager
     }
 
     // Reload and quit ----------------------------------------------------------------------------
-    /// <summary>Ends the run: empties the shared spell lists and loads the game scene afresh.</summary>
+    /// <summary>Ends the run: empties the shared spell lists (with the rest of the scene's static state) and loads the game scene afresh.</summary>
     public void ReloadScene()
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
+        GameStatics.ResetScene();
         World.Current.Scenes.LoadScene(MainSceneName);
     }
 

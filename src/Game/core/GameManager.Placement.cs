@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game;
 
 /// <summary>
 /// Placing the player's army when a battle starts: copies of the unit templates in a fixed type order,
-/// melee at x -16 and ranged at x -20, in waves of at most 20 units. Also the battle-start lock-out
-/// routines of the summon and Teleport spells.
+/// melee at x -16 and ranged at x -20, in waves of at most 20 units.
 /// </summary>
 public partial class GameManager
 {
@@ -17,48 +17,20 @@ public partial class GameManager
     /// <summary>Waves of a later battle, the first included.</summary>
     public const int MaxPlacementWaves = 15;
 
-    private delegate ref float CountField(GameManager g);
-
-    private enum ArmyColumn { Melee, Ranged }
-
-    /// <summary>One player unit type as the placement sees it: its column, template and three counts.</summary>
-    private sealed record ArmyUnitType(
-        string Name,
-        ArmyColumn Column,
-        Func<GameManager, GameObject?> Template,
-        CountField Used,
-        CountField Spawned,
-        CountField Stored);
-
-    /// <summary>The order in which the types are placed. Plague doctors first, from their own start.</summary>
-    private static readonly ArmyUnitType[] PlacementOrder =
+    /// <summary>
+    /// The order in which the types are placed, by roster flag: plague doctors first, from their own start,
+    /// then the rest of the melee column, then the ranged column. Templates and counts come from the roster.
+    /// </summary>
+    private static readonly string[] PlacementFlags =
     [
-        new("plague doctor", ArmyColumn.Melee, g => g.plagueDoctor, g => ref g.plagueDoctorsUsed, g => ref g.plagueDoctorsSpawned, g => ref g.storePlagueDoctorsUsed),
-        new("dwarven construct", ArmyColumn.Melee, g => g.dwarvenConstruct, g => ref g.dwarvenConstructsUsed, g => ref g.dwarvenConstructsSpawned, g => ref g.storeDwarvenConstructsUsed),
-        new("frost giant", ArmyColumn.Melee, g => g.frostGiant, g => ref g.frostGiantsUsed, g => ref g.frostGiantsSpawned, g => ref g.storeFrostGiantsUsed),
-        new("arch angel", ArmyColumn.Melee, g => g.archAngel, g => ref g.archAngelsUsed, g => ref g.archAngelsSpawned, g => ref g.storeArchAngelsUsed),
-        new("golem", ArmyColumn.Melee, g => g.golem, g => ref g.golemsUsed, g => ref g.golemsSpawned, g => ref g.storeGolemsUsed),
-        new("paladin", ArmyColumn.Melee, g => g.paladin, g => ref g.paladinsUsed, g => ref g.paladinsSpawned, g => ref g.storePaladinsUsed),
-        new("knight", ArmyColumn.Melee, g => g.knight, g => ref g.knightsUsed, g => ref g.knightsSpawned, g => ref g.storeKnightsUsed),
-        new("griffin", ArmyColumn.Melee, g => g.griffin, g => ref g.griffinsUsed, g => ref g.griffinsSpawned, g => ref g.storeGriffinsUsed),
-        new("royal guard", ArmyColumn.Melee, g => g.royalGuard, g => ref g.royalGuardsUsed, g => ref g.royalGuardsSpawned, g => ref g.storeRoyalGuardsUsed),
-        new("gladiator", ArmyColumn.Melee, g => g.gladiator, g => ref g.gladiatorsUsed, g => ref g.gladiatorsSpawned, g => ref g.storeGladiatorsUsed),
-        new("cherub", ArmyColumn.Melee, g => g.youngAngel, g => ref g.cherubsUsed, g => ref g.cherubsSpawned, g => ref g.storeCherubsUsed),
-        new("miner", ArmyColumn.Melee, g => g.dwarfMiner, g => ref g.minersUsed, g => ref g.minerSpawned, g => ref g.storeMinersUsed),
-        new("bandit", ArmyColumn.Melee, g => g.banditLeader, g => ref g.banditsUsed, g => ref g.banditsSpawned, g => ref g.storeBanditsUsed),
-        new("footman", ArmyColumn.Melee, g => g.footman, g => ref g.footmenUsed, g => ref g.footmenSpawned, g => ref g.storeFootmenUsed),
-        new("dwarven warrior", ArmyColumn.Melee, g => g.dwarfWarriorPlayer, g => ref g.dwarvenWarriorsUsed, g => ref g.dwarvenWarriorsSpawned, g => ref g.storeDwarvenWarriorsUsed),
-        new("centaur", ArmyColumn.Melee, g => g.centaur, g => ref g.centaursUsed, g => ref g.centaursSpawned, g => ref g.storeCentaursUsed),
-        new("cultist", ArmyColumn.Melee, g => g.cultist, g => ref g.cultistsUsed, g => ref g.cultistsSpawned, g => ref g.storeCultistsUsed),
-        new("healer", ArmyColumn.Melee, g => g.priest, g => ref g.healersUsed, g => ref g.healersSpawned, g => ref g.storeHealersUsed),
-        new("elven warrior", ArmyColumn.Melee, g => g.elvenWarriorPlayer, g => ref g.elvenWarriorsUsed, g => ref g.elvenWarriorsSpawned, g => ref g.storeElvenWarriorsUsed),
-        new("necromancer", ArmyColumn.Ranged, g => g.necromancer, g => ref g.necromancersUsed, g => ref g.necromancersSpawned, g => ref g.storeNecromancersUsed),
-        new("alchemist", ArmyColumn.Ranged, g => g.alchemist, g => ref g.alchemistsUsed, g => ref g.alchemistsSpawned, g => ref g.storeAlchemistsUsed),
-        new("pyromancer", ArmyColumn.Ranged, g => g.pyromancer, g => ref g.pyromancersUsed, g => ref g.pyromancersSpawned, g => ref g.storePyromancersUsed),
-        new("apprentice", ArmyColumn.Ranged, g => g.apprentice, g => ref g.apprenticesUsed, g => ref g.apprenticesSpawned, g => ref g.storeApprenticesUsed),
-        new("archer", ArmyColumn.Ranged, g => g.elvenArcher, g => ref g.archersUsed, g => ref g.archersSpawned, g => ref g.storeArchersUsed),
-        new("cyclops", ArmyColumn.Ranged, g => g.cyclop, g => ref g.cyclopsUsed, g => ref g.cyclopsSpawned, g => ref g.storeCyclopsUsed),
+        "plaguedoctor", "construct", "frostgiant", "archangel", "golem", "paladin", "knight", "griffin",
+        "royalguard", "gladiator", "cherub", "miner", "bandit", "footman", "dwarf", "centaur", "cultist",
+        "priest", "elfwarrior",
+        "necromancer", "alchemist", "pyromancer", "apprentice", "archer", "cyclop",
     ];
+
+    /// <summary>The roster rows in placement order; a ranged type goes into the ranged column.</summary>
+    public static IReadOnlyList<PlayerUnitBaseStats> PlacementOrder { get; } = [.. PlacementFlags.Select(PlayerUnitTable.ByFlag)];
 
     private static readonly Vector3 PlagueDoctorStart = new(-16f, 7f, 0f);
     private static readonly Vector3 MeleeStart = new(-16f, 12f, 0f);
@@ -160,7 +132,7 @@ public partial class GameManager
     {
         if (currentLevel == 1) IntroScreen();
         ShowLevelCornerText();
-        foreach (var type in PlacementOrder) type.Spawned(this) = 0f;
+        foreach (var type in PlacementOrder) type.PlacedCount!.Set(this, 0f);
         unitsSpawned = 0f;
         StoreUnitsUsed();
         InstantiateUnits(UnitsPerWave);
@@ -213,26 +185,25 @@ public partial class GameManager
     {
         rangedSpawnPosition = RangedStart;
         playerSpawnPosition = PlagueDoctorStart;
-        for (var i = 0; i < PlacementOrder.Length; i++)
+        for (var i = 0; i < PlacementOrder.Count; i++)
         {
             var type = PlacementOrder[i];
-            ref var used = ref type.Used(this);
-            ref var spawned = ref type.Spawned(this);
+            var used = type.FieldedCount!.Get(this);
             for (var placedNow = 0f; used > placedNow; placedNow += 1f)
             {
                 if (unitsSpawned >= unitsToSpawnThisWave) return;
                 PlaceUnit(type);
-                spawned += 1f;
+                type.PlacedCount!.Set(this, type.PlacedCount.Get(this) + 1f);
             }
             if (i == 0) playerSpawnPosition = MeleeStart;
         }
     }
 
-    private void PlaceUnit(ArmyUnitType type)
+    private void PlaceUnit(PlayerUnitBaseStats type)
     {
-        ref var column = ref type.Column == ArmyColumn.Ranged ? ref rangedSpawnPosition : ref playerSpawnPosition;
-        var template = type.Template(this);
-        if (template == null) World.Current.Log.Error($"the {type.Name} template is not in the scene");
+        ref var column = ref type.Kind == UnitKind.Ranged ? ref rangedSpawnPosition : ref playerSpawnPosition;
+        var template = type.TemplateField.Get(this);
+        if (template == null) World.Current.Log.Error($"the {type.Template} template is not in the scene");
         else Instantiate(template, new Vector3(column.X, column.Y, 0f));
         column.Y -= 1f;
         unitsSpawned += 1f;
@@ -241,7 +212,7 @@ public partial class GameManager
     // Bookkeeping -------------------------------------------------------------------------------------
     public void StoreUnitsUsed()
     {
-        foreach (var type in PlacementOrder) type.Stored(this) = type.Used(this);
+        foreach (var type in PlacementOrder) type.StoredCount!.Set(this, type.FieldedCount!.Get(this));
     }
 
     /// <summary>What the last wave placed leaves the fielded counts, and the placed counts start again.</summary>
@@ -249,8 +220,8 @@ public partial class GameManager
     {
         foreach (var type in PlacementOrder)
         {
-            type.Used(this) -= type.Spawned(this);
-            type.Spawned(this) = 0f;
+            type.FieldedCount!.Set(this, type.FieldedCount.Get(this) - type.PlacedCount!.Get(this));
+            type.PlacedCount.Set(this, 0f);
         }
         playerSpawnPosition = new Vector3(-16f, 13f, 0f);
         rangedSpawnPosition = new Vector3(-20f, 13f, 0f);
@@ -258,43 +229,6 @@ public partial class GameManager
 
     public void RefillUnitsUsed()
     {
-        foreach (var type in PlacementOrder) type.Used(this) = type.Stored(this);
-    }
-
-    // Battle-start lock-outs of the summon spells ----------------------------------------------------
-    public IEnumerator NormalSummonMeleeCooldown()
-    {
-        yield return new WaitForSeconds(8f);
-        if (abilitiesCD != null) abilitiesCD.summonMeleeCooldown = storeSummonCD;
-    }
-
-    public IEnumerator NormalSummonMeleeCooldownTwo()
-    {
-        yield return new WaitForSeconds(4f);
-        if (abilitiesCD != null) abilitiesCD.summonMeleeCooldown = storeSummonCD;
-    }
-
-    public IEnumerator NormalSummonRangedCooldown()
-    {
-        yield return new WaitForSeconds(8f);
-        if (abilitiesCD != null) abilitiesCD.summonRangedCooldown = storeSummonCD;
-    }
-
-    public IEnumerator NormalSummonRangedCooldownTwo()
-    {
-        yield return new WaitForSeconds(4f);
-        if (abilitiesCD != null) abilitiesCD.summonRangedCooldown = storeSummonCD;
-    }
-
-    public IEnumerator NormalTeleportCooldown()
-    {
-        yield return new WaitForSeconds(4f);
-        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
-    }
-
-    public IEnumerator NormalTeleportCooldownTwo()
-    {
-        yield return new WaitForSeconds(4f);
-        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        foreach (var type in PlacementOrder) type.FieldedCount!.Set(this, type.StoredCount!.Get(this));
     }
 }

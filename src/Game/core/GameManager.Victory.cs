@@ -126,18 +126,6 @@ public partial class GameManager
         RestoreSpellBaseCooldowns();
     }
 
-    /// <summary>
-    /// The summon and Teleport base cooldowns come back from their saved values, ending any lock-out and
-    /// the growth of each cast. Every road to a victory passes here.
-    /// </summary>
-    private void RestoreSpellBaseCooldowns()
-    {
-        if (abilitiesCD == null) return;
-        abilitiesCD.summonMeleeCooldown = storeSummonCD;
-        abilitiesCD.summonRangedCooldown = storeSummonCD;
-        abilitiesCD.teleportCooldown = storeTeleportCD;
-    }
-
     /// <summary>Ends every spell's targeting mode.</summary>
     public void RemoveGraphicCursors()
     {
@@ -217,7 +205,7 @@ public partial class GameManager
 
     private void NormalLevelEnd()
     {
-        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        RestoreTeleportCooldown();
         CheckLevelAchievements();
         if (menuIngameButton != null) menuIngameButton.interactable = false;
         victoryGoldWindow?.SetActive(true);
@@ -239,7 +227,7 @@ public partial class GameManager
     private IEnumerator EndgameRoundEnd()
     {
         CheckLevelAchievements();
-        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        RestoreTeleportCooldown();
         RemoveGraphicCursors();
         victoryMusic?.Play();
         menuIngame?.SetActive(false);
@@ -261,7 +249,7 @@ public partial class GameManager
         RaiseHideHealthBars();
         currentLevel += 1;
         yield return new WaitForSeconds(0.1f);
-        if (abilitiesCD != null) abilitiesCD.teleportCooldown = storeTeleportCD;
+        RestoreTeleportCooldown();
     }
 
     /// <summary>

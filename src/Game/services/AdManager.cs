@@ -12,6 +12,9 @@ public class AdManager : Component
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>A fresh world has no ad manager until its start-up scene adds one (<see cref="GameStatics.Reset"/>).</summary>
+    internal static void ForgetInstance() => Instance = null;
+
     /// <summary>Whether the rewarded-video placement has a video ready.</summary>
     public bool IsRewardVideoReady() => false;
 

@@ -42,6 +42,16 @@ public class BaseStatsTableTests
     }
 
     [Fact]
+    public void A_roster_name_that_is_no_count_of_the_record_fails_when_the_table_loads()
+    {
+        Assert.Contains("footmens", Assert.Throws<MissingFieldException>(() => new RecordField<float>("footmens")).Message);
+        Assert.Contains("footman", Assert.Throws<InvalidOperationException>(() => new RecordField<float>("footman")).Message);
+        var gm = new GameManager();
+        PlayerUnitTable.ByFlag("miner").PlacedCount!.Set(gm, 3f);
+        Assert.Equal(3f, gm.minerSpawned);
+    }
+
+    [Fact]
     public void Miner_placed_count_keeps_its_singular_field_name()
         => Assert.Equal("minerSpawned", PlayerUnitTable.ByTemplate("dwarfMiner").Placed);
 

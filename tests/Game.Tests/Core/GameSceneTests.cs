@@ -45,8 +45,7 @@ public class GameSceneTests
     [Fact]
     public void Booting_goes_through_scene_0_to_the_game_scene_with_the_ad_manager_kept_alive()
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
+        GameStatics.Reset();
         var w = new World();
         GameScenes.Register(w);
         GameScenes.Boot(w);
@@ -130,6 +129,7 @@ public class AdServiceTests
     [Fact]
     public void Without_a_ready_video_the_ad_manager_reports_failure_at_once()
     {
+        GameStatics.Reset();
         var w = new World();
         var ads = new GameObject("Ravelo").AddComponent<AdManager>();
         var results = new List<bool>();

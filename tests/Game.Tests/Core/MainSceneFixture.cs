@@ -21,11 +21,8 @@ internal sealed class MainSceneFixture
     /// <param name="prefs">Preferences stored before the scene is built.</param>
     public MainSceneFixture(Action<PreferenceStore>? prefs = null)
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
         // The icons' cached record may belong to an earlier test's world, which is never destroyed.
-        DraggableSpellIcon.gm = null;
-        GameManager.instance = null;
+        GameStatics.Reset();
         World = new World();
         prefs?.Invoke(World.Prefs);
         GameScenes.Register(World);

@@ -31,7 +31,7 @@ public class MusicFadeTests
     [Fact]
     public void A_fade_in_ends_exactly_at_the_volume_the_source_had()
     {
-        GameManager.instance = null;
+        GameStatics.Reset();
         var w = new World();
         var hub = new GameObject("GameManager");
         hub.SetActive(false);

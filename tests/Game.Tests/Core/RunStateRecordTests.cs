@@ -78,10 +78,13 @@ public class RunStateRecordTests
         old.dwarfMS = 1.5f;
         old.friendlyCreatures.Add(new GameObject("unit"));
         s.World.Prefs.SetInt("CurrentBloodShards", 75);
+        OnClickUpgrade.spellsInSlots[2] = old.toxicBlastIcon;
 
         old.ReloadScene();
         Assert.Empty(SpellSlot.slots);
         Assert.Empty(DraggableSpellIcon.icons);
+        Assert.All(OnClickUpgrade.spellsInSlots, Assert.Null);
+        Assert.Equal(4, OnClickUpgrade.spellsInSlots.Count);
         s.Step(3);
 
         var fresh = s.Gm;
@@ -99,6 +102,24 @@ public class RunStateRecordTests
         var handlers = ActionCallBack.GetInstance().ActionAdCallBack!.GetInvocationList();
         Assert.DoesNotContain(handlers, h => ReferenceEquals(h.Target, old));
         Assert.Contains(handlers, h => ReferenceEquals(h.Target, fresh));
+    }
+
+    [Fact]
+    public void A_fresh_world_forgets_every_static_of_the_last_one()
+    {
+        var s = new MainSceneFixture();
+        s.Step(3);
+        new GameObject("Ravelo").AddComponent<AdManager>();
+        Assert.NotEmpty(SpellSlot.slots);
+
+        GameStatics.Reset();
+
+        Assert.Null(GameManager.instance);
+        Assert.Null(AdManager.Instance);
+        Assert.Null(ActionCallBack.GetInstance().ActionAdCallBack);
+        Assert.Empty(SpellSlot.slots);
+        Assert.Empty(DraggableSpellIcon.icons);
+        Assert.Null(DraggableSpellIcon.gm);
     }
 
     [Fact]

@@ -35,13 +35,10 @@ internal sealed class FlowFixture
 
     public FlowFixture(PreferenceStore? prefs = null, Action<GameManager>? before = null)
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
-        DraggableSpellIcon.gm = null;
+        // Records of earlier tests are never destroyed; their handlers must not hear this test's ads.
+        GameStatics.Reset();
         World = prefs == null ? new World() : new World(preferences: prefs);
         World.Scenes.Register(1, "Main", _ => { });
-        // Records of earlier tests are never destroyed; their handlers must not hear this test's ads.
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
         new GameObject("Ravelo").AddComponent<AdManager>();
 
         var root = new GameObject("GameManager");

@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game.Tests.Flow;
 
@@ -95,6 +96,25 @@ public class PlacementTests
         Assert.Equal(new[] { (-20f, 12f), (-20f, 11f), (-20f, 10f) }, At(f, "elvenArcher"));
         Assert.Equal(new[] { (-20f, 9f) }, At(f, "cyclop"));
         Assert.All(f.World.AllObjects().Where(o => o.CompareTag(GameManager.PlayerUnitsTag)), o => Assert.Equal(0f, o.transform.position.Z));
+    }
+
+    [Fact]
+    public void Every_shop_type_is_placed_once_in_the_order_from_its_own_count_and_template()
+    {
+        var order = GameManager.PlacementOrder;
+        Assert.Equal(PlayerUnitTable.All.Where(u => u.Tier != null).Select(u => u.Flag).Order(), order.Select(u => u.Flag).Order());
+        Assert.Equal(["plaguedoctor", "cyclop"], [order[0].Flag, order[^1].Flag]);
+
+        // One or two of each type, so a count wired to another type's template shows in the totals.
+        var counts = order.Select((u, i) => (u, n: 1f + i % 2)).ToList();
+        var f = LaterBattle(gm => counts.ForEach(c => c.u.FieldedCount!.Set(gm, c.n)));
+        f.Gm.EnterBattle();
+        f.Run(2.5f);
+
+        Assert.Equal(37, Placed(f));
+        Assert.All(counts, c => Assert.Equal((c.u.Template, (int)c.n), (c.u.Template, f.Count(c.u.Template))));
+        f.Run(14f);
+        Assert.All(counts, c => Assert.Equal((c.u.Fielded, c.n), (c.u.Fielded, c.u.FieldedCount!.Get(f.Gm))));
     }
 
     [Fact]

@@ -10,10 +10,7 @@ public class RunScreensTests
 {
     private static World BuildScene()
     {
-        SpellSlot.slots.Clear();
-        DraggableSpellIcon.icons.Clear();
-        GameManager.instance = null;
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
+        GameStatics.Reset();
         var world = new World();
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);

@@ -12,6 +12,10 @@ public static class GameScenes
         world.Scenes.Register(Scenes.MainSceneBuilder.Index, Scenes.MainSceneBuilder.Name, Scenes.MainSceneBuilder.Build);
     }
 
-    /// <summary>Loads scene 0, which goes on to the game scene.</summary>
-    public static void Boot(World world) => world.Scenes.LoadSceneImmediate(Scenes.StartupSceneBuilder.Index);
+    /// <summary>Loads scene 0, which goes on to the game scene. A new world starts from empty statics.</summary>
+    public static void Boot(World world)
+    {
+        GameStatics.Reset();
+        world.Scenes.LoadSceneImmediate(Scenes.StartupSceneBuilder.Index);
+    }
 }

@@ -1,7 +1,8 @@
 namespace MageLegions.Game.Content.Units;
 
 /// <summary>
-/// Base statistics of one player unit type, at every multiplier 1.
+/// Base statistics of one player unit type, at every multiplier 1, and the run-state record's fields
+/// that hold its counts and its template: the one roster row every table of player types reads.
 /// </summary>
 /// <param name="Flag">the <c>UnitStats</c> flag naming the type</param>
 /// <param name="Tier">shop tier 1 to 5; null for the summoned Undead Dwarf</param>
@@ -29,4 +30,13 @@ public sealed record PlayerUnitBaseStats(
 {
     /// <summary>Melee or ranged, which decides the damage multiplier: every type but the melee ones has a range.</summary>
     public UnitKind Kind => Range == RangeClass.Melee ? UnitKind.Melee : UnitKind.Ranged;
+
+    // The record's fields the names above stand for: what the placement and the shop read and write.
+    public RecordField<float>? OwnedCount { get; } = Count(Owned);
+    public RecordField<float>? FieldedCount { get; } = Count(Fielded);
+    public RecordField<float>? PlacedCount { get; } = Count(Placed);
+    public RecordField<float>? StoredCount { get; } = Count(Stored);
+    public RecordField<Engine.GameObject?> TemplateField { get; } = new(Template);
+
+    private static RecordField<float>? Count(string? name) => name is null ? null : new(name);
 }

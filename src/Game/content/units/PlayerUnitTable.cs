@@ -40,6 +40,11 @@ public static class PlayerUnitTable
         new("undeadDwarf",   null, null,                null,                      null,                         null,                            "undeadDwarf",        Melee,    60,    18,    Slow),
     ];
 
+    /// <summary>The type of the <c>UnitStats</c> flag <paramref name="flag"/>.</summary>
+    public static PlayerUnitBaseStats ByFlag(string flag)
+        => All.FirstOrDefault(u => u.Flag == flag)
+           ?? throw new KeyNotFoundException($"No player unit type has the flag '{flag}'.");
+
     /// <summary>The type whose template is the <c>GameManager</c> field <paramref name="template"/>.</summary>
     public static PlayerUnitBaseStats ByTemplate(string template)
         => All.FirstOrDefault(u => u.Template == template)

@@ -1,0 +1,165 @@
+using System.Numerics;
+using MageLegions.Desktop.Demo;
+using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Desktop.Rendering;
+using MageLegions.Engine;
+using MageLegions.Game.Content;
+using Raylib_cs;
+
+namespace MageLegions.Desktop.Host;
+
+/// <summary>
+/// The game in its window: <see cref="Open"/> makes the window, the world, sound and input;
+/// <see cref="Frame"/> runs one frame (poll input, step, sound, draw) and says whether to go on;
+/// <see cref="Dispose"/> saves, prints the run's summaries and closes everything it opened.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly LaunchOptions options;
+    private readonly string? smokeDataDir;
+    private readonly DesktopApplication app;
+    private readonly EngineLog prefsLog;
+    private readonly World world;
+    private readonly RaylibAudio audio;
+    private readonly FrameRenderer renderer;
+    private readonly RaylibInput input = new();
+    private readonly SmokeDriver? smoke;
+    private readonly FrameStats? stats;
+    private long frame;
+    private int appliedRate = -1;
+    private bool stopped, disposed;
+
+    /// <summary>What the process exits with once the host is disposed: 0, or 1 after an error.</summary>
+    public int ExitCode { get; private set; }
+
+    private DesktopHost(LaunchOptions options)
+    {
+        this.options = options;
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
+        FontLoader.Load();
+
+        // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
+        smokeDataDir = options.Smoke && options.DataDir == null
+            ? Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}") : null;
+        string dataDir = options.DataDir ?? smokeDataDir ?? DesktopApplication.DefaultDataPath();
+        app = new DesktopApplication(dataDir, Print) { OpensLinks = !options.Smoke };
+        prefsLog = new EngineLog { Sink = Print };
+        world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
+        world.Log.Sink = Print;
+        world.ScreenSize = ScreenSize();
+
+        audio = RaylibAudio.Start(world.Log.Info);
+        renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
+        smoke = options.Smoke ? new SmokeDriver() : null;
+        stats = options.Stats || options.Smoke ? new FrameStats() : null;
+        try
+        {
+            if (smoke != null) SmokeDriver.Prepare(world);
+            if (options.Demo) DemoScene.Start(world, options.DemoSprites);
+            else
+            {
+                GameScenes.Register(world);
+                GameScenes.Boot(world);
+            }
+        }
+        catch (Exception e) { Stop(e); }
+    }
+
+    /// <summary>
+    /// Opens the window and starts the game in it. Null when the window system did not give a usable window
+    /// (then nothing has been drawn and <paramref name="problem"/> says why).
+    /// </summary>
+    public static DesktopHost? Open(LaunchOptions options, out string? problem)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Mage Legions 法师军团");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window system refused to create it (or its OpenGL context)";
+            return null;
+        }
+        problem = null;
+        try { return new DesktopHost(options); }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>Runs one frame; false once the game is to end (quit, window closed, frame limit, error).</summary>
+    public bool Frame()
+    {
+        if (stopped) return false;
+        try
+        {
+            frame++;
+            input.Poll(world.Input);
+            smoke?.BeforeStep(world);
+            world.ScreenSize = ScreenSize();
+            stats?.StepStarts();
+            world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
+            app.Apply();
+            appliedRate = ApplyFrameRate(options.Uncapped ? 0 : world.Time.targetFrameRate, appliedRate);
+            audio.Play(world.Audio.TakeCommands());
+            stats?.DrawStarts();
+            renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
+            stats?.DrawEnds();
+            stats?.FrameDone();
+            if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames)
+            {
+                world.Prefs.Save();
+                stopped = true;
+            }
+        }
+        catch (Exception e) { Stop(e); }
+        return !stopped;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (stats != null) Console.WriteLine(stats.Summary(renderer.SpritesDrawn, renderer.UiElementsDrawn));
+        if (smoke != null)
+        {
+            int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
+            Console.WriteLine(smoke.Summary(errors));
+            if (errors > 0) ExitCode = 1;
+        }
+        audio.Dispose();
+        renderer.Dispose();
+        FontLoader.Unload();
+        Raylib.CloseWindow();
+        if (smokeDataDir != null && Directory.Exists(smokeDataDir))
+        {
+            try { Directory.Delete(smokeDataDir, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"could not remove {smokeDataDir}: {e.Message}"); }
+        }
+    }
+
+    private void Stop(Exception e)
+    {
+        Console.Error.WriteLine($"the game stopped on an error: {e}");
+        ExitCode = 1;
+        stopped = true;
+    }
+
+    private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Follows the frame rate the game asks for (0: as fast as it goes).</summary>
+    private static int ApplyFrameRate(int wanted, int applied)
+    {
+        if (wanted != applied) Raylib.SetTargetFPS(Math.Max(0, wanted));
+        return wanted;
+    }
+
+    private static void Print(LogEntry e)
+    {
+        var line = e.Level switch { LogLevel.Error => $"[error] {e.Message}", LogLevel.Warning => $"[warning] {e.Message}", _ => e.Message };
+        if (e.Level == LogLevel.Error) Console.Error.WriteLine(line); else Console.WriteLine(line);
+    }
+
+    private static void Print(string line) => Console.WriteLine(line);
+}
