@@ -12,7 +12,7 @@ public class SmokeDriverTests
 {
     private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
 
-    private static Played Play(int frames, int battlesPerRun)
+    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null)
     {
         GameStatics.Reset();
         var lines = new List<string>();
@@ -25,6 +25,7 @@ public class SmokeDriverTests
         {
             driver.BeforeStep(world);
             world.Step(1f / 60f);
+            eachFrame?.Invoke();
         }
         return new Played(world, driver, lines);
     }
@@ -43,6 +44,26 @@ public class SmokeDriverTests
         Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
         Assert.DoesNotContain(p.Lines, l => l.Contains("no plan for the screen"));
         Assert.Contains("errors logged", p.Driver.Summary(0));
+    }
+
+    [Fact]
+    public void Keeps_no_old_scene_alive_after_a_new_run_reloads_the_scene()
+    {
+        var scenes = new List<WeakReference<GameManager>>();
+        var p = Play(frames: 4200, battlesPerRun: 1, eachFrame: () =>
+        {
+            if (GameManager.instance is { } gm && !scenes.Any(w => w.TryGetTarget(out var g) && ReferenceEquals(g, gm)))
+                scenes.Add(new WeakReference<GameManager>(gm));
+        });
+        Assert.True(scenes.Count >= 3, $"{scenes.Count} scene lives");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Only the scene now loaded is still held (by the world and the record's instance).
+        Assert.Equal(1, scenes.Count(w => w.TryGetTarget(out _)));
+        GC.KeepAlive(p);
     }
 
     [Fact]
@@ -80,4 +101,35 @@ public class SmokeDriverTests
 public sealed class SmokeCollection
 {
     public const string Name = "Smoke run";
+}
+
+public class SmokeSoakTests
+{
+    [Theory]
+    [InlineData(100L, 120L, true)]
+    [InlineData(100L, 121L, false)]
+    [InlineData(100L, 60L, true)]
+    public void TheHeapIsTakenOnTheMainMenuAtTheStartAndAfterTheMinutesAndMayGrowAFifth(long start, long end, bool passes)
+    {
+        var now = TimeSpan.Zero;
+        long heap = start;
+        var lines = new List<string>();
+        var soak = new SmokeSoak(TimeSpan.FromMinutes(10), lines.Add, () => now, () => heap * 1024 * 1024);
+
+        soak.Observe("Hud", 0);                       // a battle is no moment to measure
+        Assert.Null(soak.StartHeap);
+        soak.Observe("Main Menu", 0);
+        Assert.Equal(start * 1024 * 1024, soak.StartHeap);
+        heap = end;
+        now = TimeSpan.FromMinutes(11);
+        soak.Observe("Hud", 4);
+        Assert.False(soak.Finished);                  // the end, too, is taken between runs
+        soak.Observe("Main Menu", 5);
+
+        Assert.True(soak.Finished);
+        Assert.Equal(passes, soak.Passed);
+        Assert.Equal(2, lines.Count);
+        Assert.Contains($"{start}.0 MB at the start", lines[0]);
+        Assert.Contains($"{end}.0 MB after 11.0 minutes and 5 runs", lines[1]);
+    }
 }

@@ -28,6 +28,8 @@ public sealed class LaunchOptions
     public string? DataDir { get; private set; }
     public string? ScreenshotDir { get; private set; }
     public int? ScreenshotEvery { get; private set; }
+    /// <summary>With <c>--smoke</c>: play this many minutes and print the managed heap at the start and the end.</summary>
+    public int? SoakMinutes { get; private set; }
 
     /// <summary>True when <c>--help</c> was asked for: print <see cref="OptionList"/> and start nothing.</summary>
     public bool HelpWanted { get; private set; }
@@ -67,12 +69,13 @@ public sealed class LaunchOptions
         public readonly Option<string?> DataDir = Text("--data-dir", "DIR", "a folder path", "where preferences and Blood Shards are kept (a smoke run uses a fresh temporary folder)");
         public readonly Option<string?> Screenshots = Text("--screenshots", "DIR", "a folder path", "save a picture of each moment a smoke run reaches into DIR");
         public readonly Option<int?> Every = WholeNumber("--every", "K", "with --screenshots, also save every K-th frame", 1, int.MaxValue);
+        public readonly Option<int?> Minutes = WholeNumber("--minutes", "N", "with --smoke, play N minutes and print the managed heap at the start and the end", 1, 24 * 60);
 
         public Definitions()
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -109,10 +112,13 @@ public sealed class LaunchOptions
             DataDir = r.GetValue(d.DataDir),
             ScreenshotDir = r.GetValue(d.Screenshots),
             ScreenshotEvery = r.GetValue(d.Every),
+            SoakMinutes = r.GetValue(d.Minutes),
         };
         if (r.GetValue(d.Size) is (int w, int h)) (o.Width, o.Height) = (w, h);
         if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new LaunchOptionException("--every needs --screenshots DIR", listsOptions: false);
-        if (o.Smoke) o.Frames ??= SmokeFrames;
+        if (o.SoakMinutes != null && !o.Smoke) throw new LaunchOptionException("--minutes needs --smoke", listsOptions: false);
+        // A soak ends by the clock, unless a frame count is given too.
+        if (o.Smoke && o.SoakMinutes == null) o.Frames ??= SmokeFrames;
         return o;
     }
 
