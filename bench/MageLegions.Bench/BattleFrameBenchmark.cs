@@ -21,7 +21,7 @@ namespace MageLegions.Bench;
 /// </para>
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 12, invocationCount: 1)]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 20, invocationCount: 1)]
 public class BattleFrameBenchmark
 {
     private World world = null!;

@@ -109,27 +109,40 @@ public class SmokeSoakTests
     [InlineData(100L, 120L, true)]
     [InlineData(100L, 121L, false)]
     [InlineData(100L, 60L, true)]
-    public void TheHeapIsTakenOnTheMainMenuAtTheStartAndAfterTheMinutesAndMayGrowAFifth(long start, long end, bool passes)
+    public void TheHeapIsTakenOnASettledMainMenuAfterTheWarmUpAndAfterTheMinutesAndMayGrowAFifth(long warm, long end, bool passes)
     {
         var now = TimeSpan.Zero;
-        long heap = start;
+        long heap = 80;
         var lines = new List<string>();
-        var soak = new SmokeSoak(TimeSpan.FromMinutes(10), lines.Add, () => now, () => heap * 1024 * 1024);
+        var soak = new SmokeSoak(TimeSpan.FromMinutes(10), lines.Add, () => now, () => heap * 1024 * 1024, warmUpRuns: 2);
+        void Menu(int runs, int frames = SmokeSoak.SettleFrames)
+        {
+            for (int i = 0; i < frames; i++) soak.Observe("Main Menu", runs);
+            soak.Observe("Hud", runs);
+        }
 
-        soak.Observe("Hud", 0);                       // a battle is no moment to measure
+        Menu(0, frames: SmokeSoak.SettleFrames - 1);     // a menu just loaded is no moment to measure
         Assert.Null(soak.StartHeap);
-        soak.Observe("Main Menu", 0);
-        Assert.Equal(start * 1024 * 1024, soak.StartHeap);
+        Menu(0);
+        Assert.Equal(80L * 1024 * 1024, soak.StartHeap);
+        heap = warm;
+        Menu(1);
+        Assert.Null(soak.WarmHeap);                       // the warm-up is not over
+        now = TimeSpan.FromMinutes(3);
+        Menu(2);
+        Assert.Equal(warm * 1024 * 1024, soak.WarmHeap);
         heap = end;
-        now = TimeSpan.FromMinutes(11);
-        soak.Observe("Hud", 4);
-        Assert.False(soak.Finished);                  // the end, too, is taken between runs
-        soak.Observe("Main Menu", 5);
+        now = TimeSpan.FromMinutes(12);
+        Menu(5);
+        Assert.False(soak.Finished);                      // ten minutes count from the warm-up
+        now = TimeSpan.FromMinutes(14);
+        Menu(6);
 
         Assert.True(soak.Finished);
         Assert.Equal(passes, soak.Passed);
-        Assert.Equal(2, lines.Count);
-        Assert.Contains($"{start}.0 MB at the start", lines[0]);
-        Assert.Contains($"{end}.0 MB after 11.0 minutes and 5 runs", lines[1]);
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("80.00 MB at the start", lines[0]);
+        Assert.Contains($"{warm}.00 MB after the warm-up", lines[1]);
+        Assert.Contains($"{end}.00 MB after 11.0 more minutes (6 runs in all)", lines[2]);
     }
 }

@@ -6,8 +6,8 @@ namespace MageLegions.Game.Content.Scenes;
 /// <summary>The "progress cannot be saved" line: a dark strip near the top of the canvas, drawn over every screen, never in the pointer's way.</summary>
 public static class SaveNoticeBuilder
 {
-    /// <summary>Where the strip sits on the 1920x1080 canvas: under the top edge, clear of the Blood Shard balance and the battle's top bar.</summary>
-    public const float Y = 405f, Width = 1500f, Height = 64f;
+    /// <summary>Where the strip sits on the 1920x1080 canvas: between the top edge and the menu title, clear of the Blood Shard balance and of the battle's level and gold lines.</summary>
+    public const float Y = 415f, Width = 1260f, Height = 56f;
 
     public static SaveNotice Build(GameManager gm, Transform canvas)
     {
