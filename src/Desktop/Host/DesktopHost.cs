@@ -4,6 +4,7 @@ using MageLegions.Desktop.Host.Smoke;
 using MageLegions.Desktop.Rendering;
 using MageLegions.Engine;
 using MageLegions.Game.Content;
+using MageLegions.Game.Platform;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;
@@ -58,7 +59,8 @@ public sealed class DesktopHost : IDisposable
             if (options.Demo) DemoScene.Start(world, options.DemoSprites);
             else
             {
-                GameScenes.Register(world);
+                // The desktop stand-ins of the ad service and the store platform, kept in the data folder.
+                GameScenes.Register(world, PlatformServices.Local(dataDir));
                 GameScenes.Boot(world);
             }
         }

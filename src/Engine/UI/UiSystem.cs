@@ -44,9 +44,12 @@ public sealed class UiSystem
         get
         {
             // Sorting orders may change at any time; the list is short and nearly always sorted already.
+            // Only a canvas out of place is moved, so that reading the order while walking it (a hit test
+            // inside a loop over the canvases) leaves the list untouched.
             for (int i = 1; i < canvases.Count; i++)
             {
                 var c = canvases[i];
+                if (!Before(c, canvases[i - 1])) continue;
                 int j = i - 1;
                 while (j >= 0 && Before(c, canvases[j])) { canvases[j + 1] = canvases[j]; j--; }
                 canvases[j + 1] = c;

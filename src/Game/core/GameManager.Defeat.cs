@@ -1,5 +1,6 @@
 using System.Collections;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 
 namespace MageLegions.Game;
 
@@ -10,7 +11,10 @@ namespace MageLegions.Game;
 public partial class GameManager
 {
     /// <summary>The rewarded-video request of the defeat screen's double reward.</summary>
-    public const int DoubleRewardAdNumber = 5;
+    public const int DoubleRewardAdNumber = AdRequests.DefeatDoubleShards;
+
+    /// <summary>The defeat screen's rewarded video; it answers once, on the main thread.</summary>
+    private RewardedAdRequest? doubleReward;
 
     /// <summary>The defeat sequence, started by the win/lose check when no player unit is left.</summary>
     public IEnumerator DelayDefeatStuff()
@@ -36,7 +40,7 @@ public partial class GameManager
         var level = currentLevel;
         if (level <= LastNormalLevel)
         {
-            if (defeatedRoundText != null) defeatedRoundText.text = chinese ? "第 " + NumberFormat.Plain(level) + " 关" : "LEVEL " + NumberFormat.Plain(level);
+            if (defeatedRoundText != null) defeatedRoundText.text = RunTexts.Level(level, chinese);
             defeatMusic?.Play();
             if (level >= 2) PayDefeatBloodShards();
 
@@ -57,17 +61,13 @@ public partial class GameManager
         else
         {
             if (level <= FinalLevel) PayDefeatBloodShards();
-            var earned = NumberFormat.Plain(bloodShardsEarned);
-            var round = NumberFormat.Plain(level - LastNormalLevel);
             if (endGameBloodShardsEarnedText != null)
             {
-                endGameBloodShardsEarnedText.text = chinese
-                    ? "你获得了 " + earned + " 钻石， 可以用来解锁新法师、新法术或进行强化。"
-                    : "You have earned " + earned + " Blood Shards you can use on new mages, new spells or upgrades.";
+                endGameBloodShardsEarnedText.text = RunTexts.EndgameShardsEarned(bloodShardsEarned, chinese);
                 // Endless rounds pay nothing.
                 if (level > FinalLevel) endGameBloodShardsEarnedText.gameObject.SetActive(false);
             }
-            if (endgameDefeatedRoundText != null) endgameDefeatedRoundText.text = chinese ? "终局第 " + round + " 关" : "ENDGAME ROUND " + round;
+            if (endgameDefeatedRoundText != null) endgameDefeatedRoundText.text = RunTexts.EndgameDefeatRound(level - LastNormalLevel, chinese);
 
             yield return new WaitForSeconds(0.5f);
             endgameDefeat?.SetActive(true);
@@ -106,20 +106,26 @@ public partial class GameManager
 
     // The double reward ------------------------------------------------------------------------------
     /// <summary>The defeat screen's ad button: asks for a rewarded video under request number 5.</summary>
-    public void AAAShowReward()
+    public void AAAShowReward() => doubleReward?.Show();
+
+    /// <summary>A video that paid nothing says so on the defeat screen; the buttons stay for another try.</summary>
+    private void DoubleRewardAnswered(bool rewarded)
     {
-        AdNumber = DoubleRewardAdNumber;
-        AdManager.Instance?.ShowRewardVideo();
+        if (!rewarded) RestartSequence(nameof(ShowNoVideoNotice));
     }
 
-    /// <summary>
-    /// The queued reaction to a rewarded-video result. Only a rewarded result for this record's own
-    /// request pays: the request is cleared first, so a second result queued behind it pays nothing.
-    /// </summary>
-    internal void DoubleRewardResult(bool rewarded)
+    private const float NoVideoNoticeSeconds = 3f;
+
+    private IEnumerator ShowNoVideoNotice()
     {
-        if (!rewarded || AdNumber != DoubleRewardAdNumber) return;
-        AdNumber = 0;
+        noVideoNotice?.SetActive(true);
+        yield return new WaitForSecondsRealtime(NoVideoNoticeSeconds);
+        noVideoNotice?.SetActive(false);
+    }
+
+    /// <summary>A watched video pays twice the shards earned again, stores them and starts a new run.</summary>
+    private void PayDoubleReward()
+    {
         currentBloodShards += 2 * bloodShardsEarned;
         PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
         ReloadScene();

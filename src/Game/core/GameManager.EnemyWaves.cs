@@ -112,13 +112,14 @@ public partial class GameManager
     }
 
     /// <summary>
-    /// The opening of every battle: the pause button, and from level 30 the difficulty label. Returns
-    /// whether the battle waits a second first (the round-over fade at the first level-36 battle).
+    /// The opening of every battle: the pause button (which the level-1 introduction keeps hidden until
+    /// its own button closes it), and from level 30 the difficulty label. Returns whether the battle waits
+    /// a second first (the round-over fade at the first level-36 battle).
     /// </summary>
     private bool OpenBattle()
     {
         if (menuIngameButton != null) menuIngameButton.interactable = true;
-        menuIngame?.SetActive(true);
+        menuIngame?.SetActive(!IsShown(introScreen));
         if (currentLevel < 30) return false;
         showDifficultyText?.RefreshTextEndgame();
         if (currentLevel != 36 || quickFadeBool) return false;

@@ -15,14 +15,11 @@ public partial class GameManager
     private const string MainSceneName = "Main";
 
     // Creation and destruction -----------------------------------------------------------------
-    /// <summary>The world this record lives in, for reactions queued from other threads.</summary>
-    private World? sceneWorld;
 
     protected override void Awake()
     {
-        sceneWorld = World.Current;
         Application.targetFrameRate = 60;
-        ActionCallBack.GetInstance().ActionAdCallBack += AdCallBack;
+        doubleReward = new RewardedAdRequest(this, DoubleRewardAdNumber, PayDoubleReward, DoubleRewardAnswered);
         instance = this;
         roundOver = true;
         matWhite = LoadMaterial("WhiteFlash");
@@ -33,18 +30,15 @@ public partial class GameManager
 
     protected override void OnDestroy()
     {
-        ActionCallBack.GetInstance().ActionAdCallBack -= AdCallBack;
+        doubleReward?.Cancel();
         if (instance == this) instance = null;
     }
 
-    /// <summary>Numbers turn into text with a decimal point: "en-US", or the invariant culture where no cultures are installed.</summary>
+    /// <summary>Numbers turn into text with a decimal point, as in "en-US": the game's one number culture.</summary>
     private static void UseEnglishNumbers()
     {
-        CultureInfo culture;
-        try { culture = CultureInfo.GetCultureInfo("en-US"); }
-        catch (CultureNotFoundException) { culture = CultureInfo.InvariantCulture; }
-        CultureInfo.CurrentCulture = culture;
-        CultureInfo.CurrentUICulture = culture;
+        CultureInfo.CurrentCulture = NumberFormat.Culture;
+        CultureInfo.CurrentUICulture = NumberFormat.Culture;
     }
 
     /// <summary>The engine's materials are named; an unknown name gives no material.</summary>
@@ -183,18 +177,6 @@ public partial class GameManager
     }
 
     public void QuitGame() => Application.Quit();
-
-    /// <summary>
-    /// Result of a rewarded video, possibly on a thread of the ad service: the reaction waits for the
-    /// main thread and only runs while this record still lives.
-    /// </summary>
-    public void AdCallBack(bool value, int errorcode)
-    {
-        sceneWorld?.MainThread.Enqueue(() =>
-        {
-            if (this != null) DoubleRewardResult(value);
-        });
-    }
 
     // Button operations ----------------------------------------------------------------------------
     public void ToggleShowHBWounded() => showHealthbarsWounded = !showHealthbarsWounded;

@@ -90,9 +90,13 @@ public partial class GameManager
         music.Stop();
     }
 
-    /// <summary>The battle start: cancels a fade-out left from the last victory and plays the battle music at its battle volume.</summary>
+    /// <summary>
+    /// The battle start: the menu music of the screens before it fades out, a fade-out left from the last
+    /// victory is cancelled, and the battle music plays at its battle volume.
+    /// </summary>
     public void StartBattleMusic()
     {
+        if (menuMusic != null && menuMusic.isPlaying) StartInstantStopMenuMusic();
         StopCoroutine(nameof(StopBattleMusic));
         if (battleMusic == null) return;
         battleMusic.volume = BattleMusicStartVolume;

@@ -99,6 +99,8 @@ public partial class GameManager
     public GameObject? quitButton;
     /// <summary>The double-reward ad button of the defeat screen.</summary>
     public Button? ColdFanBei;
+    /// <summary>Shown for a few seconds when the double reward's video paid nothing (none was ready, or it was closed early).</summary>
+    public GameObject? noVideoNotice;
     public Text? defeatedText, defeatedRoundText;
     public Text? bloodShardsEarnedText;
     public Image? bloodShardsEarnedImage;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine;
+using static MageLegions.Game.AbilitiesCooldown;
 
 namespace MageLegions.Game;
 
@@ -9,9 +10,6 @@ namespace MageLegions.Game;
 /// </summary>
 public partial class GameManager
 {
-    /// <summary>Where the starting spell's icon is put before it is moved into its slot.</summary>
-    private static readonly Vector3 StartingSpellIconPosition = new(-28.6f, -449.2f, 0f);
-
     // Mage choice ---------------------------------------------------------------------------------
     public void ProcellusChosen() => ChooseMage(ref procellusChosen);
     public void AstrinaChosen() => ChooseMage(ref astrinaChosen);
@@ -215,26 +213,23 @@ public partial class GameManager
         var cards = shuffleUpgrades;
         if (procellusChosen)
         {
-            StartWithSpell(chainLightningIcon, chainLightningSpell,
+            StartWithSpell(SpellTypes.ChainLightning,
                 () => { cards?.RemoveChainLightning(); AddChosenSpell(cards?.chainLightning); },
-                () => { learnedChainLightning = true; chainLightningLevel = 1; chainLightningSpellOne = true; },
-                procellusIconBattle, chainLightningHotkey,
+                procellusIconBattle,
                 () => { abilitiesCD?.ProcellusChosen(); spellCooldownUpgrade *= 0.94f; });
         }
         else if (astrinaChosen)
         {
-            StartWithSpell(rainOfDeathIcon, rainOfDeathSpell,
+            StartWithSpell(SpellTypes.DeathFromAbove,
                 () => { cards?.RemoveRainOfDeath(); AddChosenSpell(cards?.rainOfDeath); },
-                () => { learnedRainOfDeath = true; rainOfDeathLevel = 1; rainOfDeathSpellOne = true; },
-                astrinaIconBattle, rainOfDeathHotkey,
+                astrinaIconBattle,
                 () => astrinaBonusFireDamage = 1.2f);
         }
         else if (iscarChosen)
         {
-            StartWithSpell(frostShockIcon, frostShockSpell,
+            StartWithSpell(SpellTypes.FrostShock,
                 () => TakePowerUpSpellCard(frostShockBought, cards?.frostShock, () => cards?.RemoveFrostShock()),
-                () => { learnedFrostShock = true; frostShockLevel = 1; frostShockSpellOne = true; },
-                iscarIconBattle, frostShockHotkey,
+                iscarIconBattle,
                 () => freezeExtraDamage = 2f);
         }
         else if (gusChosen)
@@ -243,62 +238,50 @@ public partial class GameManager
         }
         else if (medelaChosen)
         {
-            StartWithSpell(chainHealIcon, chainHealSpell,
+            StartWithSpell(SpellTypes.ChainHeal,
                 () => { cards?.RemoveHealingWave(); AddChosenSpell(cards?.healingWave); },
-                () => { learnedChainHeal = true; healingWaveLevel = 1; healingWaveSpellOne = true; },
-                medelaIconBattle, healingWaveHotkey,
+                medelaIconBattle,
                 () => { });
         }
         else if (geryonChosen)
         {
             // Geryon's extra summoned unit is read from his flag by the summon spell.
-            StartWithSpell(summonMeleeIcon, summonMeleeSpell,
+            StartWithSpell(SpellTypes.SummonMelee,
                 () => { cards?.RemoveSummonMelee(); AddChosenSpell(cards?.summonMelee); },
-                () => { learnedSummonMelee = true; summonMeleeLevel = 1; summonMeleeSpellOne = true; },
-                geryonIconBattle, summmonMeleeHotkey,
+                geryonIconBattle,
                 () => { });
         }
         else if (sinonChosen)
         {
-            StartWithSpell(impendingDoomIcon, impendingDoomSpell,
+            StartWithSpell(SpellTypes.DeadlySacrifice,
                 () => { cards?.RemoveImpendingDoom(); AddChosenSpell(cards?.impendingDoom); },
-                () => { learnedImpendingDoom = true; impendingDoomLevel = 1; doomSpellOne = true; },
-                sinonIconBattle, doomHotkey,
+                sinonIconBattle,
                 () => currentGold += 110);
         }
         else if (efferoChosen)
         {
-            StartWithSpell(toxicBlastIcon, toxicBlastSpell,
+            StartWithSpell(SpellTypes.GreenExplode,
                 () => { cards?.RemoveToxicBlast(); AddChosenSpell(cards?.toxicBlast); },
-                () => { learnedToxicBlast = true; toxicBlastLevel = 1; toxicBlastSpellOne = true; },
-                efferoIconBattle, toxicBlastHotkey,
+                efferoIconBattle,
                 () => shootRangeUpgrade += 0.4f);
         }
         else if (exekiasChosen)
         {
             // Exekias's reduced friendly fire is read from his flag by the units.
-            StartWithSpell(fireTornadoIcon, fireTornadoSpell,
+            StartWithSpell(SpellTypes.FireTornado,
                 () => TakePowerUpSpellCard(tornadoBought, cards?.fireTornado, () => cards?.RemoveFireTornado()),
-                () => { learnedFireTornado = true; fireTornadoLevel = 1; tornadoSpellOne = true; },
-                exekiasIconBattle, tornadoHotkey,
+                exekiasIconBattle,
                 () => { });
         }
     }
 
-    /// <summary>The steps every mage with a starting spell takes, in order.</summary>
-    private void StartWithSpell(GameObject? icon, GameObject? caster, Action takeCard, Action learn,
-        GameObject? portrait, Text? hotkeyLabel, Action bonus)
+    /// <summary>The steps every mage with a starting spell takes, in order: the card bookkeeping, the spell learned into the first slot, the portrait, the bonus.</summary>
+    private void StartWithSpell(SpellTypes spell, Action takeCard, GameObject? portrait, Action bonus)
     {
-        icon?.SetActive(true);
-        caster?.SetActive(true);
-        if (icon != null) icon.transform.localPosition = StartingSpellIconPosition;
-        numberOfSpells = 1;
         takeCard();
-        learn();
+        LearnSpell(spell);
         portrait?.SetActive(true);
-        if (hotkeyLabel != null) hotkeyLabel.text = "Q";
         bonus();
-        if (icon != null) DraggableSpellIcon.AssignToFirstPossibleSlot(icon);
     }
 
     private void AddChosenSpell(GameObject? card)

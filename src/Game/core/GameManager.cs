@@ -224,8 +224,8 @@ public partial class GameManager : Component
     public bool pyromancerBought;
     public bool necromancerBought;
     public int lastMapPlayed;
-    /// <summary>The rewarded-video request this record asked for (5: the defeat screen's double reward); 0 when none.</summary>
-    internal int AdNumber;
+    /// <summary>The rewarded-video request this record waits for (5: the defeat screen's double reward); 0 when none.</summary>
+    public int AdNumber => doubleReward?.AdNumber ?? 0;
 
     // Difficulty ------------------------------------------------------------------------------------
     public float difficultyMultiplier;

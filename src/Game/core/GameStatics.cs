@@ -24,14 +24,15 @@ public static class GameStatics
 
     /// <summary>
     /// Everything static, as at the start of the process: <see cref="ResetScene"/>, the record's instance, the ad manager kept
-    /// alive across scenes, and every handler of the rewarded-ad result event (the records of an earlier
-    /// world must not hear this world's ads). Every new world the game or a test builds starts here.
+    /// alive across scenes, the rewarded-ad result holder with its observers and
+    /// any request still waiting (the screens of an earlier world must not hear this world's ads). Every new world the game or a test builds starts here.
     /// </summary>
     public static void Reset()
     {
         ResetScene();
         GameManager.instance = null;
         AdManager.ForgetInstance();
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
+        ActionCallBack.Reset();
+        RaveloManager.ForgetInstance();
     }
 }

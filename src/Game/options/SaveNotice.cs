@@ -1,5 +1,5 @@
 using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Game.Content.Texts;
 
 namespace MageLegions.Game;
 

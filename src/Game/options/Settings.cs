@@ -50,7 +50,14 @@ public class Settings : Component
         foreach (var (name, defaultKey) in Bindings)
         {
             string stored = PlayerPrefs.GetString(name, defaultKey);
-            keys[name] = KeyNames.TryParse(stored, out var key) ? key : Enum.Parse<KeyCode>(defaultKey);
+            if (KeyNames.TryParse(stored, out var key))
+            {
+                keys[name] = key;
+                continue;
+            }
+            // A stored name that no key has: the binding's default, and one line in the log.
+            keys[name] = Enum.Parse<KeyCode>(defaultKey);
+            World.Current.Log.Warning($"Key binding {name}: stored key \"{stored}\" is unknown; using {defaultKey}");
         }
     }
 }

@@ -1,12 +1,20 @@
+using System.Numerics;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The Impending Doom caster.</summary>
-public class DeadlySacrifice : Component
+/// <summary>The Impending Doom caster: needs one of the player's own units within 1 of the target and sends its marker there.</summary>
+public class DeadlySacrifice : SpellCaster
 {
-    /// <summary>Leaves targeting mode: the spell's cursor graphic goes and no target is awaited.</summary>
-    public void RemoveCursorGraphic()
-    {
-    }
+    public const float TargetRadius = 1f;
+
+    public GameObject? attachNearestDoom { get => spellPrefab; set => spellPrefab = value; }
+
+    public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.DeadlySacrifice;
+
+    public void ClickImpendingDoom() => Click();
+
+    protected override bool TargetCheck(Vector2 at) => AnyFriendlyWithin(at, TargetRadius);
+
+    protected override void ShowTargetError() => Gm?.StartShowErrorTextFour();
 }

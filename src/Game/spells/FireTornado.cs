@@ -2,11 +2,10 @@ using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The Fire Tornado caster.</summary>
-public class FireTornado : Component
+/// <summary>The Fire Tornado caster: no target is needed; the tornado is spawned at the cast point.</summary>
+public class FireTornado : SpellCaster
 {
-    /// <summary>Leaves targeting mode: the spell's cursor graphic goes and no target is awaited.</summary>
-    public void RemoveCursorGraphic()
-    {
-    }
+    public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.FireTornado;
+
+    public void ClickFireTornado() => Click();
 }

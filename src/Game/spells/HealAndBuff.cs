@@ -1,12 +1,45 @@
+using System.Numerics;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The Bless caster.</summary>
-public class HealAndBuff : Component
+/// <summary>
+/// The Bless caster: needs a friendly unit within 1 of the target and sends its marker there. A click less
+/// than 0.25 s of real time after the last Bless is ignored. Its cooldown starts only when the marker
+/// really blesses a unit, so a cast raises no casted flag.
+/// </summary>
+public class HealAndBuff : SpellCaster
 {
-    /// <summary>Leaves targeting mode: the spell's cursor graphic goes and no target is awaited.</summary>
-    public void RemoveCursorGraphic()
+    public const float TargetRadius = 1f, RecastGuardSeconds = 0.25f;
+    /// <summary>Unscaled seconds since start-up of the last Bless cast.</summary>
+    public float lastActivationTime;
+
+    public GameObject? attachNearestAlliedUnit { get => spellPrefab; set => spellPrefab = value; }
+
+    public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.HealAndBuff;
+
+    protected override bool MarksCast => false;
+
+    public void ClickBless() => Click();
+
+    protected override bool TargetCheck(Vector2 at) => AnyFriendlyWithin(at, TargetRadius);
+
+    protected override void ShowTargetError() => Gm?.StartShowErrorTextThree();
+
+    /// <summary>Casts unless the last Bless was less than the guard's time ago.</summary>
+    private bool Guarded => lastActivationTime > 0f && Time.unscaledTime - lastActivationTime < RecastGuardSeconds;
+
+    protected override void Update()
     {
+        if (castSpell && Input.GetMouseButtonDown(0) && Guarded) return;
+        base.Update();
     }
+
+    public override void OnEndDrag(PointerEventData? eventData)
+    {
+        if (Guarded) return;
+        base.OnEndDrag(eventData);
+    }
+
+    protected override void AfterCast() => lastActivationTime = Time.unscaledTime;
 }

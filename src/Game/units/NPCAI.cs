@@ -105,7 +105,7 @@ public partial class NPCAI : Component
         if (gm != null && gm.gusChosen && playerNPC && rangedUnit)
         {
             attackRate /= 1.2f;
-            if (anim != null) anim.speed *= 1.2f;
+            Motion.ScaleAnimation(1.2f);
         }
     }
 
@@ -124,15 +124,20 @@ public partial class NPCAI : Component
     protected override void Start()
     {
         var hub = gm;
-        if (hub != null && enemyNPC) damage *= TakeDamage.EnemyScale(hub);
+        if (hub != null && enemyNPC) damage *= EnemyScaling.Units(hub);
         if (hub != null && (elvenArcher || apprentice || cyclops || alchemist || pyromancer || necromancer))
             shootRange *= hub.shootRangeUpgrade + (hub.efferoChosen ? 1.6f : 1.0f);
         if (!necroRat) InvokeRepeating(nameof(StartStuckCheck), StuckCheckDelay, StuckCheckPeriod);
         timeSinceLastAttack = StartTimeSinceLastAttack;
         if (hub != null && playerNPC) damage *= rangedUnit ? hub.rangedDamageUpgrade : hub.meleeDamageUpgrade;
         InvokeRepeating(nameof(GetClosestObject), 0f, TargetChoicePeriod);
-        if (hub != null && aiPath != null) aiPath.maxSpeed *= MovementOption(hub);
+        if (hub != null) Motion.ScaleOwnSpeed(MovementOption(hub));
     }
+
+    private UnitMotion? motion;
+
+    /// <summary>The unit's walking and animation speed as factors; every speed change goes through it.</summary>
+    public UnitMotion Motion => motion != null && ReferenceEquals(motion.Owner, this) ? motion : motion = new UnitMotion(this, aiPath, anim);
 
     /// <summary>The player's movement-speed option of the first matching kind, whatever the side; 1 for the other kinds.</summary>
     private float MovementOption(GameManager g) =>
@@ -378,7 +383,7 @@ public partial class NPCAI : Component
     private void EndSprint()
     {
         runningBackline = false;
-        if (!Frozen && aiPath != null) aiPath.maxSpeed = RogueRatAfterSprintSpeed;
+        Motion.SetOwnSpeed(RogueRatAfterSprintSpeed);
         attacking = false;
         if (thisUnitTakeDamageScript?.characterCollider is { } body) body.isTrigger = false;
         targetObject = null;

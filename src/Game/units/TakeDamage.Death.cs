@@ -26,8 +26,7 @@ public partial class TakeDamage
         {
             npcAI.CancelInvoke(nameof(NPCAI.GetClosestObject));
             npcAI.CancelInvoke(nameof(NPCAI.StartStuckCheck));
-            if (npcAI.aiPath != null) npcAI.aiPath.maxSpeed = 0f;
-            if (npcAI.anim != null) npcAI.anim.speed = 1f;
+            npcAI.Motion.Stop();
         }
         healthBarEnabled = false;
         if (NPCAI != null) NPCAI.dead = true;
@@ -36,6 +35,7 @@ public partial class TakeDamage
         gameObject.tag = DeadTag;
         if (personalSpaceCollider != null) personalSpaceCollider.enabled = false;
         if (characterCollider != null) characterCollider.enabled = false;
+        if (priest) PriestHealNearby();
         if (sr != null && !(cause == DeathCause.Spell && frozen)) sr.color = Color.white;
         spawnedBlessWings?.SetActive(false);
         if (chainHOTHealOn) StopCoroutine(nameof(ChainHealHOT));

@@ -102,16 +102,22 @@ public partial class TakeDamage
         if (healthBarEnabled) healthBar?.SetHealth(currentHealth, maxHealth);
     }
 
-    /// <summary>Heals every player unit within 2 by 50 and makes it hit 30 % harder, for good.</summary>
+    /// <summary>The priest's parting blessing: heal and damage factor given to each friend within the radius.</summary>
+    public const float PriestDeathHeal = 50f, PriestDeathDamageFactor = 1.3f, PriestDeathRadius = 2f;
+
+    /// <summary>
+    /// The priest's death: every living player unit within 2 heals by 50 and hits 30 % harder, for good.
+    /// Each unit once, though the circle query lists a unit once per collider.
+    /// </summary>
     public void PriestHealNearby()
     {
         var p = transform.position;
-        foreach (var o in CollisionHelpers.GetFriendlyUnitsInCircle(new Vector2(p.X, p.Y), 2f))
+        foreach (var o in CollisionHelpers.GetFriendlyUnitsInCircle(new Vector2(p.X, p.Y), PriestDeathRadius).Distinct())
         {
             var td = o.GetComponent<TakeDamage>();
             if (td == null) continue;
-            td.GenericHeal(50f);
-            if (td.npcAI != null) td.npcAI.damage *= 1.3f;
+            td.GenericHeal(PriestDeathHeal);
+            if (td.npcAI != null) td.npcAI.damage *= PriestDeathDamageFactor;
         }
     }
 

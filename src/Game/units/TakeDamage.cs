@@ -108,19 +108,11 @@ public partial class TakeDamage : Component
         }
         if (archAngel) InvokeRepeating(nameof(ArchAngelPassiveHeal), 1f, 2f);
         else if (youngAngel) InvokeRepeating(nameof(CherubPassiveHeal), 1f, 2f);
-        if (enemyNPC && gm != null) maxHealth *= EnemyScale(gm);
+        if (enemyNPC && gm != null) maxHealth *= EnemyScaling.Units(gm);
         currentHealth = maxHealth;
         healthBar?.SetHealth(currentHealth, maxHealth);
         if (sr != null) matDefault = sr.material;
         pyroSpecialCanHit = tornadoExplosionCanHit = tornadoCanHit = dragonBombCanHit = sacrificeCanHit = greenExplodeCanHit = true;
-    }
-
-    /// <summary>How much stronger enemies are at the hub's level and difficulty: M up to level 35, then M + 0.15 per level above 35.</summary>
-    public static float EnemyScale(GameManager gm)
-    {
-        int level = gm.currentLevel;
-        float m = gm.difficultyMultiplier;
-        return level <= 35 ? m : m + 0.15f * (level - 35);
     }
 
     protected override void OnDestroy()

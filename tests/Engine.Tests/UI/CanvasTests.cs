@@ -85,4 +85,18 @@ public class CanvasTests
         f.canvas.gameObject.SetActive(false);
         Assert.DoesNotContain(f.canvas, f.world.Ui.Canvases);
     }
+
+    [Fact]
+    public void The_canvases_can_be_read_again_while_walking_them_in_order()
+    {
+        var f = new UiFixture(sortingOrder: 0);
+        f.AddCanvas("Over", 1000);
+        var seen = new List<Canvas>();
+        foreach (var c in f.world.Ui.Canvases)
+        {
+            seen.Add(c);
+            Assert.NotEmpty(f.world.Ui.Canvases); // a hit test inside the walk reads the order too
+        }
+        Assert.Equal(2, seen.Count);
+    }
 }

@@ -46,6 +46,15 @@ internal sealed class MainSceneFixture
         Step();
     }
 
+    /// <summary>Clicks the scene's button of that name (the first one, under the named parent if given), shown or not.</summary>
+    public void Click(string name, string? under = null)
+    {
+        var button = World.AllObjects()
+            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
+            .Select(o => o.GetComponent<Button>()).First(b => b != null)!;
+        button.onClick.Invoke();
+    }
+
     /// <summary>Puts the run in a battle: the first battle has begun and the round is running.</summary>
     public void EnterCombat()
     {

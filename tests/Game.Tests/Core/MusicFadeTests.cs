@@ -157,4 +157,26 @@ public class MusicFadeTests
         s.Gm.StopUltVictoryMusic();
         Assert.False(s.Gm.newUltVictory.isPlaying);
     }
+
+    [Theory]
+    [InlineData("Start Battle")]
+    [InlineData("Next Battle")]
+    [InlineData("Ready Endgame")]
+    [InlineData("Continue")]
+    public void Every_button_that_starts_a_battle_fades_the_menu_music_out(string button)
+    {
+        // A second install: no introduction, which would stop the menu music itself.
+        var s = new MainSceneFixture(p => p.SetInt("IntroScreen", 1));
+        s.Run(1f);
+        var gm = s.Gm;
+        Assert.True(gm.menuMusic!.isPlaying);
+        if (button != "Start Battle") gm.currentLevel = 32;
+
+        s.Click(button);
+        s.Run(0.7f);
+
+        Assert.False(gm.menuMusic.isPlaying);
+        Assert.Equal(0.8f, gm.menuMusic.volume);
+        Assert.True(gm.battleMusic!.isPlaying);
+    }
 }

@@ -203,6 +203,22 @@ public class IntroScreenTests
     }
 
     [Fact]
+    public void The_pause_button_stays_hidden_over_the_introduction_until_it_closes()
+    {
+        var s = new MainSceneFixture();
+        s.Step();
+        var gm = s.Gm;
+        s.Click("Start Battle");
+        s.Step(3);
+        Assert.True(gm.introScreen!.activeSelf);
+        Assert.False(gm.menuIngame!.activeSelf);
+
+        gm.CloseIntroScreen();
+        Assert.True(gm.menuIngame.activeSelf);
+        Assert.True(gm.menuIngameButton!.interactable);
+    }
+
+    [Fact]
     public void A_stored_introduction_flag_skips_it()
     {
         var s = new MainSceneFixture(p => p.SetInt("IntroScreen", 1));

@@ -24,6 +24,26 @@ public class RunStateRecordTests
     }
 
     [Fact]
+    public void Creation_sets_the_number_culture_without_an_exception_on_the_way()
+    {
+        var thrown = new List<Exception>();
+        EventHandler<System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs> seen = (_, e) => thrown.Add(e.Exception);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo("");
+        AppDomain.CurrentDomain.FirstChanceException += seen;
+        try
+        {
+            _ = new MainSceneFixture();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= seen;
+        }
+        Assert.DoesNotContain(thrown, e => e is CultureNotFoundException);
+        Assert.Same(CultureInfo.InvariantCulture, CultureInfo.CurrentCulture);
+        Assert.Equal("2.25", 2.25f.ToString());
+    }
+
+    [Fact]
     public void Events_call_every_added_handler_in_order_and_ignore_absent_removals()
     {
         var s = new MainSceneFixture();
@@ -79,6 +99,11 @@ public class RunStateRecordTests
         old.friendlyCreatures.Add(new GameObject("unit"));
         s.World.Prefs.SetInt("CurrentBloodShards", 75);
         OnClickUpgrade.spellsInSlots[2] = old.toxicBlastIcon;
+        // The old record's double-reward video is still showing when the new run starts.
+        var sdk = Services.AdsFixture.Install(s.World);
+        old.bloodShardsEarned = 40;
+        sdk.NextShow = Services.AdShow.Held;
+        old.AAAShowReward();
 
         old.ReloadScene();
         Assert.Empty(SpellSlot.slots);
@@ -99,9 +124,12 @@ public class RunStateRecordTests
         Assert.Equal(4, SpellSlot.slots.Count);
         Assert.All(SpellSlot.slots, slot => Assert.True(slot != null));
         Assert.All(DraggableSpellIcon.icons, icon => Assert.True(icon != null));
-        var handlers = ActionCallBack.GetInstance().ActionAdCallBack!.GetInvocationList();
-        Assert.DoesNotContain(handlers, h => ReferenceEquals(h.Target, old));
-        Assert.Contains(handlers, h => ReferenceEquals(h.Target, fresh));
+        // Its late result pays neither record.
+        sdk.Reward();
+        sdk.Close();
+        s.Step(2);
+        Assert.Equal(75, s.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.Equal(0, fresh.AdNumber);
     }
 
     [Fact]
@@ -167,16 +195,17 @@ public class RunStateRecordTests
         gm.bloodShardsEarned = 7;
         int loads = s.World.Scenes.LoadCount;
 
-        gm.AdCallBack(true, 0); // another screen's request: no number of ours is set
-        s.Step(2);
-        Assert.Equal(10, gm.currentBloodShards);
+        var sdk = Services.AdsFixture.Install(s.World);
 
-        gm.AdNumber = 5;
-        gm.AdCallBack(false, 0);
+        sdk.NextShow = Services.AdShow.NoFill;
+        gm.AAAShowReward();
         s.Step(2);
-        Assert.Equal(10, gm.currentBloodShards);
+        Assert.Equal((10, 0), (gm.currentBloodShards, gm.AdNumber));
 
-        gm.AdCallBack(true, 0);
+        // The video is watched and closed on a thread of the ad service.
+        sdk.NextShow = Services.AdShow.Held;
+        gm.AAAShowReward();
+        Services.OtherThread.Run(() => { sdk.Reward(); sdk.Close(); });
         Assert.Equal(10, gm.currentBloodShards); // queued, not run on the calling thread
         s.Step(2);
         Assert.Equal(24, s.World.Prefs.GetInt("CurrentBloodShards"));

@@ -1,5 +1,6 @@
 using MageLegions.Engine;
 using MageLegions.Game.Content;
+using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Content.Scenes;
 
 namespace MageLegions.Game.Tests.Core;

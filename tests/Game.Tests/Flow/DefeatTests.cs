@@ -180,29 +180,39 @@ public class DefeatTests
         Assert.False(f.World.Prefs.HasKey("CurrentBloodShards"));
     }
 
-    [Fact]
-    public void The_double_reward_pays_twice_the_shards_once_and_only_for_its_own_request()
+    [Theory]
+    [InlineData(Services.AdShow.Rewarded, 250, 1)]
+    [InlineData(Services.AdShow.ClosedEarly, 150, 0)]
+    [InlineData(Services.AdShow.PlayFails, 150, 0)]
+    [InlineData(Services.AdShow.NoFill, 150, 0)]
+    public void The_double_reward_pays_twice_the_shards_once_for_a_watched_video_and_starts_a_new_run(
+        Services.AdShow show, int shards, int reloads)
     {
         var f = new FlowFixture(before: gm => { gm.currentBloodShards = 150; gm.bloodShardsEarned = 50; });
-        var ads = ActionCallBack.GetInstance();
+        var sdk = Services.AdsFixture.Install(f.World);
 
-        // A result for another screen's request pays nothing.
-        ads.ActionAdCallBack?.Invoke(true, 0);
+        // Another screen's watched video pays the defeat screen nothing.
+        var other = Services.AdTestScreen.Make(AdRequests.PlusGold);
+        sdk.NextShow = Services.AdShow.Rewarded;
+        other.ad!.Show();
         f.Step();
-        Assert.Equal(150, f.Gm.currentBloodShards);
+        Assert.Equal((150, 1), (f.Gm.currentBloodShards, other.paid));
 
-        // A failed video changes nothing and the request stays.
+        sdk.NextShow = show;
         f.Gm.AAAShowReward();
+        Assert.Equal(GameManager.DoubleRewardAdNumber, f.Gm.AdNumber);
         f.Step();
-        Assert.Equal(150, f.Gm.currentBloodShards);
-
-        // Two successful results queued together pay once.
-        ads.ActionAdCallBack?.Invoke(true, 0);
-        ads.ActionAdCallBack?.Invoke(true, 0);
-        f.Step();
-        Assert.Equal(250, f.Gm.currentBloodShards);
-        Assert.Equal(250, f.World.Prefs.GetInt("CurrentBloodShards"));
-        Assert.Equal(1, f.ScenesLoaded);
+        // A second close of the same video pays nothing more.
+        sdk.Close();
+        f.Step(2);
+        Assert.Equal(shards, f.Gm.currentBloodShards);
+        Assert.Equal(shards == 150 ? 0 : shards, f.World.Prefs.GetInt("CurrentBloodShards"));
+        Assert.Equal(reloads, f.ScenesLoaded);
+        Assert.Equal(0, f.Gm.AdNumber);
+        // A video that paid nothing says so for a few seconds.
+        Assert.Equal(reloads == 0, f.Gm.noVideoNotice!.activeSelf);
+        f.Run(3.1f);
+        Assert.False(f.Gm.noVideoNotice.activeSelf);
     }
 
     [Fact]
@@ -228,5 +238,18 @@ public class DefeatTests
         Assert.True(gm.bloodShardsEarnedText.gameObject.activeInHierarchy);
         Assert.True(gm.quitButton!.activeInHierarchy && gm.ColdFanBei!.gameObject.activeInHierarchy);
         Assert.Empty(scene.World.Log.Errors);
+
+        // The overlay a defeat shows claims no interest; the ad button says what it does.
+        Assert.True(gm.interestGoldOverlayIngame!.activeInHierarchy);
+        Assert.Empty(gm.interestGoldOverlayIngame.GetComponentsInChildren<Text>(true));
+        Assert.Equal("WATCH A VIDEO: 2x MORE SHARDS", gm.ColdFanBei.GetComponentInChildren<Text>()!.text);
+
+        // No video service in this scene: the button answers with a visible notice, and stays.
+        scene.Click("Double Reward");
+        scene.Step(2);
+        Assert.True(gm.noVideoNotice!.activeInHierarchy);
+        Assert.True(gm.ColdFanBei.gameObject.activeInHierarchy);
+        scene.Run(3.1f);
+        Assert.False(gm.noVideoNotice.activeInHierarchy);
     }
 }

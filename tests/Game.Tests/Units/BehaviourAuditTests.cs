@@ -208,18 +208,19 @@ public class BehaviourAuditTests
     }
 
     [Fact]
-    public void A_rogue_rat_frozen_when_its_sprint_ends_keeps_its_speed()
+    public void A_rogue_rat_frozen_when_its_sprint_ends_stays_still_and_walks_at_its_after_sprint_speed_once_thawed()
     {
         var f = new UnitFixture();
         Backline(f);
         f.SpawnDummy("dwarfWarriorPlayer", -6f, 0f, 100000f);
         var rat = SpawnCopy(f, Scripted(f, "rogueRat", 0), 6f, 0f).Ai();
         f.Step(2);
-        rat.thisUnitTakeDamageScript!.frozen = true;
-        rat.aiPath!.maxSpeed = 0.25f;
+        rat.Motion.Freeze();
         f.Run(4.1f);
         Assert.False(rat.runningBackline);
-        Assert.Equal(0.25f, rat.aiPath.maxSpeed);
+        Assert.Equal(0f, rat.aiPath!.maxSpeed);
+        rat.Motion.Thaw();
+        Assert.Equal(NPCAI.RogueRatAfterSprintSpeed, rat.aiPath.maxSpeed);
     }
 
     // Target dead ------------------------------------------------------------------------------------------

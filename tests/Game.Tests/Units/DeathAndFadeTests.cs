@@ -29,6 +29,28 @@ public class DeathAndFadeTests
         Assert.Empty(f.Gm.friendlyCreatures);
     }
 
+    [Fact]
+    public void A_dying_priest_heals_its_friends_nearby_by_fifty_and_makes_them_hit_a_third_harder_once()
+    {
+        var f = new UnitFixture();
+        var priest = f.SpawnDummy("priest", 0f, 0f, 10f);
+        var near = f.SpawnDummy("knight", 1.5f, 0f, 200f);
+        var far = f.SpawnDummy("knight", 3f, 0f, 200f);
+        var foe = f.SpawnDummy("bullywugEnemy", -1f, 0f, 200f);
+        f.Step(1);
+        foreach (var unit in new[] { near, far, foe })
+        {
+            unit.Health().currentHealth = 100f;
+            unit.Ai().damage = 10f;
+        }
+
+        priest.Health().NPCTakeDamage(20f);
+
+        Assert.Equal((150f, 13f), (near.Health().currentHealth, near.Ai().damage), new FloatPairComparer());
+        Assert.Equal((100f, 10f), (far.Health().currentHealth, far.Ai().damage));
+        Assert.Equal((100f, 10f), (foe.Health().currentHealth, foe.Ai().damage));
+    }
+
     [Theory]
     [InlineData(12, 3.55f, 3.8f)]
     [InlineData(30, 3.55f, 3.8f)]
@@ -107,4 +129,10 @@ public class DeathAndFadeTests
         Assert.Equal(1, Handlers(f.Gm, "onRoundOver"));
         Assert.Equal(0, Handlers(f.Gm, "hideHealthBars"));
     }
+}
+
+internal sealed class FloatPairComparer : IEqualityComparer<(float, float)>
+{
+    public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+    public int GetHashCode((float, float) v) => 0;
 }

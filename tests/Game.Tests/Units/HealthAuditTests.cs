@@ -235,26 +235,26 @@ public class HealthAuditTests
         Assert.False(td.gameObject.IsAlive);
     }
 
-    // Frost giant's freeze: (stored speed, held by a Frost Shock freeze, boss, speed after the thaw, stored speed after)
+    // Frost giant's freeze: (the unit's own speed, boss, a Frost Shock freeze overlapping)
     [Theory]
-    [InlineData(1.5f, false, false, 1.5f, 1.5f)]
-    [InlineData(1.5f, false, true, 1.5f, 1.5f)]
-    [InlineData(1.5f, true, false, 0f, 1.5f)]
-    [InlineData(0f, false, false, 0f, 2f)]
-    [InlineData(0f, true, false, 0f, 2f)]
-    public void The_frost_giant_s_freeze_thaws_to_the_stored_speed_and_a_unit_with_none_gets_two_for_next_time(
-        float stored, bool frozen, bool boss, float speedAfter, float storedAfter)
+    [InlineData(1.5f, false, false)]
+    [InlineData(1.5f, true, false)]
+    [InlineData(1.5f, false, true)]
+    [InlineData(0f, false, false)]
+    public void The_frost_giant_s_freeze_thaws_to_the_unit_s_own_speed_and_leaves_other_animation_changes(
+        float own, bool boss, bool shockToo)
     {
         var f = new UnitFixture();
         var td = f.SpawnDummy("dwarfWarriorPlayer", 0f, 0f).Health();
         f.Step(1);
-        var path = td.npcAI!.aiPath!;
-        td.storeSpeed = stored;
+        var ai = td.npcAI!;
+        var path = ai.aiPath!;
+        ai.Motion.SetOwnSpeed(own);
+        ai.Motion.ScaleAnimation(1.2f); // as Gus's ranged units have
         td.bossUnit = boss;
-        td.frozen = frozen;
-        path.maxSpeed = 1f;
 
         td.StartFroztGiantFreeze();
+        if (shockToo) ai.Motion.Freeze();
         Assert.Equal((0f, 0f), (path.maxSpeed, td.anim!.speed));
         Assert.Equal(TakeDamage.IceBlue, td.sr!.color);
         float hold = boss ? 0.5f : 2f;
@@ -262,18 +262,15 @@ public class HealthAuditTests
         Assert.Equal(0f, td.anim.speed);
         f.Run(0.1f);
 
-        Assert.Equal(speedAfter, path.maxSpeed);
-        Assert.Equal(storedAfter, td.storeSpeed);
-        Assert.Equal(1f, td.anim.speed);
-        Assert.Equal(Color.white, td.sr.color);
-        Assert.False(td.frozen && !frozen);
-
-        if (stored == 0f && !frozen)
+        if (shockToo)
         {
-            td.StartFroztGiantFreeze();
-            f.Run(2.1f);
-            Assert.Equal(2f, path.maxSpeed);
+            // The other freeze still holds the unit.
+            Assert.Equal((0f, 0f), (path.maxSpeed, td.anim.speed));
+            ai.Motion.Thaw();
         }
+        Assert.Equal(own, path.maxSpeed);
+        Assert.Equal(1.2f, td.anim.speed);
+        Assert.False(td.frozen);
     }
 
     [Theory]

@@ -106,26 +106,26 @@ public class SpecialAttackTests
         var (f, ai, _) = Duel(attacker, "frostGiant", ranged ? 3f : 1f);
         ai.random = new ScriptedRandom(draw);
         var own = ai.thisUnitTakeDamageScript!;
-        ai.aiPath!.maxSpeed = 1.5f;
+        ai.Motion.SetOwnSpeed(1.5f);
+        var path = ai.aiPath!;
 
         if (ranged) ai.RangeAttack(); else ai.AttackingEnemyDamage();
 
         if (seconds == 0f)
         {
             Assert.Equal(1f, ai.anim!.speed);
-            Assert.Equal(1.5f, ai.aiPath.maxSpeed);
+            Assert.Equal(1.5f, path.maxSpeed);
             return;
         }
         Assert.Equal(0f, ai.anim!.speed);
-        Assert.Equal(0f, ai.aiPath.maxSpeed);
+        Assert.Equal(0f, path.maxSpeed);
         Assert.Equal(TakeDamage.IceBlue, own.sr!.color);
         Assert.False(own.frozen); // behaviour and attacks do not see this freeze
         f.Run(seconds - 0.1f);
         Assert.Equal(0f, ai.anim.speed);
         f.Run(0.15f);
         Assert.Equal(1f, ai.anim.speed);
-        Assert.Equal(own.storeSpeed, ai.aiPath.maxSpeed);
-        Assert.True(own.storeSpeed > 0f);
+        Assert.Equal(1.5f, path.maxSpeed);
         Assert.Equal(Color.white, own.sr.color);
     }
 

@@ -124,6 +124,33 @@ public class SummonAndSpecialTests
     }
 
     [Theory]
+    [InlineData("pyromancer", "bullywugEnemy")]
+    [InlineData("berserkerFish", "dwarfWarriorPlayer")]
+    public void A_special_whose_target_dies_before_its_blow_plays_out_and_the_count_starts_again(string kind, string foeKind)
+    {
+        var f = new UnitFixture();
+        var unit = f.SpawnDummy(kind, 0f, 0f).Quiet();
+        var foe = f.SpawnDummy(foeKind, 1f, 0f, 1000f).Quiet();
+        var next = f.SpawnDummy(foeKind, 1.2f, 0.3f, 1000f).Quiet();
+        f.Step(2);
+        var ai = unit.Aim(foe);
+        ai.numberOfAttacks = 5f;
+        f.Step(2);
+        Assert.True(ai.specialAttack);
+        Assert.True(ai.anim!.IsInState("Special"));
+
+        // The target falls before the special's blow: the unit is told to stop attacking every frame.
+        foe.Health().NPCTakeDamage(100000f);
+        f.Run(0.6f);
+
+        Assert.False(ai.specialAttack);
+        ai.targetObject = next;
+        if (kind == "pyromancer") ai.RangeAttack();
+        else ai.AttackingEnemyDamage();
+        Assert.Equal(1f, ai.numberOfAttacks);
+    }
+
+    [Theory]
     [InlineData(false, false, 50f)]
     [InlineData(true, true, 500f)]
     public void The_construct_breathes_fire_that_outlives_its_contacts_and_burns_the_enemies_in_front_after_a_moment(bool blessed, bool healingWave, float burn)

@@ -48,6 +48,12 @@ public sealed class SmokePlan
     private long screenSince, frame;
     private int battlesAtRunStart, tripForRun;
     private bool communityVisited;
+    // The rewarded video watched after a defeat: the balance it must leave behind.
+    private int? rewardExpected;
+    private bool rewardChecked;
+    private int runsAtVideo;
+    /// <summary>Rewarded videos watched to their reward and closed.</summary>
+    public int VideosWatched { get; private set; }
     private long ScreenFrames => frame - screenSince;
 
     public SmokePlan(int battlesPerRun, Action<string> report)
@@ -74,6 +80,7 @@ public sealed class SmokePlan
         frame = world.Time.frameCount;
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
+        CheckReward(world, gm);
         var action = Decide(buttons, gm, tally);
         // A planned button that is not there: after a long wait the screen is treated as unknown.
         if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
@@ -179,17 +186,49 @@ public sealed class SmokePlan
 
             case "Defeated":
                 if (!Looked()) return SmokeAction.None;
-                if (!defeatExplored && On(screen, "Double Reward") is { } twice)
+                if (!defeatExplored && gm != null && On(screen, "Double Reward") is { } twice)
                 {
                     defeatExplored = true;
+                    rewardExpected = gm.currentBloodShards + 2 * gm.bloodShardsEarned;
+                    report($"smoke: asking for the double reward ({gm.bloodShardsEarned} Blood Shards earned)");
                     return SmokeAction.Press(twice);
                 }
                 return Press(On(screen, "Quit Button"));
+
+            case "Privacy Policy":
+            case "User Agreement":
+                // Consent on the first start (accept), or the texts opened from the options (close).
+                if (!Looked()) return SmokeAction.None;
+                return Press(On(screen, "Btn YingSi Sure") ?? On(screen, "Btn XieYi Sure") ?? On(screen, "Close"));
+
+            case "Rewarded Video":
+                // The video is watched to its reward, then closed.
+                if (buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Close") is not { } close) return SmokeAction.None;
+                if (!close.Label.StartsWith("COLLECT", StringComparison.Ordinal)) return SmokeAction.None;
+                VideosWatched++;
+                runsAtVideo = Runs;
+                return SmokeAction.Press(close);
 
             case "Hud":
                 return Battle(buttons, gm, tally);
         }
         return Unknown(buttons);
+    }
+
+    /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
+    private void CheckReward(World world, GameManager? gm)
+    {
+        if (rewardExpected is not { } expected || rewardChecked || gm == null || VideosWatched == 0) return;
+        if (gm.currentBloodShards == expected && world.Prefs.GetInt("CurrentBloodShards") == expected)
+        {
+            rewardChecked = true;
+            report($"smoke: rewarded video watched, the balance is now {expected} Blood Shards");
+        }
+        else if (Runs > runsAtVideo)
+        {
+            rewardChecked = true;
+            world.Log.Error($"smoke: the rewarded video was watched but the balance is {gm.currentBloodShards}, not {expected}");
+        }
     }
 
     private SmokeAction MainMenu(Func<string, string, SmokeButton?> on, bool looked)

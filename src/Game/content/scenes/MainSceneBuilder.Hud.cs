@@ -46,8 +46,9 @@ public static partial class MainSceneBuilder
         gm.exekiasIconBattle = Portrait("Exekias");
         gm.gusIconBattle = Portrait("Gus");
 
+        // The defeat shows this overlay; it says nothing, since a defeat pays no interest (a won level's
+        // interest is on the victory screen).
         gm.interestGoldOverlayIngame = Node("Interest Gold Overlay Ingame", hud, 560f, 440f, active: false);
-        Label("Text", gm.interestGoldOverlayIngame.transform, 0f, 0f, 400f, 50f, "Interest paid", 30, Gold, TextAnchor.MiddleRight);
 
         // Kept by the record but shown by no code
         gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
@@ -74,7 +75,7 @@ public static partial class MainSceneBuilder
         {
             var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 140f, 140f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
-            slot.gameObject.AddComponent<SpellSlot>();
+            slot.gameObject.AddComponent<SpellSlot>().slotID = i;
             hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,
                 TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
         }
@@ -130,9 +131,9 @@ public static partial class MainSceneBuilder
         var box = Panel("Box", dim.transform, 0f, 0f, 1100f, 720f).transform;
         Label("Title", box, 0f, 280f, 1000f, 90f, "WELCOME, MAGE", 60, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         Label("Body", box, 0f, 20f, 960f, 400f,
-            "Your army marches in from the left and fights on its own.\n\n" +
-            "Enemy waves enter from the right. Cast your spells from the bar at the bottom, " +
-            "by clicking them or with their hotkeys, and aim with the pointer.\n\n" +
+            "Your army marches in from the left, in waves, and fights on its own.\n\n" +
+            "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
+            "and lost when your whole army has fallen.\n\n" +
             "Press Escape or MENU at any time to pause the battle.",
             32, Ink, TextAnchor.UpperLeft);
         MakeButton("Close", box, 0f, -280f, 420f, 90f, "TO BATTLE!", gm.CloseIntroScreen, gm, 40);

@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -121,10 +122,10 @@ public static partial class MainSceneBuilder
         screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
         Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
             "Pick a mage, a map and a starting army.\n\n" +
-            "Your army fights on its own: place it, then watch the enemy waves come in from the right.\n\n" +
-            "Cast your spells with their buttons or hotkeys (Q, W, E, R) to turn the battle.\n\n" +
-            "Win a level to earn gold and choose an upgrade card, then spend your gold in the shop.\n\n" +
-            "When a run ends you keep the Blood Shards you earned. Spend them on power-ups and new mages.",
+            "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right.\n\n" +
+            "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50), then the next battle follows.\n\n" +
+            "After level 30 come five endgame rounds; beating the fifth unlocks the next difficulty.\n\n" +
+            "A defeat ends the run. From level 2 on it pays Blood Shards, which you keep for later runs.",
             32, Ink, TextAnchor.UpperLeft);
         BackButton(screens.howToPlay.transform, () => Switch(screens.howToPlay, screens.mainMenu));
     }
@@ -149,6 +150,9 @@ public static partial class MainSceneBuilder
         var links = link.gameObject.AddComponent<OpenLinks>();
         links.gm = gm;
         link.onClick.AddPersistentListener(links.OpenURL, links);
+
+        var consent = ConsentPanelBuilder.BuildForOptions(canvas);
+        MakeButton("Privacy And Terms", o, 0f, -230f, 520f, 80f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 30);
 
         BackButton(o, () =>
         {

@@ -202,7 +202,11 @@ public static partial class MainSceneBuilder
         gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 140f, 30f, 300f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
         gm.bloodShardsEarnedImage = Panel("Blood Shards Earned Image", d, -60f, 30f, 70f, 70f, Color.white, "icon/shard");
         gm.quitButton = MakeButton("Quit Button", d, -260f, -250f, 400f, 90f, "NEW RUN", gm.ReloadScene, gm, 38, active: false).gameObject;
-        gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 400f, 90f, "DOUBLE SHARDS", gm.AAAShowReward, gm, 34, active: false);
+        // A watched video pays the shards earned twice more (and starts a new run); the caption says so.
+        gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 480f, 90f, "WATCH A VIDEO: 2x MORE SHARDS", gm.AAAShowReward, gm, 26, active: false);
+        gm.noVideoNotice = Panel("No Video Notice", d, 0f, -360f, 1100f, 70f, new Color(0.15f, 0.04f, 0.04f, 0.88f), "ui/panel", active: false).gameObject;
+        Label("Text", gm.noVideoNotice.transform, 0f, 0f, 1060f, 60f, "No video reward: none was available, or it was closed early.", 30,
+            new Color(1f, 0.85f, 0.6f), TextAnchor.MiddleCenter);
 
         var endgame = Screen("Endgame Defeat", canvas, "DEFEAT", alpha: 0.7f);
         gm.endgameDefeat = endgame;

@@ -37,6 +37,7 @@ public static partial class MainSceneBuilder
         var systems = BuildComponents(gm);
         var canvas = BuildCanvas(gm);
         BuildSounds(gm, audioRoot.transform);
+        BuildSpellContent(gm, maps.transform, audioRoot.transform);
         WireUnitTemplates(gm);
         gm.backline = Node("Backline", null, -24f, 9f);
         gm.backlineTwo = Node("Backline Two", null, -24f, 3f);
@@ -153,8 +154,7 @@ public static partial class MainSceneBuilder
         gm.fireTornadoScript = Caster<FireTornado>("Fire Tornado Spell", out gm.fireTornadoSpell);
         gm.healingWaveScript = Caster<ChainHealSpell>("Healing Wave Spell", out gm.chainHealSpell);
         gm.frostShockScript = Caster<FrostShockSpell>("Frost Shock Spell", out gm.frostShockSpell);
-        // Teleport has no caster object of its own; its caster always listens.
-        gm.teleportScript = Node("Teleport Spell", casters.transform).AddComponent<TeleportSpell>();
+        gm.teleportScript = Caster<TeleportSpell>("Teleport Spell", out _);
         return root;
     }
 }

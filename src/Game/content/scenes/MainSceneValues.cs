@@ -34,22 +34,22 @@ public static class MainSceneValues
         gm.freezeExtraDamage = 1f;
 
         // Spell parameters at rank 1 (the spell cards write ranks 2 to 4)
-        gm.rainOfDeathDamage = 9f;
-        gm.impendingDoomDamage = 25f;
+        gm.rainOfDeathDamage = 10f; // "30 fire damage total": three damaging volleys
+        gm.impendingDoomDamage = 30f;
         gm.toxicBlastDamage = 20f;
-        gm.toxicBlastDOTDamage = 50f;
-        gm.blessBonusDamage = 0.25f;
+        gm.toxicBlastDOTDamage = 40f; // "40 damage over 6 seconds" from rank 3
+        gm.blessBonusDamage = 5f; // rank 4: "5 times more damage"
         gm.blessBonusHealth = 50f;
-        gm.blessReduction = 0.1f;
-        gm.blessDuration = 6f;
+        gm.blessReduction = 0.35f; // "65% reduced damage": damage taken x0.35
+        gm.blessDuration = 7f;
         gm.chainLightningDamage = 15f;
         gm.chainLightningNormalBounces = true;
-        gm.fireTornadoDuration = 8f;
-        gm.fireTornadoDamage = 60f;
+        gm.fireTornadoDuration = 7f;
+        gm.fireTornadoDamage = 50f; // per second: 0.2 of it per touch, a touch every 0.2 s
         gm.healingWaveHeal = 30f;
         gm.healingWaveHOT = 50f;
-        gm.healingWaveBaseJumps = 6f;
-        gm.healingWaveMaxJumps = 10f;
+        gm.healingWaveBaseJumps = 7f; // the bolt heals one ally more than its jumps: "8 friendly units"
+        gm.healingWaveMaxJumps = 11f; // "up to 12 max jumps"
         gm.healingWaveReducedDamage = 1f;
         gm.frostShockFreezeDuration = 4f;
         gm.maxNumberCanTeleport = 5f;
@@ -83,22 +83,12 @@ public static class MainSceneValues
         gm.archangelms = gm.constructms = gm.cyclopms = gm.pyromancerms = gm.necromancerms = 1f;
     }
 
-    public const float SummonCooldown = 30f;
-    public const float TeleportCooldown = 30f;
+    public const float SummonCooldown = 19f;
+    public const float TeleportCooldown = 10f;
 
-    /// <summary>Base cooldowns in seconds of the eleven spells.</summary>
+    /// <summary>Base cooldowns in seconds of the eleven spells: the values the spell texts give.</summary>
     public static void ApplyBaseCooldowns(AbilitiesCooldown cd)
     {
-        cd.greenExplodeCooldown = 12f;
-        cd.chainLightningCooldown = 14f;
-        cd.fireTornadoCooldown = 25f;
-        cd.healAndBuffCooldown = 18f;
-        cd.deathFromAboveCooldown = 20f;
-        cd.deadlySacrificeCooldown = 22f;
-        cd.chainHealCooldown = 16f;
-        cd.summonRangedCooldown = SummonCooldown;
-        cd.summonMeleeCooldown = SummonCooldown;
-        cd.frostShockCooldown = 20f;
-        cd.teleportCooldown = TeleportCooldown;
+        foreach (var (spell, seconds) in AbilitiesCooldown.RestoredBaseCooldowns) cd.BaseCooldown(spell) = seconds;
     }
 }

@@ -1,6 +1,6 @@
 using MageLegions.Engine;
 
-namespace MageLegions.Game.Content;
+namespace MageLegions.Game.Content.Texts;
 
 /// <summary>
 /// The one-line notice the player gets, once, when the game cannot keep their progress, by reason, in

@@ -87,10 +87,15 @@ public static class UnitAnimations
         c.AddState("Death", new AnimationClip($"{template}/death", UnitTuning.DeathClipLength));
 
         c.AddAnyStateTransition("Death").When("dead");
-        c.AddAnyStateTransition("Attack").When("attack").WhenNot("dead").ToSelf();
         c.AddAnyStateTransition("Special").When("alchDrink").WhenNot("dead");
-        // A stop from any living state is taken at once, so it never lingers to cut short the next swing.
-        c.AddAnyStateTransition("Idle").When("stopAttack").WhenNot("dead").ToSelf();
+        // A swing or a stop is taken at once from every living state but the special, so a stop never
+        // lingers to cut short the next swing. The special plays to its end (only death cuts it): its
+        // events fire the special's blow and clear the pending flag, which a cut would leave set for good.
+        foreach (var from in new[] { "Idle", "Walk", "Attack" })
+        {
+            c.AddTransition(from, "Attack").When("attack");
+            c.AddTransition(from, "Idle").When("stopAttack");
+        }
         foreach (var done in new[] { "Attack", "Special" })
         {
             c.AddTransition(done, "Walk").AfterExitTime(1f).When("move");

@@ -1,0 +1,11 @@
+using MageLegions.Engine;
+
+namespace MageLegions.Game;
+
+/// <summary>Keeps the spell bar's key labels in step with the options' key bindings, so a rebinding shows at once.</summary>
+public class SpellBarHotkeys : Component
+{
+    public GameManager? gm;
+
+    protected override void Update() => DraggableSpellIcon.RefreshHotkeyLabels(gm ?? GameManager.instance);
+}
