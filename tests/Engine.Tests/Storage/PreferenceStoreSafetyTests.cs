@@ -317,3 +317,35 @@ public class PreferenceStoreSafetyTests
         Assert.Equal(PrefsSaveProblem.None, free.SaveProblem);
     }
 }
+
+public class DurableFileTests
+{
+    [Fact]
+    public void AFileIsWrittenBesideRenamedOverAndItsFolderFlushed()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("save.txt");
+        File.WriteAllText(path, "old");
+        var files = new WatchedFiles(dir.Path);
+
+        DurableFile.Write(files, path, "new"u8.ToArray());
+
+        Assert.Equal(new[] { "write save.txt.tmp-", "move save.txt.tmp- > save.txt", "flush folder" }, files.Calls);
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal(new[] { "save.txt" }, dir.Names());
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFileAndNoTemporaryFile()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("save.txt");
+        File.WriteAllText(path, "old");
+        var files = new WatchedFiles(dir.Path) { FailWrite = _ => new IOException("No space left on device") };
+
+        Assert.Throws<IOException>(() => DurableFile.Write(files, path, "new"u8.ToArray()));
+
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Equal(new[] { "save.txt" }, dir.Names());
+    }
+}
