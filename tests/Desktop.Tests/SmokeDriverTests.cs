@@ -42,7 +42,7 @@ public class SmokeDriverTests
         Assert.All(t.Battles.Where(b => b != t.Open), b => Assert.NotEqual(SmokeOutcome.Running, b.Outcome));
         Assert.True(p.Driver.Plan.Runs >= 2);
         Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
-        Assert.DoesNotContain(p.Lines, l => l.Contains("no plan for the screen"));
+        Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));
     }
 

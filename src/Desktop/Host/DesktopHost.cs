@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer renderer;
     private readonly RaylibInput input = new();
     private readonly SmokeDriver? smoke;
+    private readonly SoundMoments? moments;
     private readonly FrameStats? stats;
     private long frame;
     private int appliedRate = -1;
@@ -52,6 +53,7 @@ public sealed class DesktopHost : IDisposable
         audio = RaylibAudio.Start(world.Log.Info);
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
         smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes) : null;
+        moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
         try
         {
@@ -99,6 +101,7 @@ public sealed class DesktopHost : IDisposable
             frame++;
             input.Poll(world.Input);
             smoke?.BeforeStep(world);
+            if (smoke != null) moments?.Observe(smoke.Plan.Screen);
             world.ScreenSize = ScreenSize();
             stats?.StepStarts();
             world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));

@@ -28,7 +28,8 @@ public sealed class LaunchOptions
     public string? DataDir { get; private set; }
     public string? ScreenshotDir { get; private set; }
     public int? ScreenshotEvery { get; private set; }
-    /// <summary>With <c>--smoke</c>: play this many minutes and print the managed heap at the start and the end.</summary>
+    public string? ExportSoundsDir { get; private set; }
+    /// <summary>With <c>--smoke</c>: soak for this many minutes after a warm-up, printing the managed heap (see <see cref="Smoke.SmokeSoak"/>).</summary>
     public int? SoakMinutes { get; private set; }
 
     /// <summary>True when <c>--help</c> was asked for: print <see cref="OptionList"/> and start nothing.</summary>
@@ -69,13 +70,14 @@ public sealed class LaunchOptions
         public readonly Option<string?> DataDir = Text("--data-dir", "DIR", "a folder path", "where preferences and Blood Shards are kept (a smoke run uses a fresh temporary folder)");
         public readonly Option<string?> Screenshots = Text("--screenshots", "DIR", "a folder path", "save a picture of each moment a smoke run reaches into DIR");
         public readonly Option<int?> Every = WholeNumber("--every", "K", "with --screenshots, also save every K-th frame", 1, int.MaxValue);
-        public readonly Option<int?> Minutes = WholeNumber("--minutes", "N", "with --smoke, play N minutes and print the managed heap at the start and the end", 1, 24 * 60);
+        public readonly Option<string?> ExportSounds = Text("--export-sounds", "DIR", "a folder path", "write every synthesised sound into DIR as a WAV file and exit (no window)");
+        public readonly Option<int?> Minutes = WholeNumber("--minutes", "N", "with --smoke, soak: play N minutes after a warm-up and print the managed heap at the start, after the warm-up and at the end", 1, 24 * 60);
 
         public Definitions()
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, Minutes })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -112,6 +114,7 @@ public sealed class LaunchOptions
             DataDir = r.GetValue(d.DataDir),
             ScreenshotDir = r.GetValue(d.Screenshots),
             ScreenshotEvery = r.GetValue(d.Every),
+            ExportSoundsDir = r.GetValue(d.ExportSounds),
             SoakMinutes = r.GetValue(d.Minutes),
         };
         if (r.GetValue(d.Size) is (int w, int h)) (o.Width, o.Height) = (w, h);

@@ -139,7 +139,9 @@ public sealed class UiSystem
         {
             if (comps[i] is not UiElement e || !e.enabled || e.destroyed || !e.raycastTarget) continue;
             var size = new Vector2(MathF.Abs(e.size.X * scale.X), MathF.Abs(e.size.Y * scale.Y));
-            if (Rect.FromCenter(pos, size).Contains(p)) return e;
+            var rect = Rect.FromCenter(pos, size);
+            // A full-screen element covers the bars beside the layout too.
+            if (rect.Contains(p) || Canvas.CoversReference(rect)) return e;
         }
         return null;
     }

@@ -55,6 +55,7 @@ public partial class GameManager
         if (rerollNumber >= 1)
         {
             rerollStuff?.SetActive(true);
+            rerollStuffFaded?.SetActive(false);
             var label = shuffleUpgrades?.rerollsLeft;
             if (label != null) label.text = RunTexts.RerollsLeft(rerollNumber, chinese);
         }

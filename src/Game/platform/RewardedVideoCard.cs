@@ -51,7 +51,7 @@ public class RewardedVideoCard : Component
         progress = SceneKit.Panel("Progress", bar.transform, 0f, 0f, 900f, 28f, SceneKit.Gold, "ui/white");
         progress.fillMethod = FillMethod.Horizontal;
         progress.fillAmount = 0f;
-        countdown = SceneKit.Label("Countdown", screen, 0f, -290f, 1200f, 60f, "", 38, SceneKit.Ink);
+        countdown = SceneKit.Label("Countdown", screen, 0f, -285f, 1400f, 110f, "", 32, SceneKit.Ink);
         var close = SceneKit.MakeButton("Close", screen, 0f, -400f, 360f, 90f, "CLOSE  关闭", Close, this, 34);
         closeCaption = SceneKit.CaptionOf(close);
         ShowCountdown();
@@ -76,8 +76,8 @@ public class RewardedVideoCard : Component
         if (progress != null) progress.fillAmount = total > 0f ? 1f - secondsLeft / total : 1f;
         if (countdown == null) return;
         countdown.text = rewarded
-            ? "Reward earned!  已获得奖励！"
-            : "Reward in " + NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " s — closing now forfeits it.  " +
+            ? "Reward earned!\n已获得奖励！"
+            : "Reward in " + NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " s. Closing now forfeits it.\n" +
               NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " 秒后获得奖励，现在关闭将放弃奖励。";
     }
 

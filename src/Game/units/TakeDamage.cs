@@ -133,22 +133,9 @@ public partial class TakeDamage : Component
     protected override void Update()
     {
         if (dead) return;
-        var ai = npcAI;
-        if (necromancer && ai != null && ai.numberOfAttacks >= 6f && !ai.necroRevive)
-        {
-            anim?.SetTrigger("alchDrink");
-            ai.numberOfAttacks = 0f;
-        }
-        else if (ai != null && ((pyromancer && ai.numberOfAttacks >= 5f) || (berserkerFish && ai.numberOfAttacks >= 4f)) && !ai.specialAttack)
-        {
-            ai.numberOfAttacks = 0f;
-            ai.specialAttack = true;
-            anim?.SetTrigger("alchDrink");
-        }
-        else if (sr != null)
-        {
-            sr.sortingOrder = (int)(sr.transform.position.Y * -100f);
-        }
+        // A frame that starts the kind's special leaves the sorting order as it was.
+        bool specialStarted = npcAI != null && npcAI.StartSpecialWhenCounted();
+        if (!specialStarted && sr != null) sr.sortingOrder = (int)(sr.transform.position.Y * -100f);
         if (healthSlider != null && gm != null)
         {
             var s = gm.gamePaused ? new Vector3(0f, 1f, 1f) : Vector3.One;

@@ -191,6 +191,18 @@ public sealed class StoreAccountTests : IDisposable
         Assert.Empty(Await(manager.GetCurrentUserGameSave()));
     }
 
+    [Theory]
+    [InlineData("../../escaped")]
+    [InlineData("/tmp/escaped")]
+    public async Task A_save_id_that_is_not_one_of_the_store_s_own_never_names_a_file(string id)
+    {
+        var local = new LocalRaveloCloud(Path.Combine(folder, "ravelo"));
+        await Assert.ThrowsAsync<RaveloException>(() => local.SaveGameSave(new CloudSave { ObjectId = id }));
+        await local.DeleteGameSave(new CloudSave { ObjectId = id });
+        Assert.False(Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*escaped*", SearchOption.AllDirectories).Any());
+        Assert.False(File.Exists("/tmp/escaped.json"));
+    }
+
     [Fact]
     public void A_save_with_empty_names_needs_a_user()
     {

@@ -55,6 +55,12 @@ public sealed class SmokePlan
     /// <summary>Rewarded videos watched to their reward and closed.</summary>
     public int VideosWatched { get; private set; }
     private long ScreenFrames => frame - screenSince;
+    // The shop visit whose army is being set up, and the next step of it.
+    private long shopVisit = -1;
+    private int shopStep;
+
+    /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
+    public SmokeArmyCheck ArmyCheck { get; } = new();
 
     public SmokePlan(int battlesPerRun, Action<string> report)
     {
@@ -174,6 +180,9 @@ public sealed class SmokePlan
                 battlesAtRunStart = tally.Started;
                 return Press(On(screen, "Start Battle"));
 
+            case "Upgrade Screen":
+                return UpgradeCard(buttons);
+
             case "Shop Room":
                 if (!Looked()) return SmokeAction.None;
                 if (tally.Started - battlesAtRunStart >= BattlesPerRun)
@@ -182,7 +191,18 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                return Press(On(screen, "Next Battle"));
+                if (shopVisit != screenSince)
+                {
+                    shopVisit = screenSince;
+                    shopStep = 0;
+                }
+                if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                if (On(screen, "Next Battle") is { } next && gm != null)
+                {
+                    ArmyCheck.Expect(gm);
+                    return SmokeAction.Press(next);
+                }
+                return SmokeAction.None;
 
             case "Defeated":
                 if (!Looked()) return SmokeAction.None;
@@ -214,6 +234,30 @@ public sealed class SmokePlan
         }
         return Unknown(buttons);
     }
+
+    /// <summary>
+    /// At each visit of the shop room the army is changed before the next battle: the first owned type
+    /// opened, one fewer, one fewer, one more, its maximum, one fewer and locked there, back, then
+    /// BEST AVAILABLE, which fills the rest and leaves the locked type alone. A step whose button is not
+    /// there is skipped.
+    /// </summary>
+    private SmokeAction SetUpArmy(List<SmokeButton> buttons)
+    {
+        while (shopStep < ShopSteps.Length)
+        {
+            var (name, suffix) = ShopSteps[shopStep++];
+            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && (suffix ? x.Name.EndsWith(name, StringComparison.Ordinal) : x.Name == name));
+            if (b != null) return SmokeAction.Press(b);
+        }
+        return SmokeAction.None;
+    }
+
+    /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
+    private static readonly (string name, bool suffix)[] ShopSteps =
+    [
+        (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
+        ("Lock", false), ("Back", false), ("Best Available", false),
+    ];
 
     /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
     private void CheckReward(World world, GameManager? gm)
@@ -287,10 +331,39 @@ public sealed class SmokePlan
         return Press(best);
     }
 
+    /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>
+    public static readonly string[] CardKinds = ["Unit Card", "Gold Card", "Spell Card"];
+
+    /// <summary>Upgrade cards chosen so far.</summary>
+    public int CardsChosen { get; private set; }
+
+    /// <summary>
+    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// Once a card is clicked the screen closes on its own half a second later.
+    /// </summary>
+    private SmokeAction UpgradeCard(List<SmokeButton> buttons)
+    {
+        if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
+        var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
+        if (cards.Count == 0) return SmokeAction.None;
+        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
+        CardsChosen++;
+        cardClickedAt = screenSince;
+        report($"smoke: card {CardsChosen}: {pick.Name}");
+        return SmokeAction.Press(pick);
+    }
+
+    private long cardClickedAt = -1;
+
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
-    /// <summary>The screen of the last button in drawing order, which is the one on top.</summary>
-    private static string TopScreen(List<SmokeButton> buttons) => buttons.Count == 0 ? "" : buttons[^1].Screen;
+    /// <summary>
+    /// The screen of the last button in drawing order, which is the one on top; the interest-coin overlay,
+    /// which stands over the victory screen and the shop room, is no screen of its own.
+    /// </summary>
+    private static string TopScreen(List<SmokeButton> buttons) =>
+        buttons.LastOrDefault(b => b.Screen != "Gold Overlay")?.Screen ?? "";
 
     public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
 

@@ -30,7 +30,7 @@ public static partial class MainSceneBuilder
         BuildHud(gm, canvas);
         BuildSpellBar(gm, canvas);
         BuildRunSetUp(gm, canvas, screens);
-        BuildShopRoom(gm, canvas);
+        ShopRoomBuilder.Build(gm, canvas);
         BuildUpgradeCards(gm, canvas);
         BuildVictory(gm, canvas);
         BuildDefeat(gm, canvas);
