@@ -21,6 +21,8 @@ internal static class Program
             return 0;
         }
 
+        if (options.ExportSoundsDir is string soundsDir) return SoundExport.WriteAll(soundsDir);
+
         var display = DisplayCheck.Probe();
         if (display.Problem != null)
         {

@@ -1,45 +1,62 @@
 using Raylib_cs;
+using SkiaSharp;
 
 namespace MageLegions.Desktop.Art;
 
-/// <summary>One render texture the baked pictures are packed into, shelf by shelf.</summary>
+/// <summary>One texture the painted pictures are packed into, shelf by shelf.</summary>
 public sealed class ArtAtlasPage
 {
     public const int Size = 2048;
     private const int Padding = 4;
     private int shelfX = Padding, shelfY = Padding, shelfHeight;
+    private Texture2D texture;
 
     public ArtAtlasPage()
     {
-        Target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndTextureMode();
+        var blank = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
+        texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
         // No mipmaps yet: plain bilinear until the first ones are made.
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
     }
 
-    public RenderTexture2D Target { get; }
+    public Texture2D Texture => texture;
     public bool MipmapsStale { get; set; }
 
-    /// <summary>Finds room for a cell of <paramref name="size"/> pixels; false when the page is full.</summary>
-    public bool TryPlace(int size, out int x, out int y)
+    /// <summary>Finds room for a cell of <paramref name="width"/> x <paramref name="height"/> pixels; false when the page is full.</summary>
+    public bool TryPlace(int width, int height, out int x, out int y)
     {
-        if (shelfX + size + Padding > Size)
+        if (shelfX + width + Padding > Size)
         {
             shelfX = Padding;
             shelfY += shelfHeight + Padding;
             shelfHeight = 0;
         }
         x = shelfX; y = shelfY;
-        if (shelfY + size + Padding > Size) return false;
-        shelfX += size + Padding * 2;
-        shelfHeight = Math.Max(shelfHeight, size + Padding);
+        if (shelfY + height + Padding > Size || width + 2 * Padding > Size) return false;
+        shelfX += width + Padding * 2;
+        shelfHeight = Math.Max(shelfHeight, height + Padding);
         return true;
     }
 
-    /// <summary>The source rectangle of a cell drawn at (x, y), turned for the render texture's rows.</summary>
-    public static Rectangle SourceOf(int x, int y, int size) => new(x, Size - y - size, size, -size);
+    /// <summary>Copies a painted cell (premultiplied RGBA) into the page at (x, y).</summary>
+    public unsafe void Upload(SKBitmap cell, int x, int y)
+    {
+        Raylib.UpdateTextureRec(texture, new Rectangle(x, y, cell.Width, cell.Height), (void*)cell.GetPixels());
+        MipmapsStale = true;
+    }
 
-    public void Unload() => Raylib.UnloadRenderTexture(Target);
+    /// <summary>Makes the mipmaps again after new cells came in.</summary>
+    public void RefreshMipmaps()
+    {
+        if (!MipmapsStale) return;
+        Raylib.GenTextureMipmaps(ref texture);
+        // Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much
+        // cheaper than trilinear filtering on a software renderer.
+        Rlgl.TextureParameters(texture.Id, 0x2801 /* min filter */, 0x2701 /* linear, nearest mipmap */);
+        Rlgl.TextureParameters(texture.Id, 0x2800 /* mag filter */, 0x2601 /* linear */);
+        MipmapsStale = false;
+    }
+
+    public void Unload() => Raylib.UnloadTexture(texture);
 }

@@ -47,6 +47,22 @@ public static class ArtPalette
 
     public static Color Alpha(Color c, float a) => new(c.R, c.G, c.B, (byte)Math.Clamp(a * 255f, 0f, 255f));
 
+    /// <summary>Moves a colour towards white by <paramref name="f"/> (0 unchanged, 1 white).</summary>
+    public static Color Lighten(Color c, float f) => new(
+        (byte)Math.Clamp(c.R + (255 - c.R) * f, 0f, 255f), (byte)Math.Clamp(c.G + (255 - c.G) * f, 0f, 255f),
+        (byte)Math.Clamp(c.B + (255 - c.B) * f, 0f, 255f), c.A);
+
+    /// <summary>Mixes two colours (0 all <paramref name="a"/>, 1 all <paramref name="b"/>).</summary>
+    public static Color Mix(Color a, Color b, float t) => new(
+        (byte)Math.Clamp(a.R + (b.R - a.R) * t, 0f, 255f), (byte)Math.Clamp(a.G + (b.G - a.G) * t, 0f, 255f),
+        (byte)Math.Clamp(a.B + (b.B - a.B) * t, 0f, 255f), (byte)Math.Clamp(a.A + (b.A - a.A) * t, 0f, 255f));
+
     /// <summary>A colour from the hue wheel (0..1), for shots, fx and icons.</summary>
-    public static Color Hue(float hue, float sat = 0.7f, float val = 0.95f) => Raylib.ColorFromHSV(hue * 360f, sat, val);
+    public static Color Hue(float hue, float sat = 0.7f, float val = 0.95f)
+    {
+        float h = (hue - MathF.Floor(hue)) * 6f;
+        float c = val * sat, x = c * (1f - MathF.Abs(h % 2f - 1f)), m = val - c;
+        var (r, g, b) = (int)h switch { 0 => (c, x, 0f), 1 => (x, c, 0f), 2 => (0f, c, x), 3 => (0f, x, c), 4 => (x, 0f, c), _ => (c, 0f, x) };
+        return new Color((byte)MathF.Round((r + m) * 255f), (byte)MathF.Round((g + m) * 255f), (byte)MathF.Round((b + m) * 255f), (byte)255);
+    }
 }

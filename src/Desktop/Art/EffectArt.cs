@@ -11,35 +11,37 @@ public static class EffectArt
         p.Detail(() => Paint(p, name));
     }
 
-    private static bool Has(string s, string w) => s.Contains(w, StringComparison.Ordinal);
+    /// <summary>The looks of the effects: the first row one of whose words the key's name contains decides.</summary>
+    private static readonly (string[] Words, Action<ArtPainter> Paint)[] Looks =
+    [
+        (["explo", "blast", "boom"], p => Burst(p, new Color(255, 120, 30, 255), new Color(255, 230, 120, 255), 10)),
+        (["toxic", "poison", "acid", "green"], p => Cloud(p, new Color(110, 220, 60, 255))),
+        (["heal"], Heal),
+        (["frost", "ice", "freeze"], p => Snow(p, new Color(170, 225, 255, 255))),
+        (["tornado", "whirl"], Tornado),
+        (["fire", "flame", "breath"], Flames),
+        (["lightning", "chain", "shock"], p => { Glow(p, new Color(140, 190, 255, 255), 0.9f); ShotArt.Zigzag(p, new Color(170, 210, 255, 255)); }),
+        (["bless", "holy", "buff"], p => Rays(p, Gold)),
+        (["doom", "curse"], Doom),
+        (["smoke", "dust", "puff"], p => Cloud(p, new Color(170, 165, 160, 255))),
+        (["blood"], p => Drops(p, new Color(190, 20, 30, 255))),
+        (["summon", "portal"], p => RuneRing(p, new Color(170, 90, 255, 255))),
+        (["teleport"], p => RuneRing(p, new Color(80, 230, 255, 255))),
+        (["bomb"], Bomb),
+        (["marker", "target", "aim", "cursor"], p => Target(p, new Color(255, 80, 60, 255))),
+        (["hit", "spark", "crit", "slash"], p => Burst(p, White, new Color(255, 240, 160, 255), 8)),
+        (["glow", "aura"], p => Glow(p, new Color(255, 250, 200, 255), 1f)),
+        (["gem", "shard", "crystal"], Gems),
+        (["coin", "gold"], Coins),
+        (["shadow"], p => p.Ellipse(0f, 0.5f, 0.8f, 0.25f, new Color(0, 0, 0, 110))),
+    ];
 
     private static void Paint(ArtPainter p, string n)
     {
-        if (Has(n, "explo") || Has(n, "blast") || Has(n, "boom")) Burst(p, new Color(255, 120, 30, 255), new Color(255, 230, 120, 255), 10);
-        else if (Has(n, "toxic") || Has(n, "poison") || Has(n, "acid") || Has(n, "green")) Cloud(p, new Color(110, 220, 60, 255));
-        else if (Has(n, "heal")) Heal(p);
-        else if (Has(n, "frost") || Has(n, "ice") || Has(n, "freeze")) Snow(p, new Color(170, 225, 255, 255));
-        else if (Has(n, "tornado") || Has(n, "whirl")) Tornado(p);
-        else if (Has(n, "fire") || Has(n, "flame") || Has(n, "breath")) Flames(p);
-        else if (Has(n, "lightning") || Has(n, "chain") || Has(n, "shock")) { Glow(p, new Color(140, 190, 255, 255), 0.9f); ShotArt.Zigzag(p, new Color(170, 210, 255, 255)); }
-        else if (Has(n, "bless") || Has(n, "holy") || Has(n, "buff")) Rays(p, Gold);
-        else if (Has(n, "doom") || Has(n, "curse")) Doom(p);
-        else if (Has(n, "smoke") || Has(n, "dust") || Has(n, "puff")) Cloud(p, new Color(170, 165, 160, 255));
-        else if (Has(n, "blood")) Drops(p, new Color(190, 20, 30, 255));
-        else if (Has(n, "summon") || Has(n, "portal")) RuneRing(p, new Color(170, 90, 255, 255));
-        else if (Has(n, "teleport")) RuneRing(p, new Color(80, 230, 255, 255));
-        else if (Has(n, "bomb")) Bomb(p);
-        else if (Has(n, "marker") || Has(n, "target") || Has(n, "aim") || Has(n, "cursor")) Target(p, new Color(255, 80, 60, 255));
-        else if (Has(n, "hit") || Has(n, "spark") || Has(n, "crit") || Has(n, "slash")) Burst(p, White, new Color(255, 240, 160, 255), 8);
-        else if (Has(n, "glow") || Has(n, "aura")) Glow(p, new Color(255, 250, 200, 255), 1f);
-        else if (Has(n, "gem") || Has(n, "shard") || Has(n, "crystal")) Gems(p);
-        else if (Has(n, "coin") || Has(n, "gold")) Coins(p);
-        else if (Has(n, "shadow")) p.Ellipse(0f, 0.5f, 0.8f, 0.25f, new Color(0, 0, 0, 110));
-        else
-        {
-            float hue = Hash(n) % 360 / 360f;
-            Burst(p, Hue(hue), Hue(hue, 0.3f, 1f), 7);
-        }
+        foreach (var (words, paint) in Looks)
+            if (words.Any(w => n.Contains(w, StringComparison.Ordinal))) { paint(p); return; }
+        float hue = Hash(n) % 360 / 360f;
+        Burst(p, Hue(hue), Hue(hue, 0.3f, 1f), 7);
     }
 
     private static void Glow(ArtPainter p, Color c, float r)

@@ -1,23 +1,53 @@
-using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace MageLegions.Desktop.Art;
 
 /// <summary>
-/// Turns sprite keys (grammar in <see cref="SpriteKey"/>) into pictures without image files: each key is
-/// painted once from shapes into an atlas render texture, with its white hit-flash silhouette beside it,
-/// and then drawn as textured quads. Needs the window (a GL context).
+/// Turns sprite keys (grammar in <see cref="SpriteKey"/>, painters in <see cref="ArtBook"/>) into pictures
+/// without image files: each key is painted once with SkiaSharp into a cell, with its white hit-flash
+/// silhouette beside it where it flashes, copied into an atlas texture and then drawn as textured quads.
+/// <see cref="PaintAtStartup"/> paints what every battle needs before the first frame; anything else is
+/// painted the first time it is asked for. Needs the window (a GL context) for the atlas textures.
 /// </summary>
 public sealed class ProceduralArt : IDisposable
 {
     private readonly Dictionary<string, ArtEntry> cache = new(StringComparer.Ordinal);
     private readonly List<ArtAtlasPage> pages = new();
-    // Pictures of one size share pages, so that the many unit pictures stay on one texture and draw in one batch.
-    private readonly Dictionary<int, ArtAtlasPage> pageForSize = new();
+    private readonly Dictionary<(int W, int H, bool Flash), ArtAtlasPage> pageFor = new();
     private static readonly ArtEntry FlatEntry = new(ArtKind.Flat, default, default, default);
 
     public int BakedCount { get; private set; }
     public int PageCount => pages.Count;
+    /// <summary>Milliseconds spent painting in <see cref="PaintAtStartup"/>.</summary>
+    public double StartupMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Paints the given keys now (the start-up set of <see cref="ArtStartup"/>), the cells side by side on
+    /// every core, then copies them into the atlas in order and makes the mipmaps.
+    /// </summary>
+    public void PaintAtStartup(IEnumerable<string> keys)
+    {
+        var watch = Stopwatch.StartNew();
+        var all = keys.ToList();
+        var todo = all.Select(SpriteKey.Parse)
+            .Where(k => ArtBook.ShapeOf(k) == null && !cache.ContainsKey(k.BakeKey))
+            .DistinctBy(k => k.BakeKey).ToList();
+        var recipes = todo.Select(ArtBook.RecipeFor).ToArray();
+        var cells = new (SKBitmap Picture, SKBitmap? White)[recipes.Length];
+        Parallel.For(0, recipes.Length, i =>
+            cells[i] = (ArtCell.Paint(recipes[i], white: false), recipes[i].Flashes ? ArtCell.Paint(recipes[i], white: true) : null));
+        for (int i = 0; i < recipes.Length; i++)
+        {
+            using var picture = cells[i].Picture;
+            using var white = cells[i].White;
+            cache[todo[i].BakeKey] = Place(recipes[i], picture, white) with { IsUnit = recipes[i].IsUnit, Pose = recipes[i].Pose };
+        }
+        foreach (var key in all) Get(key);
+        FinishBaking();
+        StartupMilliseconds = watch.Elapsed.TotalMilliseconds;
+    }
 
     /// <summary>The picture for <paramref name="key"/>, painted now if it is new. Never fails.</summary>
     public ArtEntry Get(string? key)
@@ -34,106 +64,52 @@ public sealed class ProceduralArt : IDisposable
     /// <summary>Regenerates the mipmaps of pages painted since the last call (before drawing a frame).</summary>
     public void FinishBaking()
     {
-        foreach (var page in pages)
-        {
-            if (!page.MipmapsStale) continue;
-            var tex = page.Target.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            // Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much
-            // cheaper than trilinear filtering on a software renderer.
-            Rlgl.TextureParameters(tex.Id, 0x2801 /* min filter */, 0x2701 /* linear, nearest mipmap */);
-            Rlgl.TextureParameters(tex.Id, 0x2800 /* mag filter */, 0x2601 /* linear */);
-            page.MipmapsStale = false;
-        }
+        foreach (var page in pages) page.RefreshMipmaps();
     }
 
     private ArtEntry Resolve(SpriteKey k, string raw)
     {
-        switch (k.Family)
-        {
-            case "":
-            case "bar":
-            case "flat":
-                return FlatEntry;
-            case "ui":
-                switch (k.Parts.FirstOrDefault() ?? "")
-                {
-                    case "white": case "fill": case "bar": case "flat": case "background": return FlatEntry;
-                    case "panel": return new ArtEntry(ArtKind.Panel, default, default, default, 0.12f, true);
-                    case "button": return new ArtEntry(ArtKind.Panel, default, default, default, 0.35f, true);
-                    case "frame": case "slot": return new ArtEntry(ArtKind.Panel, default, default, default, 0.2f, true);
-                    case "box": return new ArtEntry(ArtKind.Panel, default, default, default, 0f, false);
-                }
-                break;
-        }
+        if (ArtBook.ShapeOf(k) is { } shape)
+            return shape.Kind == ArtKind.Flat ? FlatEntry : new ArtEntry(shape.Kind, default, default, default, shape.Roundness, shape.Bordered);
         // The side only colours the ring drawn under a unit, so both sides share one painted body.
         string bakeKey = k.BakeKey;
         if (bakeKey != raw && cache.TryGetValue(bakeKey, out var shared)) return shared;
-        var (size, outline) = k.Family switch
-        {
-            "unit" => (128, true),
-            "portrait" or "mage" => (256, true),
-            "bg" => (512, false),
-            "shot" => (64, true),
-            "fx" => (128, false),
-            "spell" => (128, false),
-            "icon" => (128, true),
-            "ring" => (128, false),
-            "shape" => (128, false),
-            "ui" => (64, true),
-            _ => (128, true),
-        };
-        // The shared entry is a unit picture too, whichever of its keys came first.
-        var entry = Bake(size, outline, p => Paint(p, k, size)) with { IsUnit = k.Family == "unit" };
+        var recipe = ArtBook.RecipeFor(k);
+        using var picture = ArtCell.Paint(recipe, white: false);
+        using var white = recipe.Flashes ? ArtCell.Paint(recipe, white: true) : null;
+        var entry = Place(recipe, picture, white) with { IsUnit = recipe.IsUnit, Pose = recipe.Pose };
         cache[bakeKey] = entry;
         return entry;
     }
 
-    private static void Paint(ArtPainter p, SpriteKey k, int size)
+    /// <summary>
+    /// Copies a painted cell (and its flash silhouette, if any) into atlas pages with room for it. Pictures of
+    /// one size share pages and the flash silhouettes have pages of their own, so the pictures a battle shows
+    /// together sit on one texture and draw in one batch.
+    /// </summary>
+    private ArtEntry Place(ArtRecipe recipe, SKBitmap picture, SKBitmap? white)
     {
-        switch (k.Family)
+        var (page, x, y) = Room(recipe.Width, recipe.Height, flash: false);
+        page.Upload(picture, x, y);
+        var (wPage, wx, wy) = (page, x, y);
+        if (white != null)
         {
-            case "unit": UnitArt.Draw(p, UnitLook.FromName(k.Name.Length == 0 ? "unit" : k.Name)); break;
-            case "shot": ShotArt.Draw(p, k.Lower); break;
-            case "fx": EffectArt.Draw(p, k.Lower); break;
-            case "spell": SpellArt.Draw(p, k.Lower); break;
-            case "icon": IconArt.Draw(p, k.Parts); break;
-            case "portrait": case "mage": PortraitArt.Draw(p, k.Name); break;
-            case "bg": GroundArt.Draw(p, k.Lower); break;
-            case "ring": ShapeArt.Ring(p, k.Lower); break;
-            case "shape": ShapeArt.Draw(p, k.Lower); break;
-            case "ui": ShapeArt.Ui(p, k.Parts); break;
-            default: ShapeArt.Unknown(p); break;
+            (wPage, wx, wy) = Room(recipe.Width, recipe.Height, flash: true);
+            wPage.Upload(white, wx, wy);
         }
+        BakedCount++;
+        return new ArtEntry(ArtKind.Atlas, page.Texture, new Rectangle(x, y, recipe.Width, recipe.Height),
+            new Rectangle(wx, wy, recipe.Width, recipe.Height)) { WhiteTexture = wPage.Texture };
     }
 
-    private ArtEntry Bake(int size, bool outline, Action<ArtPainter> paint)
+    private (ArtAtlasPage Page, int X, int Y) Room(int w, int h, bool flash)
     {
-        pageForSize.TryGetValue(size, out var page);
-        int x = 0, y = 0, wx = 0, wy = 0;
-        if (page == null || !page.TryPlace(size, out x, out y) || !page.TryPlace(size, out wx, out wy))
-        {
-            page = new ArtAtlasPage();
-            pages.Add(page);
-            pageForSize[size] = page;
-            page.TryPlace(size, out x, out y);
-            page.TryPlace(size, out wx, out wy);
-        }
-        float half = size / 2f;
-        Raylib.BeginTextureMode(page.Target);
-        // Premultiplied "over": colour weighted by alpha, alpha accumulated, so glows keep their strength.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var at = new Vector2(x + half, y + half);
-        if (outline) paint(new ArtPainter(at, half, PaintPass.Outline));
-        paint(new ArtPainter(at, half, PaintPass.Fill));
-        paint(new ArtPainter(new Vector2(wx + half, wy + half), half, PaintPass.White, outline ? 0.045f : 0f));
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Rendering.DrawBlend.Forget();
-        page.MipmapsStale = true;
-        BakedCount++;
-        return new ArtEntry(ArtKind.Atlas, page.Target.Texture, ArtAtlasPage.SourceOf(x, y, size), ArtAtlasPage.SourceOf(wx, wy, size));
+        if (pageFor.TryGetValue((w, h, flash), out var page) && page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
+        page = new ArtAtlasPage();
+        pages.Add(page);
+        pageFor[(w, h, flash)] = page;
+        page.TryPlace(w, h, out x, out y);
+        return (page, x, y);
     }
 
     public void Dispose()

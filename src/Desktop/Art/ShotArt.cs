@@ -6,29 +6,31 @@ namespace MageLegions.Desktop.Art;
 /// <summary>Projectiles, pointing right (the renderer turns them with their object).</summary>
 public static class ShotArt
 {
+    /// <summary>The looks of the shots: the first row one of whose words the key's name contains decides.</summary>
+    private static readonly (string[] Words, Action<ArtPainter> Paint)[] Looks =
+    [
+        (["arrow"], p => Arrow(p, Wood, Steel)),
+        (["bolt"], p => Arrow(p, DarkSteel, Steel)),
+        (["fire", "pyro"], p => Orb(p, new Color(255, 110, 30, 255), new Color(255, 230, 120, 255), trail: true)),
+        (["frost", "ice"], p => Shard(p, new Color(170, 225, 255, 255))),
+        (["flask", "potion"], Flask),
+        (["rock", "stone", "boulder"], p => p.Circle(0f, 0f, 0.55f, new Color(140, 130, 120, 255))),
+        (["bone", "skull"], Bone),
+        (["spear", "javelin"], p => p.Line(-0.9f, 0f, 0.9f, 0f, 0.1f, Wood)),
+        (["lightning", "spark"], p => Zigzag(p, new Color(170, 210, 255, 255))),
+        (["poison", "acid", "toxic"], p => Orb(p, new Color(110, 220, 60, 255), new Color(220, 255, 160, 255), trail: true)),
+        (["dark", "necro", "shadow"], p => Orb(p, new Color(120, 50, 160, 255), new Color(200, 150, 255, 255), trail: true)),
+        (["holy", "light"], p => Orb(p, new Color(255, 220, 90, 255), White, trail: true)),
+        (["magic", "spell", "orb"], p => Orb(p, new Color(80, 150, 255, 255), new Color(210, 235, 255, 255), trail: true)),
+    ];
+
     public static void Draw(ArtPainter p, string name)
     {
-        if (Has(name, "arrow")) Arrow(p, Wood, Steel);
-        else if (Has(name, "bolt")) Arrow(p, DarkSteel, Steel);
-        else if (Has(name, "fire") || Has(name, "pyro")) Orb(p, new Color(255, 110, 30, 255), new Color(255, 230, 120, 255), trail: true);
-        else if (Has(name, "frost") || Has(name, "ice")) Shard(p, new Color(170, 225, 255, 255));
-        else if (Has(name, "flask") || Has(name, "potion")) Flask(p);
-        else if (Has(name, "rock") || Has(name, "stone") || Has(name, "boulder")) p.Circle(0f, 0f, 0.55f, new Color(140, 130, 120, 255));
-        else if (Has(name, "bone") || Has(name, "skull")) Bone(p);
-        else if (Has(name, "spear") || Has(name, "javelin")) p.Line(-0.9f, 0f, 0.9f, 0f, 0.1f, Wood);
-        else if (Has(name, "lightning") || Has(name, "spark")) Zigzag(p, new Color(170, 210, 255, 255));
-        else if (Has(name, "poison") || Has(name, "acid") || Has(name, "toxic")) Orb(p, new Color(110, 220, 60, 255), new Color(220, 255, 160, 255), trail: true);
-        else if (Has(name, "dark") || Has(name, "necro") || Has(name, "shadow")) Orb(p, new Color(120, 50, 160, 255), new Color(200, 150, 255, 255), trail: true);
-        else if (Has(name, "holy") || Has(name, "light")) Orb(p, new Color(255, 220, 90, 255), White, trail: true);
-        else if (Has(name, "magic") || Has(name, "spell") || Has(name, "orb")) Orb(p, new Color(80, 150, 255, 255), new Color(210, 235, 255, 255), trail: true);
-        else
-        {
-            float hue = Hash(name) % 360 / 360f;
-            Orb(p, Hue(hue), Hue(hue, 0.25f, 1f), trail: true);
-        }
+        foreach (var (words, paint) in Looks)
+            if (words.Any(w => name.Contains(w, StringComparison.Ordinal))) { paint(p); return; }
+        float hue = Hash(name) % 360 / 360f;
+        Orb(p, Hue(hue), Hue(hue, 0.25f, 1f), trail: true);
     }
-
-    private static bool Has(string s, string w) => s.Contains(w, StringComparison.Ordinal);
 
     private static void Arrow(ArtPainter p, Color shaft, Color head)
     {

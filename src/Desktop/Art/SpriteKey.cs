@@ -6,7 +6,10 @@ public enum ArtSide { None, Player, Enemy }
 /// <summary>
 /// A parsed sprite key. The grammar (family and side case-insensitive, '/' between parts, an optional '@side' at the end):
 /// <code>
-/// unit/&lt;kind&gt;[@player|@enemy]   a unit; any kind name works (camelCase or words), known words shape the look
+/// unit/&lt;kind&gt;[/&lt;pose&gt;][@player|@enemy]   a unit; any kind name works (camelCase or words), known words
+///                               shape the look; pose: fall (the death clip's first frame), dead (lying corpse)
+/// obstacle/&lt;kind&gt;              a map obstacle: pillar, rock, tree, pine, bush, stump (<see cref="ObstacleArt"/>)
+/// map/&lt;name&gt;                   a small picture of a map with its obstacles: arena, forest
 /// shot/&lt;kind&gt;                   a projectile: arrow, bolt, fireball, flask, rock, bone, spear, frost, magic, ...
 /// fx/&lt;kind&gt;                     an effect: explosion, hit, spark, heal, frost, toxic, fire, tornado, lightning,
 ///                               bless, doom, smoke, blood, summon, teleport, bomb, marker, ...
@@ -16,7 +19,8 @@ public enum ArtSide { None, Player, Enemy }
 /// icon/&lt;thing&gt;                 gold, shard, lock, star, sword, shield, heart, speed, gear, plus, minus, ...
 /// portrait/&lt;mage&gt;              a mage's portrait, derived from the name (mage/&lt;name&gt; is the same)
 /// bg/&lt;map&gt;                     a battlefield floor: arena, forest
-/// ui/&lt;kind&gt;                    panel, button, frame, slot, white, circle, cursor/blue, cursor/red, ...
+/// ui/&lt;kind&gt;                    panel, button, highlight (a chosen card's rounded glow), frame, slot, white, circle,
+///                               cursor/blue, cursor/red, ...
 /// bar/back, bar/fill            health-bar parts (flat)
 /// ring/player, ring/enemy       the base ring under a unit
 /// shape/&lt;circle|square|triangle|diamond|star|ring|hexagon&gt;   plain white shapes, tinted by the colour
@@ -47,6 +51,20 @@ public readonly record struct SpriteKey(string Family, string Name, ArtSide Side
 
     /// <summary>The name in lower case, for matching words.</summary>
     public string Lower => Name.ToLowerInvariant();
+
+    /// <summary>The pose a unit key names with its last part ("unit/archer/dead"); standing when none.</summary>
+    public UnitPose Pose
+    {
+        get
+        {
+            int slash = Name.LastIndexOf('/');
+            if (slash < 0) return UnitPose.Standing;
+            return Name[(slash + 1)..].ToLowerInvariant() switch { "dead" => UnitPose.Dead, "fall" => UnitPose.Falling, _ => UnitPose.Standing };
+        }
+    }
+
+    /// <summary>The kind a unit key names, without its pose ("unit/archer/dead" gives "archer").</summary>
+    public string Kind => Pose == UnitPose.Standing ? Name : Name[..Name.LastIndexOf('/')];
 
     /// <summary>The key without its side, which is what is baked (the ring is drawn apart).</summary>
     public string BakeKey => Name.Length == 0 ? Family : Family + "/" + Name;

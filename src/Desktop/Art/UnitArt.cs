@@ -12,24 +12,85 @@ public static class UnitArt
 {
     private static readonly Color Eye = new(20, 16, 24, 255);
 
-    public static void Draw(ArtPainter p, UnitLook l)
+    /// <summary>
+    /// How a pose turns and colours the figure: degrees (clockwise on screen), pivot and move in cell units, how dead
+    /// it looks (0 alive, 1 corpse), and how much of a cell's width a large figure may take lying down.
+    /// </summary>
+    private static readonly Dictionary<UnitPose, (float Degrees, float PivotY, float Dy, float Death, float MaxLength)> Poses = new()
+    {
+        [UnitPose.Standing] = (0f, 0f, 0f, 0f, 99f),
+        // Toppling backwards about the feet, half-way to the ground.
+        [UnitPose.Falling] = (-50f, 0.9f, 0f, 0.55f, 1.5f),
+        // On its back, head to the rear, lying along the bottom of the cell.
+        [UnitPose.Dead] = (-90f, 0.3f, 0.18f, 1f, 1.45f),
+    };
+
+    /// <summary>Lighting of the living figures: a highlight, the colour and a shadow tone across every part.</summary>
+    public const float FigureShading = 0.9f;
+
+    public static void Draw(ArtPainter p, UnitLook l, UnitPose pose = UnitPose.Standing)
+    {
+        var (degrees, pivotY, dy, death, maxLength) = Poses[pose];
+        if (death > 0f)
+        {
+            p.SoftShadow(0f, 0.84f, 0.62f * l.Scale + 0.1f, 0.13f, 0.45f * death);
+            p.Filter = DeadColours(death);
+        }
+        p.Shading = FigureShading;
+        if (degrees == 0f) Figure(p, l);
+        else
+        {
+            // A standing figure is about 1.9 x its look's scale tall; lying, a giant would leave the cell.
+            float length = 1.9f * l.Scale * LyingLength.GetValueOrDefault(l.Body, 1f);
+            p.Turned(0f, pivotY, degrees, 0f, dy, () => Figure(p, l), MathF.Min(1f, maxLength / length));
+        }
+        p.Shading = 0f;
+        p.Filter = null;
+    }
+
+    /// <summary>A corpse's colours: drained towards grey and darkened, by <paramref name="death"/> (0 to 1).</summary>
+    public static SkiaSharp.SKColorFilter DeadColours(float death)
+    {
+        float s = 0.7f * death, k = 1f - 0.4f * death;
+        float a = k * (1f - s), lr = k * s * 0.3f, lg = k * s * 0.59f, lb = k * s * 0.11f;
+        return SkiaSharp.SKColorFilter.CreateColorMatrix(new[]
+        {
+            a + lr, lg, lb, 0f, 0f,
+            lr, a + lg, lb, 0f, 0f,
+            lr, lg, a + lb, 0f, 0f,
+            0f, 0f, 0f, 1f, 0f,
+        });
+    }
+
+    /// <summary>Bodies as wide as they are tall take more room lying down than their height says.</summary>
+    private static readonly Dictionary<UnitBody, float> LyingLength = new()
+    {
+        [UnitBody.Dragon] = 1.45f, [UnitBody.Beast] = 1.15f, [UnitBody.Griffin] = 1.25f, [UnitBody.Centaur] = 1.15f,
+    };
+
+    /// <summary>The painter of each body a look is built on.</summary>
+    private static readonly Dictionary<UnitBody, Action<ArtPainter, UnitLook>> Bodies = new()
+    {
+        [UnitBody.Humanoid] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Rat] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Fish] = (p, l) => Humanoid(p, l, bulk: 1f),
+        [UnitBody.Giant] = (p, l) => Humanoid(p, l, bulk: 1.45f),
+        [UnitBody.Beast] = (p, l) => Beast(p, l, griffin: false),
+        [UnitBody.Griffin] = (p, l) => Beast(p, l, griffin: true),
+        [UnitBody.Centaur] = Centaur,
+        [UnitBody.Construct] = Construct,
+        [UnitBody.Blob] = Blob,
+        [UnitBody.Jelly] = Jelly,
+        [UnitBody.Ghost] = Ghost,
+        [UnitBody.Dragon] = Dragon,
+        [UnitBody.Mushroom] = Mushroom,
+    };
+
+    private static void Figure(ArtPainter p, UnitLook l)
     {
         p.Zoom = l.Scale;
         p.Shift = new Vector2(0f, 0.92f - 0.92f * l.Scale);
-        switch (l.Body)
-        {
-            case UnitBody.Beast: Beast(p, l, griffin: false); break;
-            case UnitBody.Griffin: Beast(p, l, griffin: true); break;
-            case UnitBody.Centaur: Centaur(p, l); break;
-            case UnitBody.Construct: Construct(p, l); break;
-            case UnitBody.Blob: Blob(p, l); break;
-            case UnitBody.Jelly: Jelly(p, l); break;
-            case UnitBody.Ghost: Ghost(p, l); break;
-            case UnitBody.Dragon: Dragon(p, l); break;
-            case UnitBody.Mushroom: Mushroom(p, l); break;
-            case UnitBody.Giant: Humanoid(p, l, bulk: 1.45f); break;
-            default: Humanoid(p, l, bulk: 1f); break;
-        }
+        Bodies[l.Body](p, l);
         p.Zoom = 1f;
         p.Shift = Vector2.Zero;
     }

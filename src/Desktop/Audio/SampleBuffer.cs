@@ -302,20 +302,51 @@ public sealed class SampleBuffer
     }
 
     /// <summary>
-    /// Scales the mix so its peak sits at 1.25 x <paramref name="level"/>, then soft-limits everything
-    /// above 0.7 so transients round off instead of clipping.
+    /// The finished sound as 16-bit samples: first the DC offset is taken out (a looping buffer loses its mean,
+    /// a one-shot goes through a gentle high-pass from its first sample, so it still starts at silence); then
+    /// the mix is scaled so its peak sits at 1.25 x <paramref name="level"/> and everything above 0.7 is
+    /// soft-limited so transients round off, and the result never peaks above <see cref="MaxPeak"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] ToPcm16(float level)
     {
+        RemoveDc();
         var peak = 0f;
         foreach (var v in Data)
             peak = MathF.Max(peak, MathF.Abs(v));
         var gain = peak > 1e-6f ? 1.25f * level / peak : 0f;
+        var limited = SoftLimit(peak * gain);
+        var trim = limited > MaxPeak ? MaxPeak / limited : 1f;
         var pcm = new short[Length];
         for (var i = 0; i < Length; i++)
-            pcm[i] = (short)MathF.Round(SoftLimit(Data[i] * gain) * 32767f);
+            pcm[i] = (short)MathF.Round(SoftLimit(Data[i] * gain) * trim * 32767f);
         return pcm;
+    }
+
+    /// <summary>The highest peak of a finished sound: -1.1 dBFS.</summary>
+    public const float MaxPeak = 0.88f;
+
+    /// <summary>A one-pole DC blocker's pole: about 15 Hz at 44.1 kHz, below anything the game plays.</summary>
+    private const float DcPole = 0.998f;
+
+    private void RemoveDc()
+    {
+        if (Loop)
+        {
+            double sum = 0;
+            foreach (var v in Data) sum += v;
+            var mean = (float)(sum / Length);
+            for (var i = 0; i < Length; i++) Data[i] -= mean;
+            return;
+        }
+        float previousIn = 0f, previousOut = 0f;
+        for (var i = 0; i < Length; i++)
+        {
+            var x = Data[i];
+            previousOut = x - previousIn + DcPole * previousOut;
+            previousIn = x;
+            Data[i] = previousOut;
+        }
     }
 
     public static float SoftLimit(float x)

@@ -4,6 +4,7 @@ using MageLegions.Desktop.Host.Smoke;
 using MageLegions.Desktop.Rendering;
 using MageLegions.Engine;
 using MageLegions.Game.Content;
+using MageLegions.Game.Platform;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;
@@ -24,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer renderer;
     private readonly RaylibInput input = new();
     private readonly SmokeDriver? smoke;
+    private readonly SoundMoments? moments;
     private readonly FrameStats? stats;
     private long frame;
     private int appliedRate = -1;
@@ -50,7 +52,8 @@ public sealed class DesktopHost : IDisposable
 
         audio = RaylibAudio.Start(world.Log.Info);
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
-        smoke = options.Smoke ? new SmokeDriver() : null;
+        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes) : null;
+        moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
         try
         {
@@ -58,7 +61,8 @@ public sealed class DesktopHost : IDisposable
             if (options.Demo) DemoScene.Start(world, options.DemoSprites);
             else
             {
-                GameScenes.Register(world);
+                // The desktop stand-ins of the ad service and the store platform, kept in the data folder.
+                GameScenes.Register(world, PlatformServices.Local(dataDir));
                 GameScenes.Boot(world);
             }
         }
@@ -97,6 +101,7 @@ public sealed class DesktopHost : IDisposable
             frame++;
             input.Poll(world.Input);
             smoke?.BeforeStep(world);
+            if (smoke != null) moments?.Observe(smoke.Plan.Screen);
             world.ScreenSize = ScreenSize();
             stats?.StepStarts();
             world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
@@ -107,7 +112,7 @@ public sealed class DesktopHost : IDisposable
             renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
             stats?.DrawEnds();
             stats?.FrameDone();
-            if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames)
+            if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)
             {
                 world.Prefs.Save();
                 stopped = true;
@@ -127,6 +132,11 @@ public sealed class DesktopHost : IDisposable
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
             Console.WriteLine(smoke.Summary(errors));
             if (errors > 0) ExitCode = 1;
+            if (smoke.Soak is { } soak && !soak.Passed)
+            {
+                if (!soak.Finished) Console.Error.WriteLine("smoke soak: the run ended before its second heap figure");
+                ExitCode = 1;
+            }
         }
         audio.Dispose();
         renderer.Dispose();

@@ -1,4 +1,5 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using MageLegions.Desktop.Audio;
 using MageLegions.Engine;
 using Raylib_cs;
@@ -6,216 +7,144 @@ using Raylib_cs;
 namespace MageLegions.Desktop.Host;
 
 /// <summary>
-/// Plays the audio model's commands through Raylib. Every sound comes from the synthesiser: its buffers
-/// are made on a worker thread at start-up and loaded as Raylib sounds; clip names map to them through
-/// <see cref="ClipNameMap"/>. Each source plays on a voice; layered one-shots use aliases of the same sound.
-/// Looping clips restart when they end. Without an audio device nothing plays and nothing is made.
+/// Plays the audio model's commands. Every sound comes from the synthesiser (made on a worker thread at
+/// start-up) and plays on the game's own <see cref="VoiceMixer"/>, which feeds one Raylib audio stream;
+/// the device's final mix goes through a <see cref="MixLimiter"/>. Clip names map to sounds through
+/// <see cref="ClipNameMap"/>.
+/// <para>
+/// Without a device, with a device that refuses the stream, or once the device stops asking for sound
+/// (a sound server gone mid-game), the game logs one line and plays on silent; no frame ever waits for
+/// the device.
+/// </para>
 /// </summary>
 public sealed unsafe class RaylibAudio : IDisposable
 {
-    private const int MaxCopiesPerClip = 16;
+    /// <summary>The device mixes in stereo (Raylib's default).</summary>
+    private const int DeviceChannels = 2;
 
-    private sealed class Pooled
+    /// <summary>How long the device may go without asking for sound before the game counts it as gone.</summary>
+    private const long StallMilliseconds = 2500;
+
+    // The device's thread calls the two callbacks below; they reach the mixer through these.
+    private static VoiceMixer? playing;
+    private static MixLimiter? limiting;
+    private static long lastFill;
+
+    private readonly Action<string> log;
+    private readonly VoiceMixer mixer = new();
+    private readonly AudioCommandPlayer player;
+    private AudioStream stream;
+    private bool deviceOpen, streamOpen;
+    private long startedAt;
+
+    private RaylibAudio(Action<string> log)
     {
-        public Sound Sound;
-        public bool InUse;
-        public bool IsAlias;
+        this.log = log;
+        player = new AudioCommandPlayer(mixer, sounds);
     }
 
-    private sealed class Voice
-    {
-        public Pooled? Main;
-        public bool Loop, Paused;
-        public readonly List<Pooled> Shots = new();
-    }
+    private readonly SoundBank sounds = new();
 
-    private readonly ConcurrentDictionary<string, Lazy<short[]>> pcm = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<Pooled>> pools = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> synthNames = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Voice> voices = new();
-    private readonly List<int> idle = new();
+    /// <summary>True while sound reaches a device.</summary>
+    public bool Enabled { get; private set; }
 
-    private RaylibAudio(bool enabled) { Enabled = enabled; }
-
-    public bool Enabled { get; }
-
-    /// <summary>Opens the audio device; without one the game runs silent and says so once.</summary>
+    /// <summary>Opens the audio device; without a usable one the game runs silent and says so once.</summary>
     public static RaylibAudio Start(Action<string> log)
     {
-        Raylib.InitAudioDevice();
+        var audio = new RaylibAudio(log);
+        // The audio library tries every sound system it knows and several of them print their failures
+        // straight to the console; one line of ours says what matters.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        NativeStderr.Muted(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log("no audio device: the game runs silent");
-            return new RaylibAudio(false);
+            return audio;
         }
-        var audio = new RaylibAudio(true);
-        var names = SoundSynth.EffectNames.Concat(SoundSynth.MusicNames).Append(ClipNameMap.Blip).ToArray();
-        foreach (var n in names) audio.pcm[n] = audio.MakeLazy(n);
-        // Make every buffer in the background now, so the first play of a clip does not stall a frame.
-        _ = Task.Run(() => { foreach (var n in names) _ = audio.pcm[n].Value; });
+        audio.deviceOpen = true;
+        audio.stream = Raylib.LoadAudioStream(SoundSynth.SampleRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(audio.stream))
+        {
+            log("the audio device refused the game's sound format: the game runs silent");
+            audio.Close();
+            return audio;
+        }
+        audio.streamOpen = true;
+        _ = audio.sounds.MakeInBackground();
+        playing = audio.mixer;
+        limiting = new MixLimiter(SoundSynth.SampleRate);
+        Volatile.Write(ref lastFill, 0);
+        Raylib.SetAudioStreamCallback(audio.stream, &Fill);
+        Raylib.AttachAudioMixedProcessor(&Limit);
+        Raylib.PlayAudioStream(audio.stream);
+        audio.startedAt = Environment.TickCount64;
+        audio.Enabled = true;
         return audio;
     }
 
-    private Lazy<short[]> MakeLazy(string name) =>
-        new(() => SoundSynth.IsMusic(name) ? SoundSynth.Music(name) : SoundSynth.Effect(name), LazyThreadSafetyMode.ExecutionAndPublication);
-
-    /// <summary>Carries out the commands of the frame and restarts looping voices that reached their end.</summary>
+    /// <summary>Carries out the frame's commands; notices a device that stopped asking for sound.</summary>
     public void Play(IReadOnlyList<AudioCommand> commands)
     {
         if (!Enabled) return;
-        foreach (var c in commands) Apply(c);
-        Tend();
-    }
-
-    private void Apply(AudioCommand c)
-    {
-        switch (c.Kind)
+        if (Stalled())
         {
-            case AudioCommandKind.Play:
-                {
-                    var v = VoiceOf(c.SourceId);
-                    StopMain(v);
-                    var p = Acquire(c.ClipName, force: true);
-                    if (p == null) return;
-                    v.Main = p; v.Loop = c.Loop; v.Paused = false;
-                    Start(p, c.Volume, c.Pitch);
-                    break;
-                }
-            case AudioCommandKind.OneShot:
-                {
-                    var p = Acquire(c.ClipName, force: false);
-                    if (p == null) return;
-                    VoiceOf(c.SourceId).Shots.Add(p);
-                    Start(p, c.Volume, c.Pitch);
-                    break;
-                }
-            case AudioCommandKind.Stop:
-                if (voices.TryGetValue(c.SourceId, out var stop))
-                {
-                    StopMain(stop);
-                    foreach (var s in stop.Shots) Release(s);
-                    stop.Shots.Clear();
-                    stop.Paused = false;
-                }
-                break;
-            case AudioCommandKind.End:
-                if (voices.TryGetValue(c.SourceId, out var ended)) StopMain(ended);
-                break;
-            case AudioCommandKind.Volume:
-                if (voices.TryGetValue(c.SourceId, out var vol) && vol.Main != null) Raylib.SetSoundVolume(vol.Main.Sound, Math.Clamp(c.Volume, 0f, 1f));
-                break;
-            case AudioCommandKind.Pause:
-                if (voices.TryGetValue(c.SourceId, out var pause))
-                {
-                    pause.Paused = true;
-                    if (pause.Main != null) Raylib.PauseSound(pause.Main.Sound);
-                    foreach (var s in pause.Shots) Raylib.PauseSound(s.Sound);
-                }
-                break;
-            case AudioCommandKind.UnPause:
-                if (voices.TryGetValue(c.SourceId, out var resume) && resume.Paused)
-                {
-                    resume.Paused = false;
-                    if (resume.Main != null) Raylib.ResumeSound(resume.Main.Sound);
-                    foreach (var s in resume.Shots) Raylib.ResumeSound(s.Sound);
-                }
-                break;
-            case AudioCommandKind.Seek:
-                // Raylib sounds cannot seek; the clip plays on from where it is.
-                break;
+            Enabled = false;
+            log("the audio device stopped playing: the game plays on silent");
+            return;
         }
+        player.Apply(commands);
     }
 
-    private static void Start(Pooled p, float volume, float pitch)
+    private bool Stalled()
     {
-        Raylib.SetSoundVolume(p.Sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(p.Sound, pitch > 0f ? pitch : 1f);
-        Raylib.PlaySound(p.Sound);
+        long now = Environment.TickCount64;
+        long last = Volatile.Read(ref lastFill);
+        return now - (last == 0 ? startedAt : last) > StallMilliseconds;
     }
 
-    private Voice VoiceOf(int id)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        if (!voices.TryGetValue(id, out var v)) voices[id] = v = new Voice();
-        return v;
-    }
-
-    private void StopMain(Voice v)
-    {
-        if (v.Main == null) return;
-        Release(v.Main);
-        v.Main = null;
-    }
-
-    private static void Release(Pooled p)
-    {
-        Raylib.StopSound(p.Sound);
-        p.InUse = false;
-    }
-
-    /// <summary>A free copy of the clip's sound; one-shots give up when every copy plays, a source's own clip never does.</summary>
-    private Pooled? Acquire(string clipName, bool force)
-    {
-        if (!synthNames.TryGetValue(clipName, out var synth)) synthNames[clipName] = synth = ClipNameMap.SynthNameFor(clipName);
-        if (!pools.TryGetValue(synth, out var pool))
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            var baseSound = Load(synth);
-            pools[synth] = pool = new List<Pooled> { new() { Sound = baseSound } };
+            if (playing is { } m) m.Render(output); else output.Clear();
         }
-        foreach (var p in pool)
-            if (!p.InUse && !Raylib.IsSoundPlaying(p.Sound)) { p.InUse = true; return p; }
-        if (pool.Count >= MaxCopiesPerClip && !force) return null;
-        var copy = new Pooled { Sound = Raylib.LoadSoundAlias(pool[0].Sound), InUse = true, IsAlias = true };
-        pool.Add(copy);
-        return copy;
+        catch
+        {
+            output.Clear();
+        }
+        Volatile.Write(ref lastFill, Environment.TickCount64);
     }
 
-    private Sound Load(string synth)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Limit(void* buffer, uint frames)
     {
-        var samples = pcm.GetOrAdd(synth, MakeLazy).Value;
-        fixed (short* data = samples)
-        {
-            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = SoundSynth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-            // Raylib copies the samples into its own buffer.
-            return Raylib.LoadSoundFromWave(wave);
-        }
-    }
-
-    /// <summary>Restarts looping voices that ran out and frees one-shots that finished.</summary>
-    private void Tend()
-    {
-        idle.Clear();
-        foreach (var (id, v) in voices)
-        {
-            if (v.Paused) continue;
-            if (v.Main != null && !Raylib.IsSoundPlaying(v.Main.Sound))
-            {
-                if (v.Loop) Raylib.PlaySound(v.Main.Sound);
-                else StopMain(v);
-            }
-            for (int i = v.Shots.Count - 1; i >= 0; i--)
-            {
-                if (Raylib.IsSoundPlaying(v.Shots[i].Sound)) continue;
-                v.Shots[i].InUse = false;
-                v.Shots.RemoveAt(i);
-            }
-            if (v.Main == null && v.Shots.Count == 0) idle.Add(id);
-        }
-        foreach (var id in idle) voices.Remove(id);
+        try { limiting?.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels); }
+        catch { /* the mix goes out as it is */ }
     }
 
     public void Dispose()
     {
-        if (!Enabled) return;
-        foreach (var pool in pools.Values)
+        // A device that stopped answering may never let go of its thread: leave it to the process's end.
+        if (deviceOpen && !Enabled && streamOpen) return;
+        Close();
+    }
+
+    private void Close()
+    {
+        if (streamOpen)
         {
-            for (int i = pool.Count - 1; i >= 0; i--)
-            {
-                if (pool[i].IsAlias) Raylib.UnloadSoundAlias(pool[i].Sound);
-                else Raylib.UnloadSound(pool[i].Sound);
-            }
+            Raylib.DetachAudioMixedProcessor(&Limit);
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            streamOpen = false;
         }
-        pools.Clear();
-        voices.Clear();
-        Raylib.CloseAudioDevice();
+        playing = null;
+        limiting = null;
+        Enabled = false;
+        if (deviceOpen) Raylib.CloseAudioDevice();
+        deviceOpen = false;
     }
 }

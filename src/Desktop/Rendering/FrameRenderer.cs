@@ -20,6 +20,8 @@ public sealed class FrameRenderer : IDisposable
     {
         world = new WorldRenderer(art);
         ui = new UiRenderer(art, new TextDrawer(regular, bold));
+        art.PaintAtStartup(ArtStartup.Keys());
+        Console.WriteLine(FormattableString.Invariant($"art: {art.BakedCount} pictures painted in {art.StartupMilliseconds:0} ms on {art.PageCount} atlas pages"));
     }
 
     public int SpritesDrawn => world.DrawnCount;

@@ -31,9 +31,8 @@ public sealed class UiRenderer
         {
             foreach (var e in world.Ui.DrawOrder(canvas))
             {
-                var r = e.canvasRect;
-                var topLeft = Canvas.CanvasToScreen(new Vector2(r.xMin, r.yMax), screen);
-                var box = new Rectangle(topLeft.X, topLeft.Y, r.width * scale, r.height * scale);
+                var r = Canvas.ScreenRectOf(e.canvasRect, screen);
+                var box = new Rectangle(r.x, r.y, r.width, r.height);
                 var col = e.drawColor;
                 if (col.a <= 0f || box.Width <= 0f && box.Height <= 0f) continue;
                 switch (e)
@@ -65,14 +64,17 @@ public sealed class UiRenderer
             case ArtKind.Panel:
                 DrawBlend.Alpha();
                 DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col);
+                DrawButtonState(img, box, e, col);
                 break;
             default:
                 {
                     DrawBlend.Premultiplied();
                     if (img.preserveAspect)
                     {
-                        float side = MathF.Min(box.Width, box.Height);
-                        box = new Rectangle(box.X + (box.Width - side) / 2f, box.Y + (box.Height - side) / 2f, side, side);
+                        // The picture's own shape, as large as fits, centred.
+                        float aspect = MathF.Abs(e.Source.Width) / MathF.Max(1f, MathF.Abs(e.Source.Height));
+                        float w = MathF.Min(box.Width, box.Height * aspect), h = w / aspect;
+                        box = new Rectangle(box.X + (box.Width - w) / 2f, box.Y + (box.Height - h) / 2f, w, h);
                     }
                     var tint = DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
                     var src = e.Source;
@@ -123,6 +125,31 @@ public sealed class UiRenderer
         float thick = MathF.Max(1.5f, minSide * 0.04f);
         if (roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(box, roundness, 6, thick, border);
         else Raylib.DrawRectangleLinesEx(box, thick, border);
+    }
+
+    /// <summary>Colour of the rim a button shows while the pointer is over it.</summary>
+    private static readonly Raylib_cs.Color HoverRim = new(255, 214, 110, 255);
+
+    /// <summary>
+    /// A button under the pointer gets a bright rim and a lighter face; a pressed one a dark inner shade, so
+    /// both read at a glance beside the state tints of the model.
+    /// </summary>
+    private static void DrawButtonState(Engine.Image img, Rectangle box, ArtEntry e, Engine.Color col)
+    {
+        var button = img.gameObject.GetComponent<Selectable>();
+        if (button == null || !ReferenceEquals(button.targetGraphic, img) || !button.interactable || col.a <= 0f) return;
+        if (!button.IsHovered && !button.IsPressed) return;
+        float minSide = MathF.Min(box.Width, box.Height);
+        float radius = MathF.Min(minSide / 2f, 18f) * e.Roundness * 4f;
+        float roundness = e.Roundness <= 0f ? 0f : Math.Clamp(2f * radius / minSide, 0f, 1f);
+        if (button.IsPressed)
+        {
+            Raylib.DrawRectangleRounded(box, roundness, 6, DrawBlend.Straight(0f, 0f, 0f, 0.28f * col.a));
+            return;
+        }
+        Raylib.DrawRectangleRounded(box, roundness, 6, DrawBlend.Straight(1f, 1f, 1f, 0.1f * col.a));
+        float thick = MathF.Max(2f, minSide * 0.05f);
+        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 6, thick, new Raylib_cs.Color(HoverRim.R, HoverRim.G, HoverRim.B, (byte)(255 * col.a)));
     }
 
     /// <summary>

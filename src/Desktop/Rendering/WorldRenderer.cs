@@ -13,10 +13,14 @@ namespace MageLegions.Desktop.Rendering;
 /// </summary>
 public sealed class WorldRenderer
 {
-    /// <summary>How much larger than its sprite size a unit picture is drawn.</summary>
-    public const float UnitArtScale = 1.3f;
+    /// <summary>
+    /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
+    /// picture, so an ordinary unit (sprite 0.78) stands about one world unit tall, some 30 pixels at 1280x720
+    /// with the nearest zoom, as tall as the placement columns space units apart.
+    /// </summary>
+    public const float UnitArtScale = 1.95f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
-    public const float RingScale = 0.85f;
+    public const float RingScale = 0.95f;
 
     private readonly ProceduralArt art;
     private readonly List<SpriteRenderer> sorted = new();
@@ -34,7 +38,7 @@ public sealed class WorldRenderer
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
-            if (e.IsUnit) art.Get(RingKey(r, e));
+            if (e.IsUnit && !e.IsCorpse) art.Get(RingKey(r, e));
         }
     }
 
@@ -72,7 +76,8 @@ public sealed class WorldRenderer
             var e = art.Get(r.sprite);
             if (e.IsUnit)
             {
-                DrawRing(r, e, sx, sy, w, h, col.a);
+                // A corpse lies on the ground without its side's ring.
+                if (!e.IsCorpse) DrawRing(r, e, sx, sy, w, h, col.a);
                 // A unit's figure fills only the middle of its picture: drawn larger, it reads at battle scale.
                 w *= UnitArtScale;
                 h *= UnitArtScale;
@@ -87,7 +92,7 @@ public sealed class WorldRenderer
                 var src = flash ? e.WhiteSource : e.Source;
                 if (r.flipX ^ (scale.X < 0f)) src.Width = -src.Width;
                 if (r.flipY ^ (scale.Y < 0f)) src.Height = -src.Height;
-                Raylib.DrawTexturePro(e.Texture, src, dest, origin, degrees, tint);
+                Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
             }
             else
             {

@@ -4,12 +4,16 @@ namespace MageLegions.Engine;
 
 /// <summary>
 /// An orthographic camera. <see cref="orthographicSize"/> is half the view height in world units; the view
-/// width follows the screen's aspect. Screen coordinates are pixels with y downward from the top-left.
+/// width follows the screen's aspect, but never falls below <see cref="minimumAspect"/> times the height: on a
+/// narrower window the view grows taller instead, so what is framed across stays in view. Screen coordinates
+/// are pixels with y downward from the top-left.
 /// </summary>
 public sealed class Camera : Component
 {
     public float orthographicSize = 12f;
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
+    /// <summary>The narrowest width-to-height ratio the view keeps (0: the screen's own).</summary>
+    public float minimumAspect;
 
     public static Camera? main => World.Current.MainCamera;
 
@@ -28,7 +32,16 @@ public sealed class Camera : Component
     private static Vector2 Screen => World.Current.ScreenSize;
 
     /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => 2f * orthographicSize / MathF.Max(1f, Screen.Y);
+    public float UnitsPerPixel
+    {
+        get
+        {
+            var s = Screen;
+            float byHeight = 2f * orthographicSize / MathF.Max(1f, s.Y);
+            float byWidth = 2f * orthographicSize * minimumAspect / MathF.Max(1f, s.X);
+            return MathF.Max(byHeight, byWidth);
+        }
+    }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

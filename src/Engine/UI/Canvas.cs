@@ -42,6 +42,26 @@ public sealed class Canvas : Component
         return new Rect((screenSize.X - size.X) / 2f, (screenSize.Y - size.Y) / 2f, size.X, size.Y);
     }
 
+    /// <summary>
+    /// Whether an element's rectangle covers the whole reference screen: such an element (a screen's backdrop,
+    /// a dimming layer, a tint) covers the whole window, bars included, while everything else stays letterboxed.
+    /// </summary>
+    public static bool CoversReference(Rect canvasRect) =>
+        canvasRect.xMin <= -referenceResolution.X / 2f + 0.5f && canvasRect.xMax >= referenceResolution.X / 2f - 0.5f &&
+        canvasRect.yMin <= -referenceResolution.Y / 2f + 0.5f && canvasRect.yMax >= referenceResolution.Y / 2f - 0.5f;
+
+    /// <summary>
+    /// Where an element's rectangle is drawn on a screen of this size, in pixels from the top-left (x, y, width,
+    /// height): letterboxed like the layout, or the whole screen for a full-screen element.
+    /// </summary>
+    public static Rect ScreenRectOf(Rect canvasRect, Vector2 screenSize)
+    {
+        if (CoversReference(canvasRect)) return new Rect(0f, 0f, screenSize.X, screenSize.Y);
+        float s = ScaleFor(screenSize);
+        var topLeft = CanvasToScreen(new Vector2(canvasRect.xMin, canvasRect.yMax), screenSize);
+        return new Rect(topLeft.X, topLeft.Y, canvasRect.width * s, canvasRect.height * s);
+    }
+
     public static Vector2 ScreenToCanvas(Vector2 screenPixels, Vector2 screenSize)
     {
         float s = ScaleFor(screenSize);

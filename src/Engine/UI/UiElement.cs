@@ -62,8 +62,12 @@ public abstract class UiElement : Component
         return (p, s);
     }
 
-    /// <summary>Whether a point in canvas units lies inside the rectangle (edges included).</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint) => canvasRect.Contains(canvasPoint);
+    /// <summary>Whether a point in canvas units lies inside the rectangle (edges included); a full-screen element holds every point.</summary>
+    public bool ContainsCanvasPoint(Vector2 canvasPoint)
+    {
+        var r = canvasRect;
+        return r.Contains(canvasPoint) || Canvas.CoversReference(r);
+    }
 
     /// <summary>True when the pointer at this canvas point would hit this element: shown, a raycast target, not under a group that lets rays through, and inside.</summary>
     public bool IsHitBy(Vector2 canvasPoint) =>

@@ -44,9 +44,12 @@ public sealed class UiSystem
         get
         {
             // Sorting orders may change at any time; the list is short and nearly always sorted already.
+            // Only a canvas out of place is moved, so that reading the order while walking it (a hit test
+            // inside a loop over the canvases) leaves the list untouched.
             for (int i = 1; i < canvases.Count; i++)
             {
                 var c = canvases[i];
+                if (!Before(c, canvases[i - 1])) continue;
                 int j = i - 1;
                 while (j >= 0 && Before(c, canvases[j])) { canvases[j + 1] = canvases[j]; j--; }
                 canvases[j + 1] = c;
@@ -136,7 +139,9 @@ public sealed class UiSystem
         {
             if (comps[i] is not UiElement e || !e.enabled || e.destroyed || !e.raycastTarget) continue;
             var size = new Vector2(MathF.Abs(e.size.X * scale.X), MathF.Abs(e.size.Y * scale.Y));
-            if (Rect.FromCenter(pos, size).Contains(p)) return e;
+            var rect = Rect.FromCenter(pos, size);
+            // A full-screen element covers the bars beside the layout too.
+            if (rect.Contains(p) || Canvas.CoversReference(rect)) return e;
         }
         return null;
     }

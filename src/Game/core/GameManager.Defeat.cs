@@ -1,5 +1,6 @@
 using System.Collections;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 
 namespace MageLegions.Game;
 
@@ -39,7 +40,7 @@ public partial class GameManager
         var level = currentLevel;
         if (level <= LastNormalLevel)
         {
-            if (defeatedRoundText != null) defeatedRoundText.text = chinese ? "第 " + NumberFormat.Plain(level) + " 关" : "LEVEL " + NumberFormat.Plain(level);
+            if (defeatedRoundText != null) defeatedRoundText.text = RunTexts.Level(level, chinese);
             defeatMusic?.Play();
             if (level >= 2) PayDefeatBloodShards();
 
@@ -60,17 +61,13 @@ public partial class GameManager
         else
         {
             if (level <= FinalLevel) PayDefeatBloodShards();
-            var earned = NumberFormat.Plain(bloodShardsEarned);
-            var round = NumberFormat.Plain(level - LastNormalLevel);
             if (endGameBloodShardsEarnedText != null)
             {
-                endGameBloodShardsEarnedText.text = chinese
-                    ? "你获得了 " + earned + " 钻石， 可以用来解锁新法师、新法术或进行强化。"
-                    : "You have earned " + earned + " Blood Shards you can use on new mages, new spells or upgrades.";
+                endGameBloodShardsEarnedText.text = RunTexts.EndgameShardsEarned(bloodShardsEarned, chinese);
                 // Endless rounds pay nothing.
                 if (level > FinalLevel) endGameBloodShardsEarnedText.gameObject.SetActive(false);
             }
-            if (endgameDefeatedRoundText != null) endgameDefeatedRoundText.text = chinese ? "终局第 " + round + " 关" : "ENDGAME ROUND " + round;
+            if (endgameDefeatedRoundText != null) endgameDefeatedRoundText.text = RunTexts.EndgameDefeatRound(level - LastNormalLevel, chinese);
 
             yield return new WaitForSeconds(0.5f);
             endgameDefeat?.SetActive(true);

@@ -87,6 +87,8 @@ public partial class GameManager
         if (IsShown(optionsIcons)) return;
         // The introduction is closed by its own button only.
         if (IsShown(introScreen)) return;
+        // A rewarded video covers the game until it closes.
+        if (AdManager.Instance is { Showing: true }) return;
         if (IsShown(ingameMenu)) ResumeGame();
         else MenuClicked();
     }

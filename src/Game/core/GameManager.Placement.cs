@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game;
@@ -54,14 +55,9 @@ public partial class GameManager
         if (rerollNumber >= 1)
         {
             rerollStuff?.SetActive(true);
+            rerollStuffFaded?.SetActive(false);
             var label = shuffleUpgrades?.rerollsLeft;
-            if (label != null)
-            {
-                var n = NumberFormat.Plain(rerollNumber);
-                label.text = chinese ? "剩余 " + n + " 次刷新"
-                    : rerollNumber == 1 ? n + " reroll left"
-                    : n + " rerolls left";
-            }
+            if (label != null) label.text = RunTexts.RerollsLeft(rerollNumber, chinese);
         }
 
         SetUpChosenMage();
@@ -165,14 +161,12 @@ public partial class GameManager
         if (currentLevel <= 30)
         {
             if (currentLevelTextCorner == null) return;
-            var level = NumberFormat.Plain(currentLevel);
-            currentLevelTextCorner.text = chinese ? "第 " + level + " 关" : "LEVEL " + level;
+            currentLevelTextCorner.text = RunTexts.Level(currentLevel, chinese);
             currentLevelTextCorner.gameObject.SetActive(true);
         }
         else if (currentEndgameRoundTextCorner != null)
         {
-            var round = NumberFormat.Plain(currentLevel - 30);
-            currentEndgameRoundTextCorner.text = chinese ? "终局 " + round : "ENDGAME ROUND " + round;
+            currentEndgameRoundTextCorner.text = RunTexts.EndgameRoundCorner(currentLevel - LastNormalLevel, chinese);
             currentEndgameRoundTextCorner.gameObject.SetActive(true);
         }
     }

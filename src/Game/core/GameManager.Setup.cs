@@ -129,9 +129,7 @@ public partial class GameManager
         necroAndAlchChosen = true;
         tierTwoLockedExplain?.SetActive(false);
         alchemistLock?.SetActive(false);
-        currentGold = 0;
-        currentFood = 2;
-        AddBonusUnits();
+        StartWithBonusUnits(food: 2);
     }
 
     /// <summary>A pyromancer and an apprentice, then the bonus units.</summary>
@@ -141,9 +139,7 @@ public partial class GameManager
         pyromancers = pyromancersUsed = 1;
         apprentices = apprenticesUsed = 1;
         pyroAndApprenticeChosen = true;
-        currentGold = 0;
-        currentFood = 2;
-        AddBonusUnits();
+        StartWithBonusUnits(food: 2);
     }
 
     /// <summary>Five centaurs, then the bonus units.</summary>
@@ -153,9 +149,7 @@ public partial class GameManager
         centaurs = centaursUsed = 5;
         centaurLock?.SetActive(false);
         tierTwoLockedExplain?.SetActive(false);
-        currentGold = 0;
-        currentFood = 5;
-        AddBonusUnits();
+        StartWithBonusUnits(food: 5);
     }
 
     /// <summary>Two plague doctors and a knight, then the bonus units.</summary>
@@ -164,9 +158,7 @@ public partial class GameManager
         SetUnitsToZero();
         plagueDoctors = plagueDoctorsUsed = 2;
         knights = knightsUsed = 1;
-        currentGold = 0;
-        currentFood = 3;
-        AddBonusUnits();
+        StartWithBonusUnits(food: 3);
     }
 
     /// <summary>
@@ -191,6 +183,14 @@ public partial class GameManager
         apprentices = apprenticesUsed = 0;
         pyromancers = pyromancersUsed = 0;
         necromancers = necromancersUsed = 0;
+    }
+
+    /// <summary>The end of the armies that start without gold: their own food, then the power-ups' units on top.</summary>
+    private void StartWithBonusUnits(float food)
+    {
+        currentGold = 0;
+        currentFood = food;
+        AddBonusUnits();
     }
 
     /// <summary>The archers and dwarven warriors that the power-ups add to the starting army.</summary>

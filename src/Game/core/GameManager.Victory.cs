@@ -1,5 +1,6 @@
 using System.Collections;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 
 namespace MageLegions.Game;
 
@@ -45,38 +46,6 @@ public partial class GameManager
         ("RoundThirtyNineImpPlusThree", "BoxEnabledImpPlusFour"),
         ("RoundThirtyNineImpPlusFour", "BoxEnabledImpPlusFive"),
         ("RoundThirtyNineImpPlusFive", "BoxEnabledImpPlusSix"),
-    ];
-
-    /// <summary>The difficulty names of the Chinese final texts, by chosen difficulty.</summary>
-    private static readonly string[] ChineseDifficultyNames =
-        ["普通", "残酷", "疯狂", "不可能", "+160%", "+220%", "+280%", "+340%", "+400%", "+475%"];
-
-    /// <summary>The Chinese note of the difficulty a final victory unlocks, by chosen difficulty 1 to 8.</summary>
-    private static readonly string[] ChineseDifficultyUnlockedTexts =
-    [
-        "",
-        "疯狂难度已解锁",
-        "不可能难度已解锁",
-        "+160% 难度已解锁",
-        "+220% 难度已解锁",
-        "+280% 难度已解锁",
-        "+340% 难度已解锁",
-        "+400% 难度已解锁",
-        "+475% 难度已解锁",
-    ];
-
-    /// <summary>The fourth Chinese line of the level-31 pop-up, by chosen difficulty (0: Normal).</summary>
-    private static readonly string[] ChineseEndgameUnlockTexts =
-    [
-        "通关终局关卡的第五关才能解锁地牢关卡和残酷难度。",
-        "通关终局关卡的第五关才能解锁疯狂难度。",
-        "通关终局关卡的第五关才能解锁不可能难度。",
-        "通关终局关卡的第五关才能解锁+160%难度。",
-        "通关终局关卡的第五关才能解锁+220%难度。",
-        "通关终局关卡的第五关才能解锁+280%难度。",
-        "通关终局关卡的第五关才能解锁+340%难度。",
-        "通关终局关卡的第五关才能解锁+400%难度。",
-        "通关终局关卡的第五关才能解锁+475%难度。",
     ];
 
     // The check -------------------------------------------------------------------------------------
@@ -186,8 +155,7 @@ public partial class GameManager
         }
         else
         {
-            var levelText = NumberFormat.Plain(level);
-            if (currentLevelText != null) currentLevelText.text = chinese ? "完成第 " + levelText + " 关: " : "Level " + levelText + " complete: ";
+            if (currentLevelText != null) currentLevelText.text = RunTexts.LevelComplete(level, chinese);
             roundOver = true;
             if (interestGoldText != null) interestGoldText.text = NumberFormat.Plain(InterestFor(currentGold));
             StartCoroutine(nameof(StopBattleMusic));
@@ -196,12 +164,8 @@ public partial class GameManager
         }
     }
 
-    internal static string EndgameRoundCompleteText(int level, bool chinese)
-    {
-        var round = NumberFormat.Plain(level - LastNormalLevel);
-        var ofFive = level < 36 ? "/5" : "";
-        return (chinese ? "终局 " : "ENDGAME ROUND ") + round + ofFive;
-    }
+    internal static string EndgameRoundCompleteText(int level, bool chinese) =>
+        RunTexts.EndgameRoundComplete(level - LastNormalLevel, ofFive: level <= FinalLevel, chinese);
 
     private void NormalLevelEnd()
     {
@@ -336,18 +300,54 @@ public partial class GameManager
         }
     }
 
-    private GameObject? UnlockBoxOfRow(int row) => row switch
+    private GameObject? UnlockBoxOfRow(int row) => row is >= 1 and <= 8 ? UnlockNotesByDifficulty[row] : null;
+
+    // The panels of each difficulty above Normal, Brutal (1) first: the scene dresses them, the victory shows one.
+    /// <summary>The difficulties above Normal that have panels of their own: Brutal to Impossible +6.</summary>
+    internal const int DifficultiesWithPanels = 9;
+
+    /// <summary>The notes that a difficulty is unlocked, Brutal to Impossible +6.</summary>
+    internal GameObject?[] UnlockNotesByDifficulty
     {
-        1 => boxEnabledInsane,
-        2 => boxEnabledImpossible,
-        3 => boxEnabledImpPlusOne,
-        4 => boxEnabledImpPlusTwo,
-        5 => boxEnabledImpPlusThree,
-        6 => boxEnabledImpPlusFour,
-        7 => boxEnabledImpPlusFive,
-        8 => boxEnabledImpPlusSix,
-        _ => null,
-    };
+        get =>
+        [
+            boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
+            boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix,
+        ];
+        set => (boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
+                boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
+
+    /// <summary>The final victory screens of Brutal to Impossible +6.</summary>
+    internal GameObject?[] FinalVictoryPanelsByDifficulty
+    {
+        get =>
+        [
+            finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
+            finalvict280, finalvict340, finalvict400, finalvict500,
+        ];
+        set => (finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
+                finalvict280, finalvict340, finalvict400, finalvict500)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
+
+    /// <summary>The level-31 announcements of Brutal to Impossible +6.</summary>
+    internal GameObject?[] RoundThirtyPanelsByDifficulty
+    {
+        get =>
+        [
+            roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
+            roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500,
+        ];
+        set => (roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
+                roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
+
+    /// <summary>The panel of a chosen difficulty (1 to 9) in one of the arrays above; none for Normal or beyond.</summary>
+    private static GameObject? OfDifficulty(GameObject?[] panels, int difficulty) =>
+        difficulty >= 1 && difficulty <= panels.Length ? panels[difficulty - 1] : null;
 
     // Final victory ------------------------------------------------------------------------------------
     /// <summary>Blood Shards by the multiplier the run ended at, the screen of the difficulty, and effects.</summary>
@@ -378,42 +378,26 @@ public partial class GameManager
 
     private void SetChineseFinalTexts(float m)
     {
-        const string sentence = "你不知怎的逃过了命定中的灭亡，并在{0}难度下通关了《Tarnwick》的终局关卡。";
         string? shards = null, name = null, unlocked = null;
         if (m == 1f)
         {
-            shards = "你获得了 110 钻石。";
-            name = ChineseDifficultyNames[0];
+            shards = RunTexts.ChineseShardsEarned(110);
+            name = RunTexts.ChineseDifficultyNames[0];
         }
         else if (chosenDifficulty is >= 1 and <= 9)
         {
-            shards = chosenDifficulty == 1 ? "你获得了 176 钻石。" : "你获得了 242 钻石。";
-            name = ChineseDifficultyNames[chosenDifficulty];
-            if (chosenDifficulty <= 8) unlocked = ChineseDifficultyUnlockedTexts[chosenDifficulty];
+            shards = RunTexts.ChineseShardsEarned(chosenDifficulty == 1 ? 176 : 242);
+            name = RunTexts.ChineseDifficultyNames[chosenDifficulty];
+            if (chosenDifficulty <= 8) unlocked = RunTexts.ChineseDifficultyUnlocked[chosenDifficulty];
         }
         if (shards != null && ultVictOneChineseExperience != null) ultVictOneChineseExperience.text = shards;
-        if (name != null && ultVictTwoChineseDifficulty != null) ultVictTwoChineseDifficulty.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, sentence, name);
+        if (name != null && ultVictTwoChineseDifficulty != null) ultVictTwoChineseDifficulty.text = string.Format(NumberFormat.Culture, RunTexts.ChineseEndgameBeaten, name);
         if (unlocked != null && difficultyUnlockedRedText != null) difficultyUnlockedRedText.text = unlocked;
     }
 
-    private GameObject? FinalVictoryPanel(int difficulty) => difficulty switch
-    {
-        1 => finalvictbrutal,
-        2 => finalvictinsane,
-        3 => finalvictimpossible,
-        4 => finalvict160,
-        5 => finalvict220,
-        6 => finalvict280,
-        7 => finalvict340,
-        8 => finalvict400,
-        9 => finalvict500,
-        _ => null,
-    };
+    private GameObject? FinalVictoryPanel(int difficulty) => OfDifficulty(FinalVictoryPanelsByDifficulty, difficulty);
 
-    private IEnumerable<GameObject?> FinalVictoryPanels()
-    {
-        for (var d = 1; d <= 9; d++) yield return FinalVictoryPanel(d);
-    }
+    private IEnumerable<GameObject?> FinalVictoryPanels() => FinalVictoryPanelsByDifficulty;
 
     private void PlayFinalEffects()
     {
@@ -449,12 +433,12 @@ public partial class GameManager
         if (chinese)
         {
             allNormalLevelsDefeated?.SetActive(true);
-            SetText(normalLevelsDefeatOne, "为终局做好准备");
-            SetText(normalLevelsDefeatTwo, "你已经通关了《Tarnwick》的所有普通关卡，现在即将进入终局。");
-            SetText(normalLevelsDefeatThree, "花掉所有的金币，因为你不会再回来了。");
-            SetText(normalLevelsDefeatFour, ChineseEndgameUnlockTexts[0]);
+            SetText(normalLevelsDefeatOne, RunTexts.ChineseEndgameLineOne);
+            SetText(normalLevelsDefeatTwo, RunTexts.ChineseEndgameLineTwo);
+            SetText(normalLevelsDefeatThree, RunTexts.ChineseEndgameLineThree);
+            SetText(normalLevelsDefeatFour, RunTexts.ChineseEndgameUnlock[0]);
             if (m > 1f && forestImage != null) forestImage.SetActive(false);
-            if (chosenDifficulty is >= 1 and <= 8) SetText(normalLevelsDefeatFour, ChineseEndgameUnlockTexts[chosenDifficulty]);
+            if (chosenDifficulty is >= 1 and <= 8) SetText(normalLevelsDefeatFour, RunTexts.ChineseEndgameUnlock[chosenDifficulty]);
         }
         else if (m == 1f)
         {
@@ -472,19 +456,7 @@ public partial class GameManager
         buyUpgrade?.Play();
     }
 
-    private GameObject? RoundThirtyPanel(int difficulty) => difficulty switch
-    {
-        1 => roundThirtyVictoryBrutal,
-        2 => roundThirtyVictoryInsane,
-        3 => roundThirtyVictoryImpossible,
-        4 => roundThirtyVictory160,
-        5 => roundThirtyVictory220,
-        6 => roundThirtyVictory280,
-        7 => roundThirtyVictory340,
-        8 => roundThirtyVictory400,
-        9 => roundThirtyVictory500,
-        _ => null,
-    };
+    private GameObject? RoundThirtyPanel(int difficulty) => OfDifficulty(RoundThirtyPanelsByDifficulty, difficulty);
 
     private static void SetText(Text? label, string text)
     {

@@ -28,6 +28,13 @@ public class Settings : Component
     /// <summary>Covers the Blood Shard mode option so that it cannot be changed during a run.</summary>
     public GameObject? blockBloodShardOptions;
 
+    /// <summary>Copy of "GoldShopInfoOff" read at creation: 1 turns the shop's explanation pop-ups off.</summary>
+    public float goldShopInfoOff;
+    /// <summary>The shop's explanation pop-ups are on.</summary>
+    public bool explainGoldShop;
+    public UnitsAndShopRoom? unitsShop;
+    public ChooseNumberTranslations? chooseNumberTranslations;
+
     private bool keysLoaded;
 
     protected override void Awake()
@@ -36,10 +43,19 @@ public class Settings : Component
         combatSpeed = Time.timeScale;
         if (combatSpeedText != null) combatSpeedText.text = NumberFormat.Plain(combatSpeed);
         autoAdjustSpeed = PlayerPrefs.GetFloat("AutoAdjustSpeedFloat", 0f) == 1f;
+        goldShopInfoOff = PlayerPrefs.GetFloat("GoldShopInfoOff", 0f);
+        explainGoldShop = goldShopInfoOff != 1f;
         if (gm != null && PlayerPrefs.GetInt("Language", 0) != 1)
         {
             gm.english = true;
             gm.chinese = false;
+        }
+        else if (gm != null)
+        {
+            // The stored Chinese: so far the flags and the texts of the shop's count pop-ups.
+            gm.chinese = true;
+            gm.english = false;
+            chooseNumberTranslations?.SetChinese();
         }
     }
 

@@ -42,12 +42,24 @@ public sealed record PlatformSettings
     /// <summary>Development only: lets the store's test data object be written (debug builds only).</summary>
     public bool SendTestObject { get; init; }
 
-    /// <summary>The settings in <paramref name="path"/> over the defaults; a missing file gives the defaults.</summary>
-    public static PlatformSettings Load(string path)
+    /// <summary>
+    /// The settings in <paramref name="path"/> over the defaults; a missing file gives the defaults, and so
+    /// does an unreadable one, with <paramref name="problem"/> saying why.
+    /// </summary>
+    public static PlatformSettings Load(string path, out string? problem)
     {
+        problem = null;
         if (!File.Exists(path)) return Defaults;
-        using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<PlatformSettings>(stream, JsonOptions) ?? Defaults;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return JsonSerializer.Deserialize<PlatformSettings>(stream, JsonOptions) ?? Defaults;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = $"the service settings in '{path}' could not be read ({e.Message}); the defaults are used";
+            return Defaults;
+        }
     }
 
     private static readonly JsonSerializerOptions JsonOptions = new()

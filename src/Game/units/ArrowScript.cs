@@ -26,7 +26,7 @@ public class ArrowScript : Shot
         StartLifetime();
         var g = gm;
         if (g == null) return;
-        if (ifrit || ranger) damage *= toxicReducedDamage * EnemyShotScale(g);
+        if (ifrit || ranger) damage *= toxicReducedDamage * EnemyScaling.Shots(g);
         if (ranger) RangerRandomSound();
         if (archer)
         {

@@ -29,7 +29,7 @@ public partial class NPCAI
     /// <summary>Animation event of the melee clips: the blow lands if the target is still within reach.</summary>
     public void AttackingEnemyDamage()
     {
-        if (berserkerFish && !specialAttack) numberOfAttacks += 1f;
+        CountTowardsSpecial();
         if (!TargetIsWithinRange(shootRange + SwingGrace)) return;
         var target = targetObject!.GetComponent<TakeDamage>();
         takeDamageScript = target;
@@ -64,16 +64,10 @@ public partial class NPCAI
     public void RangeAttack()
     {
         if (!TargetIsWithinRange(shootRange + SwingGrace)) return;
-        if ((necromancer || pyromancer) && !specialAttack) numberOfAttacks += 1f;
+        CountTowardsSpecial();
         takeDamageScript = targetObject!.GetComponent<TakeDamage>();
         BeforeShot();
-        if (cyclops || alchemist || elvenArcher || rangerRat) Shoot(projectile, allFactors: true);
-        else if (skeletonMage || priestFish || priestRat || witch) SkeletonMageRangeAttack();
-        else if (apprentice) ApprenticeRangeAttack();
-        else if (pyromancer) PyromancerRangeAttack();
-        else if (magicRat) MageRatAttack();
-        else if (necromancer) NecromancerRangeAttack();
-        else if (ifrit) IfritRangeAttack();
+        KindBehaviour.Shot?.Invoke(this);
     }
 
     /// <summary>What a shot's target does to the shooter (the frost giant's freeze).</summary>

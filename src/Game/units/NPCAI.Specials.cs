@@ -37,12 +37,8 @@ public partial class NPCAI
 
     partial void SpecialMeleeHit(TakeDamage target, ref bool handled)
     {
-        if (cultists) CriticalBlow(target, CultistCritOutOf, CultistCritFaces, CultistCritFactor);
-        else if (royalGuard) CriticalBlow(target, RoyalGuardCritOutOf, RoyalGuardCritFaces, RoyalGuardCritFactor);
-        else if (centaur) CentaurBlow(target);
-        else if (wereRat) WereRatAttack();
-        else if (elderDragon || greenDragon) DragonBlow(target);
-        else return;
+        if (KindBehaviour.Blow is not { } blow) return;
+        blow(this, target);
         handled = true;
     }
 
@@ -98,9 +94,7 @@ public partial class NPCAI
     {
         if (target.golem && !rangedUnit) thisUnitTakeDamageScript?.NPCTakeDamage(GolemThorns);
         FrostGiantFreezeRoll(target);
-        if (paladin) thisUnitTakeDamageScript?.GenericHeal(PaladinSelfHeal);
-        else if (berserkerFish) thisUnitTakeDamageScript?.GenericHeal(BerserkerSelfHealShare * damage);
-        else if (griffin) damage += GriffinGrowth;
+        KindBehaviour.AfterBlow?.Invoke(this);
     }
 
     partial void BeforeShot()

@@ -112,20 +112,15 @@ public partial class NPCAI : Component
     /// <summary>The kinds whose attack interval is drawn when they are created: [lo, lo + 19] hundredths of a second.</summary>
     private void RollAttackRate()
     {
-        int lo = elvenArcher ? 180
-            : apprentice ? 120
-            : cyclops || magicRat ? 140
-            : pyromancer ? 110
-            : necromancer ? 140
-            : 0;
+        int lo = KindBehaviour.AttackRateFrom;
         if (lo > 0) attackRate = roll(lo, lo + 20) / 100f;
     }
 
     protected override void Start()
     {
         var hub = gm;
-        if (hub != null && enemyNPC) damage *= TakeDamage.EnemyScale(hub);
-        if (hub != null && (elvenArcher || apprentice || cyclops || alchemist || pyromancer || necromancer))
+        if (hub != null && enemyNPC) damage *= EnemyScaling.Units(hub);
+        if (hub != null && KindBehaviour.RangeUpgrade)
             shootRange *= hub.shootRangeUpgrade + (hub.efferoChosen ? 1.6f : 1.0f);
         if (!necroRat) InvokeRepeating(nameof(StartStuckCheck), StuckCheckDelay, StuckCheckPeriod);
         timeSinceLastAttack = StartTimeSinceLastAttack;
@@ -139,34 +134,8 @@ public partial class NPCAI : Component
     /// <summary>The unit's walking and animation speed as factors; every speed change goes through it.</summary>
     public UnitMotion Motion => motion != null && ReferenceEquals(motion.Owner, this) ? motion : motion = new UnitMotion(this, aiPath, anim);
 
-    /// <summary>The player's movement-speed option of the first matching kind, whatever the side; 1 for the other kinds.</summary>
-    private float MovementOption(GameManager g) =>
-        elvenArcher ? g.archerMS
-        : elvenWarrior ? g.elvenWarriorMS
-        : alchemist ? g.alchemistMS
-        : dwarvenWarrior ? g.dwarfMS
-        : paladin ? g.paladinms
-        : banditLeader ? g.banditMS
-        : knight ? g.knightMS
-        : griffin ? g.griffinms
-        : apprentice ? g.apprenticeMS
-        : gladiator ? g.gladiatorms
-        : cultists ? g.cultistMS
-        : footman ? g.footmanMS
-        : centaur ? g.centaurMS
-        : priest ? g.priestMS
-        : miner ? g.minerMS
-        : youngAngel ? g.cherubMS
-        : plagueDoctor ? g.plaguedoctorms
-        : archAngel ? g.archangelms
-        : golem ? g.golemms
-        : royalGuard ? g.royalguardms
-        : frostGiant ? g.frostgiantms
-        : dwarwenGuardian ? g.constructms
-        : cyclops ? g.cyclopms
-        : necromancer ? g.necromancerms
-        : pyromancer ? g.pyromancerms
-        : 1f;
+    /// <summary>The player's movement-speed option of the unit's type, whatever the side; 1 for the other kinds.</summary>
+    private float MovementOption(GameManager g) => KindBehaviour.MoveSpeed?.Invoke(g) ?? 1f;
 
     private bool IsHealer => priestFish || priestRat;
 

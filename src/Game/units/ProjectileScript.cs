@@ -38,7 +38,7 @@ public class ProjectileScript : Shot
         }
         else if (skeletonMage || witch)
         {
-            damage *= toxicReducedDamage * EnemyShotScale(g);
+            damage *= toxicReducedDamage * EnemyScaling.Shots(g);
         }
     }
 

@@ -49,14 +49,6 @@ public abstract class Shot : Component
     /// <summary>The player's shot factors on top of the ranged damage upgrade.</summary>
     protected float PlayerDamageFactor(GameManager g) => g.rangedDamageUpgrade * blessedDamage * healingWaveDamage * toxicReducedDamage;
 
-    /// <summary>How much stronger enemy shots are: the difficulty multiplier below level 40, then 0.15 more per level above 39.</summary>
-    public static float EnemyShotScale(GameManager g)
-    {
-        int level = g.currentLevel;
-        float m = g.difficultyMultiplier;
-        return level < 40 ? m : m + 0.15f * (level - 39);
-    }
-
     /// <summary>The frozen bonus of a shot: only against a frozen target, and only when Iscar leads the army.</summary>
     protected float FrozenFactor(TakeDamage target) =>
         target.frozen && gm != null && gm.iscarChosen ? gm.freezeExtraDamage : 1f;

@@ -108,19 +108,11 @@ public partial class TakeDamage : Component
         }
         if (archAngel) InvokeRepeating(nameof(ArchAngelPassiveHeal), 1f, 2f);
         else if (youngAngel) InvokeRepeating(nameof(CherubPassiveHeal), 1f, 2f);
-        if (enemyNPC && gm != null) maxHealth *= EnemyScale(gm);
+        if (enemyNPC && gm != null) maxHealth *= EnemyScaling.Units(gm);
         currentHealth = maxHealth;
         healthBar?.SetHealth(currentHealth, maxHealth);
         if (sr != null) matDefault = sr.material;
         pyroSpecialCanHit = tornadoExplosionCanHit = tornadoCanHit = dragonBombCanHit = sacrificeCanHit = greenExplodeCanHit = true;
-    }
-
-    /// <summary>How much stronger enemies are at the hub's level and difficulty: M up to level 35, then M + 0.15 per level above 35.</summary>
-    public static float EnemyScale(GameManager gm)
-    {
-        int level = gm.currentLevel;
-        float m = gm.difficultyMultiplier;
-        return level <= 35 ? m : m + 0.15f * (level - 35);
     }
 
     protected override void OnDestroy()
@@ -141,22 +133,9 @@ public partial class TakeDamage : Component
     protected override void Update()
     {
         if (dead) return;
-        var ai = npcAI;
-        if (necromancer && ai != null && ai.numberOfAttacks >= 6f && !ai.necroRevive)
-        {
-            anim?.SetTrigger("alchDrink");
-            ai.numberOfAttacks = 0f;
-        }
-        else if (ai != null && ((pyromancer && ai.numberOfAttacks >= 5f) || (berserkerFish && ai.numberOfAttacks >= 4f)) && !ai.specialAttack)
-        {
-            ai.numberOfAttacks = 0f;
-            ai.specialAttack = true;
-            anim?.SetTrigger("alchDrink");
-        }
-        else if (sr != null)
-        {
-            sr.sortingOrder = (int)(sr.transform.position.Y * -100f);
-        }
+        // A frame that starts the kind's special leaves the sorting order as it was.
+        bool specialStarted = npcAI != null && npcAI.StartSpecialWhenCounted();
+        if (!specialStarted && sr != null) sr.sortingOrder = (int)(sr.transform.position.Y * -100f);
         if (healthSlider != null && gm != null)
         {
             var s = gm.gamePaused ? new Vector3(0f, 1f, 1f) : Vector3.One;

@@ -37,6 +37,32 @@ public class CanvasTests
         Assert.Equal(new Rect(540, 0, 1920, 1080), Canvas.ScreenRectFor(new Vector2(3000, 1080)));
     }
 
+    [Theory]
+    // screen w, h: a full-screen backdrop covers the whole window, a panel of the layout stays in its letterbox
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(3000, 1080)]
+    public void FullScreenElementsCoverTheWholeWindowAndTheLayoutStaysLetterboxed(float sw, float sh)
+    {
+        var size = new Vector2(sw, sh);
+        Assert.Equal(new Rect(0, 0, sw, sh), Canvas.ScreenRectOf(Rect.FromCenter(Vector2.Zero, new Vector2(1920, 1080)), size));
+        var box = Canvas.ScreenRectFor(size);
+        var panel = Canvas.ScreenRectOf(Rect.FromCenter(Vector2.Zero, new Vector2(1900, 1080)), size);
+        Assert.Equal(box.y, panel.y, 3);
+        Assert.Equal(box.height, panel.height, 3);
+        Assert.True(panel.x > box.x && panel.xMax < box.xMax);
+
+        // A dimming layer catches the pointer in the bars beside the layout too; a smaller panel does not.
+        var f = new UiFixture();
+        f.world.ScreenSize = size;
+        f.Panel("Small", 0, 0, 400, 400);
+        var dim = f.Panel("Dim", 0, 0, 1920, 1080);
+        Assert.Same(dim, f.world.Ui.RaycastScreen(new Vector2(1, 1)));
+        dim.gameObject.SetActive(false);
+        Assert.Null(f.world.Ui.RaycastScreen(new Vector2(1, 1)));
+    }
+
     [Fact]
     public void TheCanvasUsesTheWorldsScreenSize()
     {
@@ -84,5 +110,19 @@ public class CanvasTests
 
         f.canvas.gameObject.SetActive(false);
         Assert.DoesNotContain(f.canvas, f.world.Ui.Canvases);
+    }
+
+    [Fact]
+    public void The_canvases_can_be_read_again_while_walking_them_in_order()
+    {
+        var f = new UiFixture(sortingOrder: 0);
+        f.AddCanvas("Over", 1000);
+        var seen = new List<Canvas>();
+        foreach (var c in f.world.Ui.Canvases)
+        {
+            seen.Add(c);
+            Assert.NotEmpty(f.world.Ui.Canvases); // a hit test inside the walk reads the order too
+        }
+        Assert.Equal(2, seen.Count);
     }
 }

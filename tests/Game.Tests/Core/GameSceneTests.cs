@@ -47,6 +47,7 @@ public class GameSceneTests
     {
         GameStatics.Reset();
         var w = new World();
+        w.Prefs.SetInt(GameLogin.ConsentKey, 1); // consent given at an earlier start
         GameScenes.Register(w);
         GameScenes.Boot(w);
         Assert.Equal(0, w.Scenes.ActiveSceneIndex);

@@ -19,7 +19,7 @@ public class PauseMenuTests
     {
         var s = InBattle(2f);
         var gm = s.Gm;
-        gm.shopRoom!.goldParticles!.transform.parent!.gameObject.SetActive(true);
+        gm.shopRoom!.particlesGold!.SetActive(true);
 
         s.Press(KeyCode.Escape);
         Assert.True(gm.ingameMenu!.activeSelf);
@@ -27,7 +27,7 @@ public class PauseMenuTests
         Assert.True(gm.gamePaused);
         Assert.False(gm.canCastSpells);
         Assert.False(gm.particlesEffects!.activeSelf);
-        Assert.False(gm.shopRoom.goldParticles.activeSelf);
+        Assert.False(gm.shopRoom.particlesGold.activeSelf);
 
         s.Press(KeyCode.Escape);
         Assert.False(gm.ingameMenu.activeSelf);
@@ -37,7 +37,7 @@ public class PauseMenuTests
         Assert.True(gm.particlesEffects.activeSelf);
     }
 
-    public enum Blocker { SpellCursor, BeforeFirstBattle, NoBattleNorShop, OptionsOpen, IntroShown }
+    public enum Blocker { SpellCursor, BeforeFirstBattle, NoBattleNorShop, OptionsOpen, IntroShown, VideoShowing }
 
     [Theory]
     [InlineData(Blocker.SpellCursor)]
@@ -45,6 +45,7 @@ public class PauseMenuTests
     [InlineData(Blocker.NoBattleNorShop)]
     [InlineData(Blocker.OptionsOpen)]
     [InlineData(Blocker.IntroShown)]
+    [InlineData(Blocker.VideoShowing)]
     public void Escape_does_nothing_while(Blocker blocker)
     {
         var s = InBattle(1f);
@@ -56,6 +57,11 @@ public class PauseMenuTests
             case Blocker.NoBattleNorShop: gm.inCombat = false; gm.atShopScreen = false; break;
             case Blocker.OptionsOpen: gm.optionsIcons!.SetActive(true); break;
             case Blocker.IntroShown: gm.introScreen!.SetActive(true); break;
+            case Blocker.VideoShowing:
+                var ads = Services.AdsFixture.Install(s.World);
+                ads.NextShow = Services.AdShow.Held;
+                AdManager.Instance!.ShowRewardVideo();
+                break;
         }
 
         s.Press(KeyCode.Escape);

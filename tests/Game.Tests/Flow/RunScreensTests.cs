@@ -10,12 +10,9 @@ public class RunScreensTests
 {
     private static World BuildScene()
     {
-        GameStatics.Reset();
-        var world = new World();
-        GameScenes.Register(world);
-        world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
-        world.Step(FlowFixture.Frame);
-        return world;
+        var scene = new Core.MainSceneFixture();
+        scene.Step();
+        return scene.World;
     }
 
     private static void Click(World world, string name, string? under = null)

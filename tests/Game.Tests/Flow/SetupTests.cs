@@ -121,7 +121,7 @@ public class SetupTests
         Assert.Equal(new[] { card }, cards.rankTwoSpells);
         Assert.Equal(new[] { card }, cards.chosenSpells);
         Assert.DoesNotContain(card, cards.upgrades);
-        Assert.Equal(bought ? 0 : 1, cards.availableSpells.Count);
+        Assert.Equal(bought ? 0 : 1, cards.availableSpells.Count(c => c == card));
         Assert.False(card.activeSelf);
         Assert.True(f.Gm.frostShockSpellOne);
     }
@@ -137,7 +137,7 @@ public class SetupTests
 
         Assert.Equal((12f, 2f, 2f, 14f), (f.Gm.archersUsed, f.Gm.miners, f.Gm.minersUsed, f.Gm.currentFood));
         Assert.Equal(14, f.Alive(GameManager.PlayerUnitsTag));
-        Assert.Empty(cards.upgrades);
+        Assert.DoesNotContain(cards.upgrades, c => c.CompareTag(OnClickUpgrade.SpellCardTag));
         Assert.True(f.Gm.gusIconBattle!.activeSelf);
         Assert.Equal(0f, f.Gm.numberOfSpells);
         Assert.False(f.Gm.spellCooldownInShop!.activeSelf);

@@ -97,8 +97,10 @@ public class VictoryTests
         Assert.False(f.Gm.menuIngameButton!.interactable);
         Assert.False(f.Gm.abilitiesCD!.currentlyInBattle);
 
+        // Two seconds later the card offer replaces the victory panels.
         f.Run(2.05f);
-        Assert.True(f.Gm.shuffleUpgrades!.unitsAndShopRoom!.activeSelf);
+        Assert.True(f.Gm.shuffleUpgrades!.upgradeCanvas!.activeSelf);
+        Assert.False(f.Gm.shuffleUpgrades.unitsAndShopRoom!.activeSelf);
         Assert.False(f.Gm.victory.activeSelf);
         Assert.False(f.Gm.IsInvoking(nameof(GameManager.CheckWhoWon)));
     }
@@ -276,6 +278,7 @@ public class VictoryTests
     {
         var f = new FlowFixture(before: gm => { gm.chinese = chinese; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
         f.Gm.forestImage!.SetActive(true);
+        var sceneLineOne = f.Gm.normalLevelsDefeatOne!.text;
         f.Gm.AllNormalLevelsDefeated();
 
         var panels = typeof(GameManager).GetFields()
@@ -286,7 +289,7 @@ public class VictoryTests
         Assert.True(f.Gm.ultimateVictoryGemsThree!.activeSelf);
         if (fourth == null)
         {
-            Assert.Equal("", f.Gm.normalLevelsDefeatOne!.text);
+            Assert.Equal(sceneLineOne, f.Gm.normalLevelsDefeatOne!.text); // the English pop-up keeps the scene's lines
             return;
         }
         Assert.Equal("为终局做好准备", f.Gm.normalLevelsDefeatOne!.text);
@@ -305,7 +308,7 @@ public class VictoryTests
     }
 
     [Fact]
-    public void In_the_game_scene_a_won_normal_level_opens_the_shop_room_and_its_button_starts_the_next_battle()
+    public void In_the_game_scene_a_won_normal_level_goes_through_the_card_screen_to_the_shop_room_and_its_button_starts_the_next_battle()
     {
         var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
         scene.Step();
@@ -321,10 +324,23 @@ public class VictoryTests
         Assert.True(gm.victoryGoldWindow!.activeInHierarchy);
         Assert.Equal("30", gm.currentLevelGoldText!.text);
         Assert.Equal(4, gm.currentLevel);
-        scene.Run(2.05f);
-        Assert.True(gm.shopScreen!.activeInHierarchy);
+        scene.Run(1.9f);
+        Assert.False(gm.shuffleUpgrades!.upgradeCanvas!.activeInHierarchy);
+        scene.Run(0.15f);
+        var offer = gm.shuffleUpgrades!;
+        Assert.True(offer.upgradeCanvas!.activeInHierarchy);
+        Assert.False(gm.shopScreen!.activeInHierarchy);
         Assert.False(gm.victory.activeInHierarchy);
         Assert.False(gm.victoryGoldWindow.activeInHierarchy);
+        Assert.Equal(NumberFormat.Plain(gm.currentGold), gm.currentGoldArena!.text);
+        Assert.True(gm.currentGoldArena.gameObject.activeInHierarchy);
+
+        // The first card on screen is clicked; half a second later the shop room opens.
+        offer.upgrades[0].GetComponent<Button>()!.onClick.Invoke();
+        scene.Run(0.55f);
+        Assert.False(offer.upgradeCanvas.activeInHierarchy);
+        Assert.True(gm.shopScreen.activeInHierarchy);
+        Assert.True(gm.canChooseUpgrade);
 
         var next = scene.World.AllObjects().Single(o => o.name == "Next Battle" && o.activeInHierarchy).GetComponent<Button>()!;
         next.onClick.Invoke();

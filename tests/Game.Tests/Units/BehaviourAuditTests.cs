@@ -30,6 +30,14 @@ public class BehaviourAuditTests
 
     // Set-up ---------------------------------------------------------------------------------------------
 
+    [Fact]
+    public void Every_kind_row_names_a_kind_flag_and_every_ranged_kind_but_the_necro_rat_shoots()
+    {
+        Assert.All(NPCAI.KindsWithOwnBehaviour, k => Assert.Contains(k, UnitKindFlags.Behaviour));
+        var ranged = MageLegions.Game.Content.Units.UnitCatalogue.Entries.Where(e => e.Ranged).Select(e => e.BehaviourKind).Distinct();
+        Assert.Equal(["necroRat"], ranged.Except(NPCAI.KindsThatShoot));
+    }
+
     [Theory]
     [InlineData("elvenArcher", 180)]
     [InlineData("apprentice", 120)]

@@ -8,8 +8,9 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// Drives the smoke run through the input model, as a player at the highest combat speed (3): the
 /// <see cref="SmokePlan"/> says what to press, the driver moves the mouse to a button and clicks it over
 /// two frames, or taps a key, leaving a few frames between actions. It keeps the account of the battles
-/// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, army placed,
-/// battle, victory, shop, pause, defeat), each once, for <c>--screenshots</c>.
+/// (<see cref="SmokeTally"/>) and names the moments worth a picture (menu, new game, map, army, each map's
+/// battle at its start, middle and end, victory, shop with a count pop-up and the army set up, pause,
+/// defeat), each once, for <c>--screenshots</c>.
 /// </summary>
 public sealed class SmokeDriver
 {
@@ -19,20 +20,25 @@ public sealed class SmokeDriver
     private const int FramesBetweenActions = 6;
 
     private readonly SmokePlan plan;
+    private readonly Action<string> say;
     private readonly HashSet<string> momentsTaken = new();
     private int step, wait;
     private KeyCode heldKey;
     private Vector2? castPoint;
     private string? moment;
 
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null)
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
     {
-        var say = report ?? Console.WriteLine;
+        say = report ?? Console.WriteLine;
         plan = new SmokePlan(battlesPerRun, say);
         Tally = new SmokeTally(say);
+        if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }
 
     public SmokeTally Tally { get; }
+    /// <summary>The soak of <c>--minutes</c>, when asked for; the run ends once it has its second figure.</summary>
+    public SmokeSoak? Soak { get; }
+    public bool Finished => Soak?.Finished == true;
     public SmokePlan Plan => plan;
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
@@ -53,6 +59,8 @@ public sealed class SmokeDriver
         var time = world.Time;
         if (time.timeScale > 0f && time.timeScale != CombatSpeed) time.timeScale = CombatSpeed;
         Tally.Observe(world, plan.Army);
+        Soak?.Observe(plan.Screen, plan.Runs);
+        plan.ArmyCheck.Verify(world, say);
         var buttons = SmokeButton.Clickable(world);
 
         NoteSpellMoment();
@@ -93,7 +101,8 @@ public sealed class SmokeDriver
     }
 
     /// <summary>
-    /// The moments of the battle (army placed, in full fight, the victory screen) by game time, and those
+    /// The moments of the battle (army placed, in full fight, just decided with its dead on the field, the
+    /// victory screen) by game time, and those
     /// of a screen when its way on is pressed, so the picture shows what was chosen there.
     /// </summary>
     private void NoteMoment(World world, SmokeAction action)
@@ -104,9 +113,10 @@ public sealed class SmokeDriver
         if (gm != null && battle != null && gm.inCombat)
         {
             float seconds = battle.Seconds(world.Time.time);
-            if (seconds >= 2.5f) m = battle.Map + "-placed";
-            if (seconds >= 15f) m = battle.Map + "-battle";
+            if (seconds >= 2.5f) m = battle.Map + "-start";
+            if (seconds >= 15f) m = battle.Map + "-middle";
         }
+        if (battle?.DecidedAt != null) m = battle.Map + "-end";
         if (gm?.victoryGoldWindow is { activeInHierarchy: true }) m = "victory";
         if (action.Button is { } b)
         {
@@ -116,17 +126,25 @@ public sealed class SmokeDriver
                 ("New Game", "Start") => "new-game",
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
+                ("Shop Room", "Back") => "shop-count-pop-up",
+                ("Shop Room", "Next Battle") => "shop-army-" + plan.Army.ToLowerInvariant().Replace(' ', '-'),
                 ("Shop Room", _) => "shop",
+                // One picture of an offer for each kind of card chosen from it.
+                ("Upgrade Screen", _) when b.Name.Contains(" Card", StringComparison.Ordinal) => "cards-" + b.Name[..b.Name.IndexOf(' ')].ToLowerInvariant(),
                 ("Intro Screen", _) => "intro",
                 ("Ingame Menu", _) => "pause",
                 ("Defeated", _) => "defeat",
                 ("Options", _) => "options",
+                ("Privacy Policy", _) => "consent",
+                ("User Agreement", _) => "agreement",
+                ("Rewarded Video", _) => "video-collect",
                 ("How To Play", _) => "how-to-play",
                 ("Power Ups", _) => "power-up",
                 _ => m,
             };
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
+        else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 

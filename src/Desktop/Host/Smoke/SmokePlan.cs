@@ -30,7 +30,11 @@ public sealed class SmokePlan
     /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
     public const int StuckFrames = 900;
 
-    private readonly Dictionary<Button, int> presses = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// Presses by screen and button name, not by the button itself: a scene load builds every button anew,
+    /// and a reference kept here would keep the whole old scene alive.
+    /// </summary>
+    private readonly Dictionary<(string Screen, string Name), int> presses = new();
     private readonly Action<string> report;
 
     // The run being set up or played.
@@ -44,7 +48,19 @@ public sealed class SmokePlan
     private long screenSince, frame;
     private int battlesAtRunStart, tripForRun;
     private bool communityVisited;
+    // The rewarded video watched after a defeat: the balance it must leave behind.
+    private int? rewardExpected;
+    private bool rewardChecked;
+    private int runsAtVideo;
+    /// <summary>Rewarded videos watched to their reward and closed.</summary>
+    public int VideosWatched { get; private set; }
     private long ScreenFrames => frame - screenSince;
+    // The shop visit whose army is being set up, and the next step of it.
+    private long shopVisit = -1;
+    private int shopStep;
+
+    /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
+    public SmokeArmyCheck ArmyCheck { get; } = new();
 
     public SmokePlan(int battlesPerRun, Action<string> report)
     {
@@ -72,10 +88,11 @@ public sealed class SmokePlan
         frame = world.Time.frameCount;
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
+        CheckReward(world, gm);
         var action = Decide(buttons, gm, tally);
         // A planned button that is not there: after a long wait the screen is treated as unknown.
         if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
-        if (action.Button is { } b) presses[b.Button] = presses.GetValueOrDefault(b.Button) + 1;
+        if (action.Button is { } b) presses[(b.Screen, b.Name)] = presses.GetValueOrDefault((b.Screen, b.Name)) + 1;
         return action;
     }
 
@@ -165,6 +182,9 @@ public sealed class SmokePlan
                 battlesAtRunStart = tally.Started;
                 return Press(On(screen, "Start Battle"));
 
+            case "Upgrade Screen":
+                return UpgradeCard(buttons);
+
             case "Shop Room":
                 if (!Looked()) return SmokeAction.None;
                 if (tally.Started - battlesAtRunStart >= BattlesPerRun)
@@ -173,21 +193,88 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                return Press(On(screen, "Next Battle"));
+                if (shopVisit != screenSince)
+                {
+                    shopVisit = screenSince;
+                    shopStep = 0;
+                }
+                if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                if (On(screen, "Next Battle") is { } next && gm != null)
+                {
+                    ArmyCheck.Expect(gm);
+                    return SmokeAction.Press(next);
+                }
+                return SmokeAction.None;
 
             case "Defeated":
                 if (!Looked()) return SmokeAction.None;
-                if (!defeatExplored && On(screen, "Double Reward") is { } twice)
+                if (!defeatExplored && gm != null && On(screen, "Double Reward") is { } twice)
                 {
                     defeatExplored = true;
+                    rewardExpected = gm.currentBloodShards + 2 * gm.bloodShardsEarned;
+                    report($"smoke: asking for the double reward ({gm.bloodShardsEarned} Blood Shards earned)");
                     return SmokeAction.Press(twice);
                 }
                 return Press(On(screen, "Quit Button"));
+
+            case "Privacy Policy":
+            case "User Agreement":
+                // Consent on the first start (accept), or the texts opened from the options (close).
+                if (!Looked()) return SmokeAction.None;
+                return Press(On(screen, "Btn YingSi Sure") ?? On(screen, "Btn XieYi Sure") ?? On(screen, "Close"));
+
+            case "Rewarded Video":
+                // The video is watched to its reward, then closed.
+                if (buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Close") is not { } close) return SmokeAction.None;
+                if (!close.Label.StartsWith("COLLECT", StringComparison.Ordinal)) return SmokeAction.None;
+                VideosWatched++;
+                runsAtVideo = Runs;
+                return SmokeAction.Press(close);
 
             case "Hud":
                 return Battle(buttons, gm, tally);
         }
         return Unknown(buttons);
+    }
+
+    /// <summary>
+    /// At each visit of the shop room the army is changed before the next battle: the first owned type
+    /// opened, one fewer, one fewer, one more, its maximum, one fewer and locked there, back, then
+    /// BEST AVAILABLE, which fills the rest and leaves the locked type alone. A step whose button is not
+    /// there is skipped.
+    /// </summary>
+    private SmokeAction SetUpArmy(List<SmokeButton> buttons)
+    {
+        while (shopStep < ShopSteps.Length)
+        {
+            var (name, suffix) = ShopSteps[shopStep++];
+            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && (suffix ? x.Name.EndsWith(name, StringComparison.Ordinal) : x.Name == name));
+            if (b != null) return SmokeAction.Press(b);
+        }
+        return SmokeAction.None;
+    }
+
+    /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
+    private static readonly (string name, bool suffix)[] ShopSteps =
+    [
+        (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
+        ("Lock", false), ("Back", false), ("Best Available", false),
+    ];
+
+    /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
+    private void CheckReward(World world, GameManager? gm)
+    {
+        if (rewardExpected is not { } expected || rewardChecked || gm == null || VideosWatched == 0) return;
+        if (gm.currentBloodShards == expected && world.Prefs.GetInt("CurrentBloodShards") == expected)
+        {
+            rewardChecked = true;
+            report($"smoke: rewarded video watched, the balance is now {expected} Blood Shards");
+        }
+        else if (Runs > runsAtVideo)
+        {
+            rewardChecked = true;
+            world.Log.Error($"smoke: the rewarded video was watched but the balance is {gm.currentBloodShards}, not {expected}");
+        }
     }
 
     private SmokeAction MainMenu(Func<string, string, SmokeButton?> on, bool looked)
@@ -247,17 +334,46 @@ public sealed class SmokePlan
         foreach (var b in buttons)
         {
             if (ShouldAvoid(b)) continue;
-            int n = presses.GetValueOrDefault(b.Button);
+            int n = presses.GetValueOrDefault((b.Screen, b.Name));
             if (n < bestCount) { best = b; bestCount = n; }
         }
         if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
         return Press(best);
     }
 
+    /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>
+    public static readonly string[] CardKinds = ["Unit Card", "Gold Card", "Spell Card"];
+
+    /// <summary>Upgrade cards chosen so far.</summary>
+    public int CardsChosen { get; private set; }
+
+    /// <summary>
+    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// Once a card is clicked the screen closes on its own half a second later.
+    /// </summary>
+    private SmokeAction UpgradeCard(List<SmokeButton> buttons)
+    {
+        if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
+        var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
+        if (cards.Count == 0) return SmokeAction.None;
+        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
+        CardsChosen++;
+        cardClickedAt = screenSince;
+        report($"smoke: card {CardsChosen}: {pick.Name}");
+        return SmokeAction.Press(pick);
+    }
+
+    private long cardClickedAt = -1;
+
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
-    /// <summary>The screen of the last button in drawing order, which is the one on top.</summary>
-    private static string TopScreen(List<SmokeButton> buttons) => buttons.Count == 0 ? "" : buttons[^1].Screen;
+    /// <summary>
+    /// The screen of the last button in drawing order, which is the one on top; the interest-coin overlay,
+    /// which stands over the victory screen and the shop room, is no screen of its own.
+    /// </summary>
+    private static string TopScreen(List<SmokeButton> buttons) =>
+        buttons.LastOrDefault(b => b.Screen != "Gold Overlay")?.Screen ?? "";
 
     public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -13,10 +14,6 @@ namespace MageLegions.Game.Content.Scenes;
 /// </summary>
 internal static class BattleResultScreensBuilder
 {
-    /// <summary>English names of the difficulties, by chosen difficulty.</summary>
-    private static readonly string[] DifficultyNames =
-        ["Normal", "Brutal", "Insane", "Impossible", "+160%", "+220%", "+280%", "+340%", "+400%", "+475%"];
-
     public static void Build(GameManager gm, Transform canvas)
     {
         BuildLevelComplete(gm);
@@ -59,19 +56,15 @@ internal static class BattleResultScreensBuilder
         Label("Beaten", final, 0f, -20f, 1400f, 60f, "You beat the endgame on Normal. Brutal is unlocked.", 36, Ink);
         VictoryButtons(gm, final, withNewRun: false);
 
-        var panels = new[]
-        {
-            gm.finalvictbrutal, gm.finalvictinsane, gm.finalvictimpossible, gm.finalvict160, gm.finalvict220,
-            gm.finalvict280, gm.finalvict340, gm.finalvict400, gm.finalvict500,
-        };
+        var panels = gm.FinalVictoryPanelsByDifficulty;
         for (var i = 0; i < panels.Length; i++)
         {
             var difficulty = i + 1;
             var screen = OwnScreen(panels[i]!, canvas, "ULTIMATE VICTORY");
             var shards = difficulty == 1 ? 176 : 242;
             Label("Shards Earned", screen, 0f, 280f, 1400f, 60f, $"You have earned {NumberFormat.Plain(shards)} Blood Shards.", 40, Gold);
-            var beaten = $"You beat the endgame on {DifficultyNames[difficulty]}.";
-            if (difficulty < 9) beaten += $" {DifficultyNames[difficulty + 1]} is unlocked.";
+            var beaten = $"You beat the endgame on {RunTexts.DifficultyNames[difficulty]}.";
+            if (difficulty < 9) beaten += $" {RunTexts.DifficultyNames[difficulty + 1]} is unlocked.";
             Label("Beaten", screen, 0f, 200f, 1400f, 60f, beaten, 36, Ink);
             VictoryButtons(gm, screen, withNewRun: true);
         }
@@ -79,18 +72,14 @@ internal static class BattleResultScreensBuilder
         // The unlock notes and the effects belong to every final screen, so they sit above all of them.
         var boxes = gm.boxEnabledBrutal!.transform.Parent!;
         Reparent(boxes.gameObject, canvas, 0f, -150f);
-        var notes = new[]
-        {
-            gm.boxEnabledBrutal, gm.boxEnabledInsane, gm.boxEnabledImpossible, gm.boxEnabledImpPlusOne, gm.boxEnabledImpPlusTwo,
-            gm.boxEnabledImpPlusThree, gm.boxEnabledImpPlusFour, gm.boxEnabledImpPlusFive, gm.boxEnabledImpPlusSix,
-        };
+        var notes = gm.UnlockNotesByDifficulty;
         for (var i = 0; i < notes.Length; i++)
         {
             var note = notes[i]!.transform;
             // The Brutal note of a first final victory stands above the note of the difficulty just beaten.
             MoveTo(notes[i]!, 0f, i == 0 ? 60f : -60f);
             Panel("Box", note, 0f, 0f, 760f, 80f, new Color(0.35f, 0.08f, 0.08f, 0.92f), "ui/panel");
-            Label("Text", note, 0f, 0f, 740f, 70f, $"{DifficultyNames[i + 1]} difficulty unlocked!", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            Label("Text", note, 0f, 0f, 740f, 70f, $"{RunTexts.DifficultyNames[i + 1]} difficulty unlocked!", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
         Reparent(gm.ultimateVictoryGemsOne!.transform.Parent!.gameObject, canvas, 0f, 0f);
         Effect(gm.ultimateVictoryGemsOne, -600f, 250f, "fx/gems");
@@ -118,20 +107,16 @@ internal static class BattleResultScreensBuilder
     /// <summary>The level-31 announcement of each difficulty above Normal.</summary>
     private static void BuildEndgameAnnouncements(GameManager gm, Transform canvas)
     {
-        var panels = new[]
-        {
-            gm.roundThirtyVictoryBrutal, gm.roundThirtyVictoryInsane, gm.roundThirtyVictoryImpossible, gm.roundThirtyVictory160,
-            gm.roundThirtyVictory220, gm.roundThirtyVictory280, gm.roundThirtyVictory340, gm.roundThirtyVictory400, gm.roundThirtyVictory500,
-        };
+        var panels = gm.RoundThirtyPanelsByDifficulty;
         for (var i = 0; i < panels.Length; i++)
         {
             var difficulty = i + 1;
             var screen = OwnScreen(panels[i]!, canvas, "ALL 30 LEVELS DEFEATED");
-            Label("Line One", screen, 0f, 200f, 1400f, 60f, $"The endgame begins on {DifficultyNames[difficulty]}.", 40, Ink);
+            Label("Line One", screen, 0f, 200f, 1400f, 60f, $"The endgame begins on {RunTexts.DifficultyNames[difficulty]}.", 40, Ink);
             Label("Line Two", screen, 0f, 120f, 1400f, 60f, "Five rounds of the strongest enemies await.", 36, Ink);
             Label("Line Three", screen, 0f, 40f, 1400f, 60f, "Spend all your gold: you will not come back.", 36, Dim);
             var unlock = difficulty < 9
-                ? $"Win the fifth endgame round to unlock {DifficultyNames[difficulty + 1]}."
+                ? $"Win the fifth endgame round to unlock {RunTexts.DifficultyNames[difficulty + 1]}."
                 : "Win the fifth endgame round to beat the hardest difficulty.";
             Label("Line Four", screen, 0f, -40f, 1400f, 60f, unlock, 36, Gold);
             MakeButton("Continue", screen, 0f, -440f, 360f, 84f, "CONTINUE", () => screen.gameObject.SetActive(false), null, 38);

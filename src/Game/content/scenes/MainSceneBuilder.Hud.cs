@@ -51,10 +51,10 @@ public static partial class MainSceneBuilder
         gm.interestGoldOverlayIngame = Node("Interest Gold Overlay Ingame", hud, 560f, 440f, active: false);
 
         // Kept by the record but shown by no code
-        gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.numberShardSoulOwned = Label("Shard Souls Owned", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.totalGoldEarnedText = Label("Total Gold Earned", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
-        gm.currentGoldVictoryText = Label("Current Gold Victory", hud, 0f, 0f, 10f, 10f, "", 10, active: false);
+        gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.numberShardSoulOwned = Label("Shard Souls Owned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.totalGoldEarnedText = Label("Total Gold Earned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.currentGoldVictoryText = Label("Current Gold Victory", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
         gm.superElfs = Node("Super Elves", hud, active: false);
         gm.goldOne = Node("Gold One", hud, active: false);
         gm.cursorTexture = "ui/cursor/blue";
@@ -65,15 +65,16 @@ public static partial class MainSceneBuilder
 
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
-        // The panel sits under the four slots; the slots keep the canvas positions above.
+        // The panel sits tight under the four slots (the slots keep the canvas positions above) and lets the
+        // field show through a little, so it hides as little of the battle as it can.
         float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
-        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 680f, 170f);
+        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
         gm.spellBarPanel = bar.gameObject;
         var keys = new[] { "Q", "W", "E", "R" };
         var hotkeys = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 140f, 140f,
+            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
             slot.gameObject.AddComponent<SpellSlot>().slotID = i;
             hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,

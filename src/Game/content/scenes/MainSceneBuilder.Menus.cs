@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -29,7 +30,7 @@ public static partial class MainSceneBuilder
         BuildHud(gm, canvas);
         BuildSpellBar(gm, canvas);
         BuildRunSetUp(gm, canvas, screens);
-        BuildShopRoom(gm, canvas);
+        ShopRoomBuilder.Build(gm, canvas);
         BuildUpgradeCards(gm, canvas);
         BuildVictory(gm, canvas);
         BuildDefeat(gm, canvas);
@@ -42,6 +43,7 @@ public static partial class MainSceneBuilder
         BuildOptions(gm, canvas, screens);
         BuildIntroScreen(gm, canvas);
         BuildErrorPopUps(gm, canvas);
+        SaveNoticeBuilder.Build(gm, canvas);
         return canvasObject;
     }
 
@@ -148,6 +150,9 @@ public static partial class MainSceneBuilder
         var links = link.gameObject.AddComponent<OpenLinks>();
         links.gm = gm;
         link.onClick.AddPersistentListener(links.OpenURL, links);
+
+        var consent = ConsentPanelBuilder.BuildForOptions(canvas);
+        MakeButton("Privacy And Terms", o, 0f, -230f, 520f, 80f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 30);
 
         BackButton(o, () =>
         {

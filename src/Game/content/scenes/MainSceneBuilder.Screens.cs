@@ -7,9 +7,16 @@ namespace MageLegions.Game.Content.Scenes;
 public static partial class MainSceneBuilder
 {
     /// <summary>The record's button operation of that name, as a scene button calls it; a missing one fails the build of the scene.</summary>
-    private static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
+    internal static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
 
-    private static readonly Color MapSelected = new(1f, 0.82f, 0.35f, 0.35f);
+    /// <summary>A map card: its small picture of the map above its caption, both on the card's button.</summary>
+    private static Button MapCard(string name, Transform parent, float x, string caption, string picture, Action onClick, GameManager gm, Color color)
+    {
+        var card = MakeButton(name, parent, x, 60f, 460f, 300f, "", onClick, gm, 48, color);
+        Panel("Picture", card.transform, 0f, 28f, 420f, 224f, Color.white, picture).preserveAspect = true;
+        Label("Text", card.transform, 0f, -116f, 440f, 56f, caption, 44, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return card;
+    }
 
     // Run set-up: map and starting army ---------------------------------------------------------------
     private static void BuildRunSetUp(GameManager gm, Transform canvas, MenuScreens screens)
@@ -19,9 +26,9 @@ public static partial class MainSceneBuilder
         var m = map.transform;
         // The chosen map is framed; the arena button also brings back the arena's floor and obstacles after
         // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
-        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, MapSelected, "ui/white", active: false).gameObject;
-        var arena = MakeButton("Arena", m, -300f, 60f, 460f, 300f, "ARENA", gm.ArenaPicked, gm, 48, new Color(0.45f, 0.32f, 0.20f));
+        var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var arena = MapCard("Arena", m, -300f, "ARENA", "map/arena", gm.ArenaPicked, gm, new Color(0.52f, 0.37f, 0.23f));
         arena.onClick.AddPersistentListener(() =>
         {
             gm.arenaPanel?.SetActive(true);
@@ -34,7 +41,7 @@ public static partial class MainSceneBuilder
             arenaFrame.SetActive(true);
             forestFrame.SetActive(false);
         }, null);
-        var forest = MakeButton("Forest", m, 300f, 60f, 460f, 300f, "FOREST", gm.ForestPicked, gm, 48, new Color(0.18f, 0.38f, 0.20f));
+        var forest = MapCard("Forest", m, 300f, "FOREST", "map/forest", gm.ForestPicked, gm, new Color(0.22f, 0.45f, 0.25f));
         forest.onClick.AddPersistentListener(() =>
         {
             gm.ScanPath();
@@ -60,114 +67,47 @@ public static partial class MainSceneBuilder
         BackButton(a, () => Switch(army, map));
     }
 
-    // Shop room ----------------------------------------------------------------------------------------
-    private static void BuildShopRoom(GameManager gm, Transform canvas)
+    // Walking speed per unit type (shown in each type's count pop-up of the shop room) ------------------------
+    /// <summary>The speed option row of the type whose owned count is <paramref name="owned"/>, if it has one.</summary>
+    internal static (string owned, string faster, string slower, string label, string right, string left)? MoveSpeedRowFor(string owned)
     {
-        var shop = Screen("Shop Room", canvas, "SHOP");
-        gm.shopScreen = shop;
-        var s = shop.transform;
-        var room = shop.AddComponent<UnitsAndShopRoom>();
-        room.gm = gm;
-        gm.shopRoom = room;
-        var gold = Node("Current Gold", s, 700f, 400f).transform;
-        room.currentGoldText = Label("Current Gold Text", gold, -160f, 0f, 200f, 70f, "0", 44, Gold, TextAnchor.MiddleRight, FontStyle.Bold);
-
-        var army = Node("Army", s, -420f, 60f).transform;
-        GameObject Lock(string name, float x, float y) => Panel(name, army, x, y, 70f, 70f, Color.white, "icon/lock").gameObject;
-        gm.centaurLock = Lock("Centaur Lock", -200f, 150f);
-        gm.alchemistLock = Lock("Alchemist Lock", -100f, 150f);
-        gm.knightLock = Lock("Knight Lock", 0f, 150f);
-        gm.apprenticeLock = Lock("Apprentice Lock", 100f, 150f);
-        gm.plagueDoctorLock = Lock("Plague Doctor Lock", 200f, 150f);
-        gm.pyromancerLock = Lock("Pyromancer Lock", -100f, 50f);
-        gm.necromancerLock = Lock("Necromancer Lock", 100f, 50f);
-        gm.tierTwoLockedExplain = Node("Tier Two Locked Explain", army, 0f, -50f, active: false);
-
-        var purchases = Node("Purchases", s, 480f, 60f).transform;
-        gm.rankTwoSpellsInShop = Node("Rank Two Spells", purchases, 0f, 150f);
-        gm.spellCooldownInShop = Node("Spell Cooldown", purchases, 0f, 50f);
-        gm.spellDamageInShop = Node("Spell Damage", purchases, 0f, -50f);
-        gm.explainButtonPyromancerPower = Node("Explain Pyromancer Power", purchases, -150f, -150f, active: false);
-        gm.explainButtonNecromancerPower = Node("Explain Necromancer Power", purchases, 150f, -150f, active: false);
-        gm.explainBoxPyroPower = Node("Explain Box Pyromancer", purchases, 0f, -250f, active: false);
-        gm.explainBoxNecroPower = Node("Explain Box Necromancer", purchases, 0f, -250f, active: false);
-
-        var particles = Node("Purchase Particles", s, active: false).transform;
-        room.booksParticles = Node("Books", particles);
-        room.bowsParticles = Node("Bows", particles);
-        room.foodParticles = Node("Food", particles);
-        room.goldParticles = Node("Gold", particles);
-        room.hatsParticles = Node("Hats", particles);
-        room.scrollsParticles = Node("Scrolls", particles);
-        room.shieldsParticles = Node("Shields", particles);
-        room.skullsParticles = Node("Skulls", particles);
-        room.swordParticles = Node("Sword", particles);
-
-        gm.goldOverlay = Node("Gold Overlay", canvas, 700f, 400f, active: false);
-        Panel("Coin", gm.goldOverlay.transform, 0f, 0f, 90f, 90f, Color.white, "icon/gold");
-
-        BuildMoveSpeedPanel(gm, s);
+        foreach (var row in MoveSpeedRows)
+            if (row.owned == owned) return row;
+        return null;
     }
 
-    /// <summary>Per-type walking speed: a label and a slower and a faster arrow for each of the 25 unit types.</summary>
-    private static void BuildMoveSpeedPanel(GameManager gm, Transform shop)
+    /// <summary>Unit type (owned count), faster and slower operation, label, right and left arrow of the speed options.</summary>
+    private static readonly (string owned, string faster, string slower, string label, string right, string left)[] MoveSpeedRows =
     {
-        var panel = Panel("Unit Speed Panel", shop, 0f, -120f, 1800f, 520f, active: false).transform;
-        Label("Title", panel, 0f, 230f, 1000f, 50f, "UNIT SPEED", 36, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var type = typeof(GameManager);
-        for (int i = 0; i < MoveSpeedRows.Length; i++)
-        {
-            var (caption, faster, slower, label, right, left) = MoveSpeedRows[i];
-            float x = -720f + 360f * (i % 5), y = 150f - 80f * (i / 5);
-            Label(caption, panel, x - 60f, y, 220f, 60f, caption, 24, Ink, TextAnchor.MiddleLeft);
-            var text = Label(label, panel, x + 90f, y, 90f, 60f, "100%", 26, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var l = MakeButton(left, panel, x + 30f, y, 44f, 44f, "<", Call(gm, slower), gm, 26);
-            var r = MakeButton(right, panel, x + 150f, y, 44f, 44f, ">", Call(gm, faster), gm, 26);
-            type.GetField(label)!.SetValue(gm, text);
-            type.GetField(left)!.SetValue(gm, l.gameObject);
-            type.GetField(right)!.SetValue(gm, r.gameObject);
-        }
-    }
-
-    /// <summary>Unit type, faster and slower operation, label, right and left arrow of the speed options.</summary>
-    private static readonly (string caption, string faster, string slower, string label, string right, string left)[] MoveSpeedRows =
-    {
-        ("Dwarven Warrior", "IncreaseDwarfMS", "DecreaseDwarfMS", "dwarfMSText", "dwarfmsright", "dwarfmsleft"),
-        ("Elven Warrior", "IncreaseElvenWarriorMS", "DecreaseElvenWarrorMS", "elvenWarriorMSText", "elvenwarriormsright", "elvenwarriormsleft"),
-        ("Footman", "IncreasefootmanMS", "DecreasefootmanMS", "footmanMSText", "footmanmsright", "footmanmsleft"),
-        ("Archer", "IncreasearcherMS", "DecreasearcherMS", "archerMSText", "archermsright", "archermsleft"),
-        ("Cultist", "IncreasecultistMS", "DecreasecultistMS", "cultistMSText", "cultistmsright", "cultistmsleft"),
-        ("Bandit", "IncreasebanditMS", "DecreasebanditMS", "banditMSText", "banditmsright", "banditmsleft"),
-        ("Alchemist", "IncreasealchemistMS", "DecreasealchemistMS", "alchemistMSText", "alchemistmsright", "alchemistmsleft"),
-        ("Healer", "IncreasepriestMS", "DecreasepriestMS", "priestMSText", "priestmsright", "priestmsleft"),
-        ("Centaur", "IncreasecentaurMS", "DecreasecentaurMS", "centaurMSText", "centaurmsright", "centaurmsleft"),
-        ("Miner", "IncreaseminerMS", "DecreaseminerMS", "minerMSText", "minermsright", "minermsleft"),
-        ("Knight", "IncreaseknightMS", "DecreaseknightMS", "knightmstext", "knightmsright", "knightmsleft"),
-        ("Apprentice", "IncreaseapprenticeMS", "DecreaseapprenticeMS", "apprenticemstext", "apprenticemsright", "apprenticemsleft"),
-        ("Plague Doctor", "IncreaseplaguedoctorMS", "DecreaseplaguedoctorMS", "plaguedoctormstext", "plaguedoctormsright", "plaguedoctormsleft"),
-        ("Cherub", "IncreasecherubMS", "DecreasecherubMS", "cherubmstext", "cherubmsright", "cherubmsleft"),
-        ("Gladiator", "IncreasegladiatorMS", "DecreasegladiatorMS", "gladiatormstext", "gladiatormsright", "gladiatormsleft"),
-        ("Golem", "IncreasegolemMS", "DecreasegolemMS", "golemmstext", "golemmsright", "golemmsleft"),
-        ("Griffin", "IncreasegriffinMS", "DecreasegriffinMS", "griffinmstext", "griffinmsright", "griffinmsleft"),
-        ("Royal Guard", "IncreaseroyalguardMS", "DecreaseroyalguardMS", "royalguardmstext", "royalguardmsright", "royalguardmsleft"),
-        ("Paladin", "IncreasepaladinMS", "DecreasepaladinMS", "paladinmstext", "paladinmsright", "paladinmsleft"),
-        ("Arch Angel", "IncreasearchangelMS", "DecreasearchangelMS", "archangelmstext", "archangelmsright", "archangelmsleft"),
-        ("Dwarven Construct", "IncreaseconstructMS", "DecreaseconstructMS", "constructmstext", "constructmsright", "constructmsleft"),
-        ("Cyclops", "IncreasecyclopMS", "DecreasecyclopMS", "cyclopmstext", "cyclopmsright", "cyclopmsleft"),
-        ("Frost Giant", "IncreasefrostgiantMS", "DecreasefrostgiantMS", "frostgiantmstext", "frostgiantmsright", "frostgiantmsleft"),
-        ("Pyromancer", "IncreasepyromancerMS", "DecreasepyromancerMS", "pyromancermstext", "pyromancermsright", "pyromancermsleft"),
-        ("Necromancer", "IncreasenecromancerMS", "DecreasenecromancerMS", "necromancermstext", "necromancermsright", "necromancermsleft"),
+        ("dwarvenWarriors", "IncreaseDwarfMS", "DecreaseDwarfMS", "dwarfMSText", "dwarfmsright", "dwarfmsleft"),
+        ("elvenWarriors", "IncreaseElvenWarriorMS", "DecreaseElvenWarrorMS", "elvenWarriorMSText", "elvenwarriormsright", "elvenwarriormsleft"),
+        ("footmen", "IncreasefootmanMS", "DecreasefootmanMS", "footmanMSText", "footmanmsright", "footmanmsleft"),
+        ("elvenArchers", "IncreasearcherMS", "DecreasearcherMS", "archerMSText", "archermsright", "archermsleft"),
+        ("cultists", "IncreasecultistMS", "DecreasecultistMS", "cultistMSText", "cultistmsright", "cultistmsleft"),
+        ("bandits", "IncreasebanditMS", "DecreasebanditMS", "banditMSText", "banditmsright", "banditmsleft"),
+        ("alchemists", "IncreasealchemistMS", "DecreasealchemistMS", "alchemistMSText", "alchemistmsright", "alchemistmsleft"),
+        ("healers", "IncreasepriestMS", "DecreasepriestMS", "priestMSText", "priestmsright", "priestmsleft"),
+        ("centaurs", "IncreasecentaurMS", "DecreasecentaurMS", "centaurMSText", "centaurmsright", "centaurmsleft"),
+        ("miners", "IncreaseminerMS", "DecreaseminerMS", "minerMSText", "minermsright", "minermsleft"),
+        ("knights", "IncreaseknightMS", "DecreaseknightMS", "knightmstext", "knightmsright", "knightmsleft"),
+        ("apprentices", "IncreaseapprenticeMS", "DecreaseapprenticeMS", "apprenticemstext", "apprenticemsright", "apprenticemsleft"),
+        ("plagueDoctors", "IncreaseplaguedoctorMS", "DecreaseplaguedoctorMS", "plaguedoctormstext", "plaguedoctormsright", "plaguedoctormsleft"),
+        ("cherubs", "IncreasecherubMS", "DecreasecherubMS", "cherubmstext", "cherubmsright", "cherubmsleft"),
+        ("gladiators", "IncreasegladiatorMS", "DecreasegladiatorMS", "gladiatormstext", "gladiatormsright", "gladiatormsleft"),
+        ("golems", "IncreasegolemMS", "DecreasegolemMS", "golemmstext", "golemmsright", "golemmsleft"),
+        ("griffins", "IncreasegriffinMS", "DecreasegriffinMS", "griffinmstext", "griffinmsright", "griffinmsleft"),
+        ("royalGuards", "IncreaseroyalguardMS", "DecreaseroyalguardMS", "royalguardmstext", "royalguardmsright", "royalguardmsleft"),
+        ("paladins", "IncreasepaladinMS", "DecreasepaladinMS", "paladinmstext", "paladinmsright", "paladinmsleft"),
+        ("archAngels", "IncreasearchangelMS", "DecreasearchangelMS", "archangelmstext", "archangelmsright", "archangelmsleft"),
+        ("dwarvenConstructs", "IncreaseconstructMS", "DecreaseconstructMS", "constructmstext", "constructmsright", "constructmsleft"),
+        ("cyclops", "IncreasecyclopMS", "DecreasecyclopMS", "cyclopmstext", "cyclopmsright", "cyclopmsleft"),
+        ("frostGiants", "IncreasefrostgiantMS", "DecreasefrostgiantMS", "frostgiantmstext", "frostgiantmsright", "frostgiantmsleft"),
+        ("pyromancers", "IncreasepyromancerMS", "DecreasepyromancerMS", "pyromancermstext", "pyromancermsright", "pyromancermsleft"),
+        ("necromancers", "IncreasenecromancerMS", "DecreasenecromancerMS", "necromancermstext", "necromancermsright", "necromancermsleft"),
     };
 
-    // Upgrade cards ------------------------------------------------------------------------------------
-    private static void BuildUpgradeCards(GameManager gm, Transform canvas)
-    {
-        var cards = Screen("Upgrade Screen", canvas, "CHOOSE AN UPGRADE");
-        var offer = Node("Upgrade Offer", canvas);
-        gm.shuffleUpgrades = offer.AddComponent<ShuffleUpgrades>();
-        gm.rerollStuff = Node("Reroll", cards.transform, 0f, -440f);
-        gm.rerollStuffFaded = Node("Reroll Faded", cards.transform, 0f, -440f, active: false);
-    }
+    // Upgrade cards: the card screen and every card (UpgradeCardsBuilder.cs) ----------------------------
+    private static void BuildUpgradeCards(GameManager gm, Transform canvas) => UpgradeCardsBuilder.Build(gm, canvas);
 
     // Victory ------------------------------------------------------------------------------------------
     private static void BuildVictory(GameManager gm, Transform canvas)
@@ -215,21 +155,20 @@ public static partial class MainSceneBuilder
         BackButton(endgame.transform, gm.ReloadScene).transform.Find("Text")!.gameObject.GetComponent<Text>()!.text = "NEW RUN";
     }
 
+    /// <summary>One hidden node per difficulty with panels of its own (Brutal first), named prefix + name.</summary>
+    private static GameObject?[] DifficultyNodes(Transform parent, string prefix, string[] names)
+    {
+        if (names.Length != GameManager.DifficultiesWithPanels) throw new ArgumentException("one name per difficulty above Normal", nameof(names));
+        return [.. names.Select(n => Node(prefix + n, parent, active: false))];
+    }
+
     // Endgame: level-31 announcement and the final victory ------------------------------------------------
     private static void BuildEndgame(GameManager gm, Transform canvas)
     {
         var announce = Screen("All Normal Levels Defeated", canvas, "ALL 30 LEVELS DEFEATED", alpha: 0.85f);
         gm.allNormalLevelsDefeated = announce;
         var a = announce.transform;
-        gm.roundThirtyVictoryBrutal = Node("Round Thirty Brutal", a, active: false);
-        gm.roundThirtyVictoryInsane = Node("Round Thirty Insane", a, active: false);
-        gm.roundThirtyVictoryImpossible = Node("Round Thirty Impossible", a, active: false);
-        gm.roundThirtyVictory160 = Node("Round Thirty 160", a, active: false);
-        gm.roundThirtyVictory220 = Node("Round Thirty 220", a, active: false);
-        gm.roundThirtyVictory280 = Node("Round Thirty 280", a, active: false);
-        gm.roundThirtyVictory340 = Node("Round Thirty 340", a, active: false);
-        gm.roundThirtyVictory400 = Node("Round Thirty 400", a, active: false);
-        gm.roundThirtyVictory500 = Node("Round Thirty 500", a, active: false);
+        gm.RoundThirtyPanelsByDifficulty = DifficultyNodes(a, "Round Thirty ", ["Brutal", "Insane", "Impossible", "160", "220", "280", "340", "400", "500"]);
         gm.normalLevelsDefeatOne = Label("Line One", a, 0f, 200f, 1400f, 60f, "The endgame begins.", 40, Ink);
         gm.normalLevelsDefeatTwo = Label("Line Two", a, 0f, 120f, 1400f, 60f, "Five rounds of the strongest enemies await.", 36, Ink);
         gm.normalLevelsDefeatThree = Label("Line Three", a, 0f, 40f, 1400f, 60f, "Rounds 31 to 34 pay no gold.", 36, Dim);
@@ -239,28 +178,14 @@ public static partial class MainSceneBuilder
         var final = Screen("Final Victory Screen", canvas, "ULTIMATE VICTORY", alpha: 0.85f);
         gm.finalVictoryScreen = final;
         var f = final.transform;
-        gm.finalvictbrutal = Node("Brutal", f, active: false);
-        gm.finalvictinsane = Node("Insane", f, active: false);
-        gm.finalvictimpossible = Node("Impossible", f, active: false);
-        gm.finalvict160 = Node("Impossible 160", f, active: false);
-        gm.finalvict220 = Node("Impossible 220", f, active: false);
-        gm.finalvict280 = Node("Impossible 280", f, active: false);
-        gm.finalvict340 = Node("Impossible 340", f, active: false);
-        gm.finalvict400 = Node("Impossible 400", f, active: false);
-        gm.finalvict500 = Node("Impossible 500", f, active: false);
+        gm.FinalVictoryPanelsByDifficulty = DifficultyNodes(f, "", ["Brutal", "Insane", "Impossible", "Impossible 160", "Impossible 220",
+            "Impossible 280", "Impossible 340", "Impossible 400", "Impossible 500"]);
         gm.ultVictOneChineseExperience = Label("Experience Text", f, 0f, 200f, 1400f, 60f, "", 36, Ink);
         gm.ultVictTwoChineseDifficulty = Label("Difficulty Text", f, 0f, 120f, 1400f, 60f, "", 36, Ink);
         gm.difficultyUnlockedRedText = Label("Difficulty Unlocked", f, 0f, 40f, 1400f, 60f, "A new difficulty is unlocked!", 40, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
         var boxes = Node("Difficulty Boxes", f, 0f, -100f).transform;
-        gm.boxEnabledBrutal = Node("Box Brutal", boxes, active: false);
-        gm.boxEnabledInsane = Node("Box Insane", boxes, active: false);
-        gm.boxEnabledImpossible = Node("Box Impossible", boxes, active: false);
-        gm.boxEnabledImpPlusOne = Node("Box Impossible Plus One", boxes, active: false);
-        gm.boxEnabledImpPlusTwo = Node("Box Impossible Plus Two", boxes, active: false);
-        gm.boxEnabledImpPlusThree = Node("Box Impossible Plus Three", boxes, active: false);
-        gm.boxEnabledImpPlusFour = Node("Box Impossible Plus Four", boxes, active: false);
-        gm.boxEnabledImpPlusFive = Node("Box Impossible Plus Five", boxes, active: false);
-        gm.boxEnabledImpPlusSix = Node("Box Impossible Plus Six", boxes, active: false);
+        gm.UnlockNotesByDifficulty = DifficultyNodes(boxes, "Box ", ["Brutal", "Insane", "Impossible", "Impossible Plus One",
+            "Impossible Plus Two", "Impossible Plus Three", "Impossible Plus Four", "Impossible Plus Five", "Impossible Plus Six"]);
         var gems = Node("Victory Particles", f).transform;
         gm.ultimateVictoryGemsOne = Node("Gems One", gems, active: false);
         gm.ultimateVictoryGemsTwo = Node("Gems Two", gems, active: false);

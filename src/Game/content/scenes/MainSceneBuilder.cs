@@ -16,14 +16,6 @@ public static partial class MainSceneBuilder
     public const int Index = 1;
     public const string Name = "Main";
 
-    /// <summary>Camera height: half the view in world units (the nearest of the zoom presets).</summary>
-    public const float CameraSize = 12f;
-    /// <summary>
-    /// The camera looks a little left of the centre, between the player's lines (x -16 and -20) and the enemy entry (x 15),
-    /// and a little above it, so the first units of both columns (placed downwards from y 12) stand fully in view.
-    /// </summary>
-    public static readonly Vector3 CameraPosition = new(-2.5f, 1f, -10f);
-
     public static void Build(World world)
     {
         var audioRoot = DormantRoot("Audio");
@@ -61,35 +53,27 @@ public static partial class MainSceneBuilder
     private static GameObject BuildCamera(World world)
     {
         var o = DormantRoot("Main Camera");
-        o.transform.localPosition = CameraPosition;
         var cam = o.AddComponent<Camera>();
-        cam.orthographicSize = CameraSize;
+        cam.orthographicSize = MapLayouts.CameraSize;
+        cam.minimumAspect = MapLayouts.MinimumAspect;
+        var at = CameraFraming.PositionFor(MapLayouts.CameraPositions, cam.orthographicSize);
+        o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
+        var framing = o.AddComponent<CameraFraming>();
+        framing.cam = cam;
+        framing.positions = MapLayouts.CameraPositions;
         cam.backgroundColor = new Color(0.08f, 0.07f, 0.10f);
         world.MainCamera = cam;
         return o;
     }
 
-    // Maps ----------------------------------------------------------------------------------------
-    /// <summary>Arena pillars: a ring of four around the middle of the field, clear of both armies' lines.</summary>
-    private static readonly (float x, float y, float r)[] arenaPillars =
-    {
-        (-5f, 5.5f, 1.1f), (-5f, -5.5f, 1.1f), (4f, 6.5f, 1.1f), (4f, -6.5f, 1.1f),
-    };
-
-    /// <summary>Forest trees and rocks: scattered clumps that split the field into lanes.</summary>
-    private static readonly (float x, float y, float r)[] forestTrees =
-    {
-        (-9f, 8.5f, 1.3f), (-7f, -2f, 0.9f), (-2f, 9.5f, 1f), (-1f, 3f, 1.2f), (0f, -7.5f, 1.4f),
-        (5f, 1f, 0.9f), (7f, 8f, 1.1f), (8f, -5f, 1.2f), (-10f, -9f, 1f),
-    };
-
+    // Maps (the rows are in MapLayouts) ----------------------------------------------------------
     private static GameObject BuildMaps(GameManager gm)
     {
         var maps = DormantRoot("Maps");
         gm.arenaPanel = Floor("Arena", maps.transform, "bg/arena", active: true);
-        gm.arenaMapGrid = Obstacles("Arena Obstacles", maps.transform, arenaPillars, "shape/hexagon", new Color(0.55f, 0.50f, 0.45f), true);
+        gm.arenaMapGrid = Obstacles("Arena Obstacles", maps.transform, MapLayouts.Arena, true);
         gm.forestPanel = Floor("Forest", maps.transform, "bg/forest", active: false);
-        gm.forestMapGrid = Obstacles("Forest Obstacles", maps.transform, forestTrees, "shape/circle", new Color(0.16f, 0.36f, 0.18f), false);
+        gm.forestMapGrid = Obstacles("Forest Obstacles", maps.transform, MapLayouts.Forest, false);
         gm.particlesEffects = Node("Particle Effects", maps.transform);
         return maps;
     }
@@ -99,27 +83,29 @@ public static partial class MainSceneBuilder
         var o = Node(name, parent, active: active);
         var r = o.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
-        r.size = new Vector2(52f, 30f);
+        r.size = MapLayouts.FloorSize;
         r.sortingLayerName = "Background";
         r.sortingOrder = -100;
         return o;
     }
 
-    private static GameObject Obstacles(string name, Transform parent, (float x, float y, float r)[] spots, string sprite, Color tint, bool active)
+    private static GameObject Obstacles(string name, Transform parent, IReadOnlyList<MapObstacle> spots, bool active)
     {
         var group = Node(name, parent, active: active);
         int i = 0;
-        foreach (var (x, y, r) in spots)
+        foreach (var spot in spots)
         {
-            var o = Node($"Obstacle {++i}", group.transform, x, y);
+            var o = Node($"Obstacle {++i}", group.transform, spot.X, spot.Y);
             var obstacle = o.AddComponent<PathObstacle>();
             obstacle.shape = PathObstacleShape.Circle;
-            obstacle.radius = r;
+            obstacle.radius = spot.Radius;
             var look = o.AddComponent<SpriteRenderer>();
-            look.sprite = sprite;
-            look.color = tint;
-            look.size = new Vector2(2f * r, 2f * r);
-            look.sortingOrder = -50;
+            look.sprite = spot.Sprite;
+            float size = spot.Radius * MapLayouts.SpritePerRadius;
+            look.size = new Vector2(size, size);
+            // Among the units and sorted by height as they are, so a unit behind a tree is hidden by it.
+            look.sortingLayerName = UnitCatalogue.UnitsSortingLayer;
+            look.sortingOrder = (int)(spot.Y * -100f);
         }
         return group;
     }

@@ -21,6 +21,8 @@ public static class MainSceneValues
         gm.english = true;
         gm.canSummon = true;
         gm.arenaMap = true;
+        // The card screen's lock starts open, so the first card clicked is taken.
+        gm.canChooseUpgrade = true;
 
         // Multipliers (1 = no bonus)
         gm.meleeDamageUpgrade = 1f;

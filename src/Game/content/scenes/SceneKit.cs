@@ -10,7 +10,19 @@ internal static class SceneKit
     public static readonly Color Gold = new(1f, 0.82f, 0.35f);
     public static readonly Color Dim = new(0.72f, 0.70f, 0.66f);
     public static readonly Color PanelColor = new(0.10f, 0.09f, 0.14f, 0.92f);
-    public static readonly Color ButtonColor = new(0.33f, 0.22f, 0.45f);
+    public static readonly Color ButtonColor = new(0.40f, 0.27f, 0.54f);
+
+    /// <summary>
+    /// The state tints of every button: a shade darker at rest, full colour under the pointer, much darker
+    /// while pressed, faded when it cannot be pressed (the window adds a bright rim to the hovered one).
+    /// </summary>
+    public static readonly ColorBlock ButtonTints = new(
+        new Color(0.84f, 0.84f, 0.84f), Color.white, new Color(0.58f, 0.58f, 0.58f), new Color(0.84f, 0.84f, 0.84f),
+        new Color(0.6f, 0.6f, 0.6f, 0.5f));
+
+    /// <summary>The glow behind a chosen card: rounded like the card it frames.</summary>
+    public const string HighlightSprite = "ui/highlight";
+    public static readonly Color HighlightColor = new(1f, 0.82f, 0.35f, 0.85f);
     public static readonly Color ErrorColor = new(1f, 0.42f, 0.36f);
 
     /// <summary>An empty object under <paramref name="parent"/> (or at the root) at a local position.</summary>
@@ -64,6 +76,7 @@ internal static class SceneKit
         var img = Panel(name, parent, x, y, w, h, color ?? ButtonColor, "ui/button", active);
         var b = img.gameObject.AddComponent<Button>();
         b.targetGraphic = img;
+        b.colors = ButtonTints;
         if (caption.Length > 0)
             Label("Text", img.transform, 0f, 0f, w - 16f, h, caption, fontSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         if (onClick != null) b.onClick.AddPersistentListener(onClick, target);
@@ -82,7 +95,10 @@ internal static class SceneKit
         return img.gameObject;
     }
 
-    /// <summary>A sound source playing a synthesised clip of the given kind.</summary>
+    /// <summary>
+    /// A sound source playing a synthesised clip of the given kind, through the mixer's "Music" group for
+    /// music and its "Effects" group for everything else (the options' volume sliders set those groups).
+    /// </summary>
     public static AudioSource Sound(string name, Transform parent, SoundKind kind, float volume = 1f)
     {
         var o = Node(name, parent);
@@ -90,6 +106,7 @@ internal static class SceneKit
         s.clip = kind.Clip;
         s.loop = kind.Loop;
         s.volume = volume;
+        s.outputAudioMixerGroup = kind.IsMusic ? "Music" : "Effects";
         return s;
     }
 }

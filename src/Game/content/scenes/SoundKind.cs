@@ -19,8 +19,8 @@ internal sealed record SoundKind(string ClipName, float Length, bool Loop)
         ["doom"] = (0.80f, 1),
     };
 
-    public static readonly SoundKind MenuMusic = new("music/menu", 26.7f, true);
-    public static readonly SoundKind BattleMusic = new("music/battle", 27.4f, true);
+    public static readonly SoundKind MenuMusic = new("music/menu", 8 * 4 * 60f / 72f, true); // eight bars of 4/4 at 72 BPM
+    public static readonly SoundKind BattleMusic = new("music/battle", 16 * 4 * 60f / 140f, true); // sixteen bars at 140 BPM
     public static readonly SoundKind VictoryMusic = new("music/victory", 24f, false); // the length of the synthesised fanfare
     public static readonly SoundKind DefeatMusic = new("music/defeat", 32f, false); // the length of the synthesised lament
     /// <summary>The Fire Tornado's roar, looping while the tornado wanders.</summary>
@@ -37,4 +37,7 @@ internal sealed record SoundKind(string ClipName, float Length, bool Loop)
     public static IEnumerable<string> Families => families.Keys;
 
     public AudioClip Clip => new(ClipName, Length);
+
+    /// <summary>Music plays through the mixer's music group, every other sound through the effects group.</summary>
+    public bool IsMusic => ClipName.StartsWith("music/", StringComparison.Ordinal);
 }

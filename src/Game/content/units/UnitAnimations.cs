@@ -70,6 +70,11 @@ public static class UnitAnimations
         return clip;
     }
 
+    /// <summary>The death clip: the unit topples for its first half and lies fallen from then on, until the corpse fades.</summary>
+    public static AnimationClip DeathClip(string template) =>
+        new AnimationClip($"{template}/death", UnitTuning.DeathClipLength)
+            .WithFrames(2f / UnitTuning.DeathClipLength, UnitCatalogue.SpriteOf(template, "fall"), UnitCatalogue.SpriteOf(template, "dead"));
+
     public static AnimatorController Build(string template, string behaviourKind, bool ranged)
     {
         var c = new AnimatorController(template);
@@ -84,7 +89,7 @@ public static class UnitAnimations
         c.AddState("Walk", new AnimationClip($"{template}/walk", UnitTuning.WalkClipLength, loop: true));
         c.AddState("Attack", AttackClip(template, behaviourKind, ranged));
         c.AddState("Special", SpecialClip(template, behaviourKind));
-        c.AddState("Death", new AnimationClip($"{template}/death", UnitTuning.DeathClipLength));
+        c.AddState("Death", DeathClip(template));
 
         c.AddAnyStateTransition("Death").When("dead");
         c.AddAnyStateTransition("Special").When("alchDrink").WhenNot("dead");

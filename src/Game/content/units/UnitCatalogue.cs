@@ -40,6 +40,12 @@ public static class UnitCatalogue
     /// <summary>Every template: the player types first, in the order of their table, then the enemies.</summary>
     public static IReadOnlyList<UnitEntry> Entries { get; } = BuildEntries();
 
+    /// <summary>
+    /// The sprite key of a unit template, standing or in a pose: "unit/&lt;template&gt;", "unit/&lt;template&gt;/fall",
+    /// "unit/&lt;template&gt;/dead" (the window paints each kind's look from the template name).
+    /// </summary>
+    public static string SpriteOf(string template, string? pose = null) => pose == null ? $"unit/{template}" : $"unit/{template}/{pose}";
+
     private static List<UnitEntry> BuildEntries()
     {
         var list = new List<UnitEntry>();
@@ -60,6 +66,15 @@ public static class UnitCatalogue
         var (behaviour, healthKind) = UnitKindMap.ByTemplate[template];
         return new UnitEntry(template, player, behaviour, healthKind, ranged, health, damage, range, speed,
             UnitTuning.Of(template), UnitKindMap.Bosses.Contains(template));
+    }
+
+    /// <summary>A point of the unit's own (where its shots or its breath start), at a local position.</summary>
+    private static Transform Point(GameObject unit, string name, float x, float y)
+    {
+        var point = GameObject.CreateTemplate(name);
+        point.transform.SetParent(unit.transform);
+        point.transform.localPosition = new Vector3(x, y, 0f);
+        return point.transform;
     }
 
     public static UnitEntry Of(string template) =>
@@ -106,7 +121,7 @@ public static class UnitCatalogue
         float spriteSize = t.BodyRadius * UnitTuning.SpritePerRadius;
 
         var sr = unit.AddComponent<SpriteRenderer>();
-        sr.sprite = $"unit/{e.Template}";
+        sr.sprite = SpriteOf(e.Template);
         sr.size = new Vector2(spriteSize, spriteSize);
         sr.sortingLayerName = UnitsSortingLayer;
 
@@ -153,20 +168,8 @@ public static class UnitCatalogue
         td.healthBarEnabled = true;
         if (e.HealthKind != "") UnitKindFlags.Set(td, e.HealthKind);
 
-        if (e.Ranged)
-        {
-            var shotPoint = GameObject.CreateTemplate("shotPoint");
-            shotPoint.transform.SetParent(unit.transform);
-            shotPoint.transform.localPosition = new Vector3(spriteSize * 0.35f, spriteSize * 0.15f, 0f);
-            ai.projectileStartPlace = shotPoint.transform;
-        }
-        if (e.BehaviourKind == "dwarwenGuardian")
-        {
-            var firePoint = GameObject.CreateTemplate("fireSpawn");
-            firePoint.transform.SetParent(unit.transform);
-            firePoint.transform.localPosition = new Vector3(spriteSize * 0.6f, 0f, 0f);
-            ai.dwarvenFireSpawn = firePoint.transform;
-        }
+        if (e.Ranged) ai.projectileStartPlace = Point(unit, "shotPoint", spriteSize * 0.35f, spriteSize * 0.15f);
+        if (e.BehaviourKind == "dwarwenGuardian") ai.dwarvenFireSpawn = Point(unit, "fireSpawn", spriteSize * 0.6f, 0f);
         if (e.BehaviourKind == "rogueRat")
         {
             // It starts sprinting to the backline straight through the lines, and blocks paths only once it stops.

@@ -65,10 +65,14 @@ public static class UnitTuning
     /// <summary>Speed the rogue rat keeps after its sprint to the backline.</summary>
     public const float RogueRatAfterSprintSpeed = 3.5f;
 
-    /// <summary>Health bar: size and height above the unit's centre, in world units.</summary>
+    /// <summary>
+    /// Health bar: size and height above the top of the unit's sprite, in world units. A unit is drawn about
+    /// one unit tall (some 30 pixels at 1280x720), its head a little above its sprite's top; the bar sits just
+    /// over the head, about 24 x 4 pixels, clear of the unit above it in a column one unit apart.
+    /// </summary>
     public const float HealthBarWidth = 0.8f;
-    public const float HealthBarHeight = 0.09f;
-    public const float HealthBarGap = 0f; // bars sit on the head: units in a column stand only one unit apart
+    public const float HealthBarHeight = 0.13f;
+    public const float HealthBarGap = 0.14f;
 
     /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
     public const float BodyMass = 1f;

@@ -1,0 +1,63 @@
+namespace MageLegions.Desktop.Art;
+
+/// <summary>
+/// Which painter paints a sprite key, and into what cell: one row per key family (grammar in
+/// <see cref="SpriteKey"/>). Keys that need no picture (plain rectangles, panels) resolve to other
+/// <see cref="ArtKind"/>s. A new family is a new row here and a painter of its own.
+/// </summary>
+public static class ArtBook
+{
+    private sealed record Family(int Width, int Height, bool Outline, bool Flashes, Action<ArtPainter, SpriteKey> Paint);
+
+    /// <summary>Pixels of a unit cell; a unit is drawn about one and a half times its sprite size, some 45 to 70 pixels.</summary>
+    public const int UnitCell = 160;
+
+    private static readonly Dictionary<string, Family> Families = new(StringComparer.Ordinal)
+    {
+        ["unit"] = new(UnitCell, UnitCell, true, true, (p, k) => UnitArt.Draw(p, UnitLook.FromName(k.Kind.Length == 0 ? "unit" : k.Kind), k.Pose)),
+        ["obstacle"] = new(256, 256, true, false, (p, k) => ObstacleArt.Draw(p, k.Lower)),
+        ["map"] = new(512, 320, false, false, (p, k) => MapArt.Draw(p, k.Lower)),
+        ["shot"] = new(64, 64, true, true, (p, k) => ShotArt.Draw(p, k.Lower)),
+        ["fx"] = new(128, 128, false, false, (p, k) => EffectArt.Draw(p, k.Lower)),
+        ["spell"] = new(128, 128, false, false, (p, k) => SpellArt.Draw(p, k.Lower)),
+        ["icon"] = new(128, 128, true, false, (p, k) => IconArt.Draw(p, k.Parts)),
+        ["portrait"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
+        ["mage"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
+        ["bg"] = new(GroundArt.Width, GroundArt.Height, false, false, (p, k) => GroundArt.Draw(p, k.Lower)),
+        // Rings share the unit pictures' cell size, so they land on the units' page and a ring and its unit draw in one batch.
+        ["ring"] = new(UnitCell, UnitCell, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
+        ["shape"] = new(128, 128, false, false, (p, k) => ShapeArt.Draw(p, k.Lower)),
+        ["ui"] = new(64, 64, true, false, (p, k) => ShapeArt.Ui(p, k.Parts)),
+    };
+
+    private static readonly Family Unknown = new(128, 128, true, false, (p, _) => ShapeArt.Unknown(p));
+
+    /// <summary>UI keys drawn without a picture: plain rectangles, and panels drawn at their size (corner roundness, border).</summary>
+    private static readonly Dictionary<string, (ArtKind Kind, float Roundness, bool Bordered)> UiShapes = new(StringComparer.Ordinal)
+    {
+        ["white"] = (ArtKind.Flat, 0f, false), ["fill"] = (ArtKind.Flat, 0f, false), ["bar"] = (ArtKind.Flat, 0f, false),
+        ["flat"] = (ArtKind.Flat, 0f, false), ["background"] = (ArtKind.Flat, 0f, false),
+        ["panel"] = (ArtKind.Panel, 0.12f, true), ["button"] = (ArtKind.Panel, 0.35f, true),
+        ["highlight"] = (ArtKind.Panel, 0.35f, false),
+        ["frame"] = (ArtKind.Panel, 0.2f, true), ["slot"] = (ArtKind.Panel, 0.2f, true), ["box"] = (ArtKind.Panel, 0f, false),
+    };
+
+    /// <summary>How a key is drawn when it is not an atlas picture; null when it is one.</summary>
+    public static (ArtKind Kind, float Roundness, bool Bordered)? ShapeOf(SpriteKey k)
+    {
+        if (k.Family is "" or "bar" or "flat") return (ArtKind.Flat, 0f, false);
+        if (k.Family == "ui" && UiShapes.TryGetValue(k.Parts.FirstOrDefault() ?? "", out var shape)) return shape;
+        return null;
+    }
+
+    /// <summary>The recipe of an atlas picture (unknown families paint a visible placeholder).</summary>
+    public static ArtRecipe RecipeFor(SpriteKey k)
+    {
+        var f = Families.GetValueOrDefault(k.Family, Unknown);
+        return new ArtRecipe(f.Width, f.Height, f.Outline, f.Flashes, p => f.Paint(p, k))
+        {
+            IsUnit = k.Family == "unit",
+            Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
+        };
+    }
+}

@@ -1,0 +1,14 @@
+namespace MageLegions.Desktop.Art;
+
+/// <summary>
+/// How to paint one sprite key: the cell's size in pixels, whether shapes get an outline, whether a white
+/// hit-flash silhouette is made beside it, and the painting itself (run once per pass).
+/// </summary>
+public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes, Action<ArtPainter> Paint)
+{
+    public int Size => Math.Max(Width, Height);
+
+    /// <summary>A unit picture: drawn over a ring in its side's colour unless it is a corpse.</summary>
+    public bool IsUnit { get; init; }
+    public UnitPose Pose { get; init; }
+}

@@ -1,0 +1,84 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+
+namespace MageLegions.Game.Platform;
+
+/// <summary>One gift-code redemption as the service expects it; the members go out in this order.</summary>
+public sealed record Gift(string client_id, string gift_code, string? character_id, string nonce_str, string sign, long timestamp);
+
+/// <summary>How a redemption ended: success only for a 2xx answer; the status (0 without an answer) and the body.</summary>
+public sealed record GiftCodeResult(bool Success, int Status, string Body, string? Problem = null)
+{
+    public static GiftCodeResult Refused(string problem) => new(false, 0, "", problem);
+}
+
+/// <summary>
+/// Sends a gift-code redemption to the publisher's service: one POST of the <see cref="Gift"/> as a JSON
+/// object, with the header "Content-Type: application/json" exactly (the body is sent as bytes, so no
+/// charset is added). The code travels only inside the JSON body, never in the address.
+/// </summary>
+public sealed class GiftCodeClient
+{
+    public const string SubmitPath = "/api/v1.0/cdk/game/submit-simple";
+
+    private readonly HttpClient http;
+
+    public GiftCodeClient(HttpClient http) => this.http = http;
+
+    /// <summary>The redemption address on <paramref name="host"/> (a host name with an optional port); null when it is not one.</summary>
+    public static Uri? SubmitAddress(string host)
+    {
+        if (string.IsNullOrWhiteSpace(host) || host.Contains('/') || host.Contains('@') || host.Contains('?') || host.Contains('#')) return null;
+        if (!Uri.TryCreate("https://" + host.Trim(), UriKind.Absolute, out var root) || root.AbsolutePath != "/") return null;
+        return new UriBuilder(Uri.UriSchemeHttps, root.Host, root.Port, SubmitPath).Uri;
+    }
+
+    /// <summary>The JSON body: client_id, gift_code, character_id, nonce_str, sign (strings; an unset id is null) and timestamp (a number).</summary>
+    public static byte[] Body(Gift gift)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("client_id", gift.client_id);
+            w.WriteString("gift_code", gift.gift_code);
+            if (gift.character_id == null) w.WriteNull("character_id"); else w.WriteString("character_id", gift.character_id);
+            w.WriteString("nonce_str", gift.nonce_str);
+            w.WriteString("sign", gift.sign);
+            w.WriteNumber("timestamp", gift.timestamp);
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Sends the redemption; every way it can end becomes a result, none throws (cancellation included).</summary>
+    public async Task<GiftCodeResult> SendAsync(Uri address, Gift gift, CancellationToken cancel)
+    {
+        using var content = new ByteArrayContent(Body(gift));
+        content.Headers.ContentType = null;
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/json");
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
+        try
+        {
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
+            string body = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            return response.IsSuccessStatusCode
+                ? new GiftCodeResult(true, status, body)
+                : new GiftCodeResult(false, status, body, $"the service answered {status}");
+        }
+        catch (OperationCanceledException)
+        {
+            return GiftCodeResult.Refused(cancel.IsCancellationRequested ? "the request was cancelled" : "the service did not answer in time");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or System.Security.Authentication.AuthenticationException)
+        {
+            return GiftCodeResult.Refused("the request failed: " + e.Message);
+        }
+    }
+
+    /// <summary>The class library's SHA-1 of the text's UTF-8 bytes, as 40 lower-case hex digits.</summary>
+    public static string Sha1Hex(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+}

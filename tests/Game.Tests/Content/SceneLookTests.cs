@@ -1,0 +1,104 @@
+using System.Numerics;
+using MageLegions.Engine;
+using MageLegions.Game.Content;
+using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Tests.Core;
+
+namespace MageLegions.Game.Tests.Content;
+
+/// <summary>What a player sees of the Main scene on a 1280x720 window: the framing of the field and the size of the texts.</summary>
+[Collection(RunStateCollection.Name)]
+public class SceneLookTests
+{
+    private static readonly Vector2 Window = new(1280f, 720f);
+
+    /// <summary>The heads of the first units of the columns and the feet of a 20-unit column's last ones.</summary>
+    public static readonly TheoryData<float, float, float> ColumnEnds = new()
+    {
+        { 12f, -20f, 13.8f }, { 12f, -16f, 13.8f }, { 12f, 15f, 12.8f }, { 12f, -20f, -7.5f }, { 12f, -16f, -6.5f }, { 12f, 15f, -7.5f },
+        { 13.3f, -20f, 13.8f }, { 13.3f, 15f, 12.8f }, { 13.3f, -16f, -6.5f }, { 13.3f, 15f, -7.5f },
+        { 17f, -20f, 13.8f }, { 17f, 15f, 12.8f }, { 17f, -20f, -7.5f }, { 17f, 15f, -13.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColumnEnds))]
+    public void At_every_zoom_the_columns_and_the_enemy_entry_are_in_view_and_clear_of_the_top_bar(float zoom, float x, float y)
+    {
+        var s = new MainSceneFixture();
+        s.World.ScreenSize = Window;
+        var cam = s.World.MainCamera!;
+        cam.orthographicSize = zoom;
+        s.Step(2);
+
+        var p = cam.WorldToScreenPoint(new Vector3(x, y, 0f));
+        Assert.InRange(p.X, 0f, Window.X);
+        Assert.InRange(p.Y, TopBarBottom(s), Window.Y);
+    }
+
+    [Fact]
+    public void A_narrow_window_keeps_both_armies_columns_in_view()
+    {
+        var s = new MainSceneFixture();
+        s.World.ScreenSize = new Vector2(720f, 1280f);
+        s.Step(2);
+        var cam = s.World.MainCamera!;
+        Assert.InRange(cam.WorldToScreenPoint(new Vector3(-20.5f, 12f, 0f)).X, 0f, 720f);
+        Assert.InRange(cam.WorldToScreenPoint(new Vector3(15.5f, 12f, 0f)).X, 0f, 720f);
+    }
+
+    /// <summary>The lowest screen row of the battle's top bar: the level text, the gold and the pause button.</summary>
+    private static float TopBarBottom(MainSceneFixture s)
+    {
+        var gm = s.Gm;
+        var bar = new UiElement[] { gm.menuIngameButton!.targetGraphic!, gm.currentLevelTextCorner!, gm.currentGoldArena! };
+        return bar.Max(e => Canvas.CanvasToScreen(new Vector2(0f, e.canvasRect.yMin), Window).Y);
+    }
+
+    [Theory]
+    [InlineData(MainSceneBuilder.Name)]
+    [InlineData(StartupSceneBuilder.Name)]
+    public void No_text_of_any_screen_is_smaller_than_14_pixels_at_1280x720(string scene)
+    {
+        GameStatics.Reset();
+        var world = new World();
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediate(scene);
+        float scale = Canvas.ScaleFor(Window);
+        var small = world.AllObjects()
+            .SelectMany(o => o.GetComponents<Text>())
+            .Where(t => t.fontSize * MathF.Abs(t.canvasScale.Y) * scale < 14f - 1e-3f)
+            .Select(t => $"{Path(t.gameObject)} ({t.fontSize})")
+            .ToList();
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    [Fact]
+    public void Every_button_brightens_under_the_pointer_and_darkens_when_pressed()
+    {
+        var s = new MainSceneFixture();
+        static float Light(Color c) => (c.r + c.g + c.b) / 3f;
+        var dull = s.World.AllObjects().SelectMany(o => o.GetComponents<Button>())
+            .Where(b => Light(b.colors.highlightedColor) - Light(b.colors.normalColor) < 0.1f || Light(b.colors.normalColor) - Light(b.colors.pressedColor) < 0.15f)
+            .Select(b => Path(b.gameObject)).ToList();
+        Assert.True(dull.Count == 0, string.Join("\n", dull));
+    }
+
+    [Fact]
+    public void Each_army_card_pictures_the_units_its_choice_fields()
+    {
+        var s = new MainSceneFixture();
+        foreach (var (name, units, choose) in NewGameScreenBuilder.ArmyRows)
+        {
+            choose(s.Gm);
+            Assert.True(units.Sum(u => u.Count) == (int)s.Gm.currentFood, $"{name}: the card shows {units.Sum(u => u.Count)} units, the choice fields {s.Gm.currentFood}");
+            var card = s.World.AllObjects().Single(o => o.name == name && o.GetComponent<Button>() != null);
+            foreach (var (template, count) in units)
+            {
+                Assert.Equal(MageLegions.Game.Content.Units.UnitCatalogue.SpriteOf(template), card.transform.Find("Unit " + template)!.gameObject.GetComponent<Image>()!.sprite);
+                Assert.Equal("x" + count, card.transform.Find("Count " + template)!.gameObject.GetComponent<Text>()!.text);
+            }
+        }
+    }
+
+    private static string Path(GameObject o) => o.transform.Parent == null ? o.name : Path(o.transform.Parent.gameObject) + "/" + o.name;
+}

@@ -1,0 +1,54 @@
+using MageLegions.Engine;
+using MageLegions.Game.Content;
+using MageLegions.Game.Content.Scenes;
+
+namespace MageLegions.Game.Tests;
+
+/// <summary>
+/// The real game scene "Main", built by the content builders in a fresh world from empty statics
+/// (<see cref="GameStatics.Reset"/>), and driven frame by frame as a player would drive it.
+/// </summary>
+internal abstract class GameSceneFixture
+{
+    public const float Frame = 1f / 60f;
+
+    public World World { get; }
+
+    /// <param name="world">The fresh world (its preference store chosen by the fixture).</param>
+    /// <param name="beforeLoad">What the world holds before the scene is built (stored preferences, kept objects).</param>
+    protected GameSceneFixture(Func<World> world, Action<World>? beforeLoad = null)
+    {
+        // Records of earlier tests are never destroyed: nothing static of theirs may reach this world.
+        GameStatics.Reset();
+        World = world();
+        beforeLoad?.Invoke(World);
+        GameScenes.Register(World);
+        World.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Frame);
+    }
+
+    /// <summary>Steps whole frames until at least this much game time has passed (at time scale 1).</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>Presses and releases a key; the press is seen in the next frame.</summary>
+    public void Press(KeyCode key)
+    {
+        World.Input.KeyDown(key);
+        Step();
+        World.Input.KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Clicks the scene's button of that name (the first one, under the named parent if given), shown or not.</summary>
+    public void Click(string name, string? under = null)
+    {
+        var button = World.AllObjects()
+            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
+            .Select(o => o.GetComponent<Button>()).First(b => b != null)!;
+        button.onClick.Invoke();
+    }
+}
