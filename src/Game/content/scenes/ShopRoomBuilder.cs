@@ -233,11 +233,13 @@ internal static class ShopRoomBuilder
         var o = overlay.transform;
         var script = overlay.AddComponent<GoldOverlayScript>();
         script.gm = gm;
-        Label("Interest Caption", o, -300f, 0f, 180f, 40f, "Interest", 26, Dim, TextAnchor.MiddleRight);
+        // A backing of its own, so the row reads over the battlefield at a victory as well as in the shop.
+        Panel("Backing", o, -90f, 0f, 640f, 80f).raycastTarget = false;
+        Label("Interest Caption", o, -300f, 0f, 180f, 40f, "Interest", 26, Ink, TextAnchor.MiddleRight);
         var coins = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
-            Panel($"Coin Slot {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, new Color(1f, 1f, 1f, 0.15f), "icon/gold");
+            Panel($"Coin Slot {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, new Color(1f, 1f, 1f, 0.22f), "icon/gold");
             coins[i] = Panel($"Gold {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, Color.white, "icon/gold", active: false).gameObject;
         }
         (script.goldOne, script.goldTwo, script.goldThree, script.goldFour, script.goldFive) = (coins[0], coins[1], coins[2], coins[3], coins[4]);
