@@ -193,9 +193,10 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                if (shopVisit != screenSince)
+                // A visit lasts from one battle to the next, also across the videos watched from the room.
+                if (shopVisit != tally.Started)
                 {
-                    shopVisit = screenSince;
+                    shopVisit = tally.Started;
                     shopStep = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
@@ -238,10 +239,10 @@ public sealed class SmokePlan
     }
 
     /// <summary>
-    /// At each visit of the shop room the army is changed before the next battle: the first owned type
-    /// opened, one fewer, one fewer, one more, its maximum, one fewer and locked there, back, then
-    /// BEST AVAILABLE, which fills the rest and leaves the locked type alone. A step whose button is not
-    /// there is skipped.
+    /// At each visit of the shop room two coin videos are watched (+50 gold each, so the interest coins
+    /// light), then the army is changed before the next battle: the first owned type opened, one fewer,
+    /// one fewer, one more, its maximum, one fewer and locked there, back, then BEST AVAILABLE, which fills
+    /// the rest and leaves the locked type alone. A step whose button is not there is skipped.
     /// </summary>
     private SmokeAction SetUpArmy(List<SmokeButton> buttons)
     {
@@ -257,6 +258,7 @@ public sealed class SmokePlan
     /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
     private static readonly (string name, bool suffix)[] ShopSteps =
     [
+        ("Coin Video", false), ("Coin Video", false),
         (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
         ("Lock", false), ("Back", false), ("Best Available", false),
     ];
