@@ -200,6 +200,9 @@ public sealed class SmokePlan
                     shopStep = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
+                if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
+                if (gm != null && BuyNext(buttons, gm) is { IsNone: false } buy) return buy;
                 if (On(screen, "Next Battle") is { } next && gm != null)
                 {
                     ArmyCheck.Expect(gm);
@@ -341,6 +344,61 @@ public sealed class SmokePlan
         }
         if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
         return Press(best);
+    }
+
+    /// <summary>
+    /// The gold shop's purchases by their buttons, in the order the player buys them, cheapest first, so that
+    /// every kind is bought over the runs: at each visit, after the army, the next one in turn while the gold
+    /// lasts. A purchase whose button is on the other page is reached with the page arrow; one whose button is
+    /// on neither page (sold out, or not for this mage) is passed over.
+    /// </summary>
+    public static readonly string[] Purchases =
+    [
+        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
+        "Extra Upgrade Option", "Upgrade Unit Tier", "More Tier Units", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
+    ];
+
+    private int purchaseTurn;
+    private bool otherPageTried;
+    private readonly Dictionary<string, int> bought = new();
+
+    /// <summary>Purchases made, by button name.</summary>
+    public IReadOnlyDictionary<string, int> Bought => bought;
+
+    private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
+    {
+        for (int tries = 0; tries < Purchases.Length; tries++)
+        {
+            var name = Purchases[purchaseTurn % Purchases.Length];
+            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name);
+            if (b == null)
+            {
+                var arrow = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow");
+                if (!otherPageTried && arrow != null)
+                {
+                    otherPageTried = true;
+                    return SmokeAction.Press(arrow);
+                }
+                otherPageTried = false;
+                purchaseTurn++;
+                continue;
+            }
+            otherPageTried = false;
+            if (PriceOf(b) is not { } price || gm.currentGold < price) return SmokeAction.None;
+            purchaseTurn++;
+            bought[name] = bought.GetValueOrDefault(name) + 1;
+            report($"smoke: buying {name} for {price.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
+            return SmokeAction.Press(b);
+        }
+        return SmokeAction.None;
+    }
+
+    /// <summary>The price a buy button shows.</summary>
+    private static float? PriceOf(SmokeButton b)
+    {
+        foreach (var t in b.Button.GetComponentsInChildren<Text>())
+            if (float.TryParse(t.text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var p)) return p;
+        return null;
     }
 
     /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>

@@ -48,7 +48,8 @@ internal static class ShopRoomBuilder
         BuildLevelPreviews(room, s);
         BuildFeedback(room, s);
         BuildTutorials(room, s);
-        // The count pop-ups go over everything else of the room.
+        // The purchase effects burst over the bought panels; the count pop-ups go over everything else of the room.
+        s.Find("Purchase Particles")?.SetParent(s);
         popUps.transform.SetParent(s);
     }
 
@@ -368,7 +369,7 @@ internal static class ShopRoomBuilder
     private static PurchaseRow Row(UnitsAndShopRoom room, Transform page, string name, float y, string text, float price, Action buy, string button)
     {
         var row = Node(name + " Row", page, 0f, y).transform;
-        var label = Label($"Upgrade {name} Text", row, -95f, 0f, 530f, 38f, text, 23, Ink, TextAnchor.MiddleLeft);
+        var label = Label($"Upgrade {name} Text", row, -95f, 0f, 530f, 38f, text, 25, Ink, TextAnchor.MiddleLeft);
         Label("Bought", row, 300f, 0f, 110f, 34f, "BOUGHT", 20, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
         var b = MakeButton(button, row, 300f, 0f, 110f, 34f, "", buy, room);
         Panel("Coin", b.transform, -30f, 0f, 26f, 26f, Color.white, "icon/gold").raycastTarget = false;
