@@ -198,6 +198,7 @@ public sealed class SmokePlan
                 {
                     shopVisit = tally.Started;
                     shopStep = 0;
+                    pageTurns = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
@@ -347,19 +348,25 @@ public sealed class SmokePlan
     }
 
     /// <summary>
-    /// The gold shop's purchases by their buttons, in the order the player buys them, cheapest first, so that
-    /// every kind is bought over the runs: at each visit, after the army, the next one in turn while the gold
-    /// lasts. A purchase whose button is on the other page is reached with the page arrow; one whose button is
-    /// on neither page (sold out, or not for this mage) is passed over.
+    /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
+    /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
+    /// purchase it has bought least often so far (the earlier in this list on a tie), so that every kind is
+    /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
+    /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
     /// </summary>
     public static readonly string[] Purchases =
     [
-        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
-        "Extra Upgrade Option", "Upgrade Unit Tier", "More Tier Units", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
+        "Buy Food", "Buy Lifesteal", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health", "Upgrade Unit Tier",
+        "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "More Tier Units",
     ];
 
-    private int purchaseTurn;
-    private bool otherPageTried;
+    /// <summary>The purchases of the shop's second page.</summary>
+    private static readonly HashSet<string> PageTwo =
+        ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
+
+    private const string ArmyCapButton = "Buy Food";
+    private const int PageTurnsPerVisit = 2;
+    private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
 
     /// <summary>Purchases made, by button name.</summary>
@@ -367,30 +374,31 @@ public sealed class SmokePlan
 
     private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
     {
-        for (int tries = 0; tries < Purchases.Length; tries++)
+        SmokeButton? Affordable(string name) =>
+            buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p && gm.currentGold >= p ? b : null;
+        int Count(string name) => bought.GetValueOrDefault(name);
+
+        // Room for every owned unit comes first: a unit left at home does not fight.
+        if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
+
+        bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
+        var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
+        var pick = here.Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
+        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo).Min(Count);
+        if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
+            && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
         {
-            var name = Purchases[purchaseTurn % Purchases.Length];
-            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name);
-            if (b == null)
-            {
-                var arrow = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow");
-                if (!otherPageTried && arrow != null)
-                {
-                    otherPageTried = true;
-                    return SmokeAction.Press(arrow);
-                }
-                otherPageTried = false;
-                purchaseTurn++;
-                continue;
-            }
-            otherPageTried = false;
-            if (PriceOf(b) is not { } price || gm.currentGold < price) return SmokeAction.None;
-            purchaseTurn++;
-            bought[name] = bought.GetValueOrDefault(name) + 1;
-            report($"smoke: buying {name} for {price.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
-            return SmokeAction.Press(b);
+            pageTurns++;
+            return SmokeAction.Press(arrow);
         }
-        return SmokeAction.None;
+        return pick == null ? SmokeAction.None : Buy(pick, gm);
+    }
+
+    private SmokeAction Buy(SmokeButton b, GameManager gm)
+    {
+        bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
+        return SmokeAction.Press(b);
     }
 
     /// <summary>The price a buy button shows.</summary>
