@@ -38,7 +38,7 @@ internal static class UpgradeCardsBuilder
     private static readonly Color GoldTint = new(0.36f, 0.26f, 0.08f, 0.97f);
     private static readonly Color UnitTint = new(0.12f, 0.20f, 0.32f, 0.97f);
     private static readonly Color SpellTint = new(0.24f, 0.13f, 0.34f, 0.97f);
-    private static readonly Color Highlight = new(1f, 0.85f, 0.2f, 1f);
+    private static readonly Color Highlight = new(1f, 0.9f, 0.3f, 1f);
     private static readonly Color BadgeNew = new(0.15f, 0.55f, 0.30f, 1f);
     private static readonly Color BadgeLevel = new(0.55f, 0.35f, 0.85f, 1f);
 
@@ -52,6 +52,7 @@ internal static class UpgradeCardsBuilder
         offer.gm = gm;
         offer.upgradeCanvas = screen;
         var translations = offerObject.AddComponent<UpgradesTranslations>();
+        if (gm.settings != null) gm.settings.upgradesTranslations = translations;
         // The chime of a chosen card; the cards find it by this name.
         Sound("positive", offerObject.transform, SoundKind.Effect("heal"));
 
@@ -149,7 +150,7 @@ internal static class UpgradeCardsBuilder
     {
         // The card's own rectangle takes the clicks; its picture is drawn by the children.
         var root = Panel(name, parent, 0f, 0f, CardWidth, CardHeight, new Color(0f, 0f, 0f, 0f), "ui/white", active: false).gameObject;
-        var highlight = Panel("Yellow Highlight", root.transform, 0f, 0f, CardWidth + 28f, CardHeight + 28f, Highlight, "ui/panel", active: false);
+        var highlight = Panel("Yellow Highlight", root.transform, 0f, 0f, CardWidth + 44f, CardHeight + 44f, Highlight, "ui/button", active: false);
         var back = Panel("Body", root.transform, 0f, 0f, CardWidth, CardHeight, tint, "ui/panel");
         body = back.transform;
         var card = root.AddComponent<OnClickUpgrade>();
@@ -191,7 +192,8 @@ internal static class UpgradeCardsBuilder
         Panel("Picture", body, 0f, 150f, 200f, 200f, Color.white, "icon/gold");
         card.goldTitleNumber = Label("Gold Title Number", body, 0f, 0f, 360f, 90f, "+50", 72, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         card.goldTextInfo = Label("Gold Text Info", body, 0f, -130f, 350f, 150f, OnClickUpgrade.GoldCardEnglishText, 30, Ink);
-        card.plusGoldText = Coins(body, "Plus Gold");
+        // The gold a gold card pays is its title number: one text shows both.
+        card.plusGoldText = card.goldTitleNumber;
         return card.gameObject;
     }
 
