@@ -370,7 +370,7 @@ internal static class ShopRoomBuilder
     {
         var row = Node(name + " Row", page, 0f, y).transform;
         var label = Label($"Upgrade {name} Text", row, -95f, 0f, 530f, 38f, text, 25, Ink, TextAnchor.MiddleLeft);
-        Label("Bought", row, 300f, 0f, 110f, 34f, "BOUGHT", 20, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Label("Bought", row, 300f, 0f, 110f, 34f, "BOUGHT", 22, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
         var b = MakeButton(button, row, 300f, 0f, 110f, 34f, "", buy, room);
         Panel("Coin", b.transform, -30f, 0f, 26f, 26f, Color.white, "icon/gold").raycastTarget = false;
         var cost = Label($"Upgrade {name} Cost Text", b.transform, 14f, 0f, 66f, 34f, NumberFormat.Plain(price), 24, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
