@@ -203,6 +203,7 @@ public sealed class SmokePlan
                     shopVisit = tally.Started;
                     shopStep = 0;
                     pageTurns = 0;
+                    boughtThisVisit.Clear();
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
@@ -365,7 +366,7 @@ public sealed class SmokePlan
     /// <summary>
     /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
     /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
-    /// purchase it has bought least often so far (the earlier in this list on a tie), so that every kind is
+    /// purchase it has bought least often so far (the earlier in this list on a tie), each once a visit, so that every kind is
     /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
     /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
     /// </summary>
@@ -383,6 +384,8 @@ public sealed class SmokePlan
     private const int PageTurnsPerVisit = 2;
     private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
+    /// <summary>Purchases of this visit: each is bought once a visit, but for the army cap.</summary>
+    private readonly HashSet<string> boughtThisVisit = new();
 
     /// <summary>Purchases made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Bought => bought;
@@ -398,8 +401,8 @@ public sealed class SmokePlan
 
         bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
         var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
-        var pick = here.Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
-        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo).Min(Count);
+        var pick = here.Where(n => !boughtThisVisit.Contains(n)).Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
+        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo && !boughtThisVisit.Contains(n)).Min(Count);
         if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
             && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
         {
@@ -412,6 +415,7 @@ public sealed class SmokePlan
     private SmokeAction Buy(SmokeButton b, GameManager gm)
     {
         bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        boughtThisVisit.Add(b.Name);
         report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
         return SmokeAction.Press(b);
     }
