@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
 using MageLegions.Engine;
 using MageLegions.Game;
 using MageLegions.Game.Content.Units;
@@ -7,22 +8,32 @@ using MageLegions.Game.Content.Units;
 namespace MageLegions.Bench;
 
 /// <summary>
-/// One frame of a real battle: 300 player units against 300 enemies, built from the unit catalogue (sprite,
-/// body, path agent, animator, behaviour, health, health bar), ten seconds in, when the lines have met and
-/// most units are fighting. Health is raised a hundredfold so the melee lasts through the whole measurement;
+/// Frames of a real battle: 300 player units against 300 enemies, built from the unit catalogue (sprite,
+/// body, path agent, animator, behaviour, health, health bar), from ten seconds in, when the lines have met and
+/// most units are fighting. Health is raised a hundredfold so the melee lasts through the measured frames;
 /// blows, bars, deaths of the few that still fall and the fade logic all run as in a game. A quarter to a third of each
 /// army shoots (arrows, bolts, fireballs, flasks, rocks), so a few dozen shots are always in flight, homing
 /// on every physics step, with their explosions, the flask's splash and the pyromancer's piercing fireball.
+/// <para>
+/// Every iteration plays a fresh battle (built and played to ten seconds outside the measurement), so each
+/// measures the same full field instead of a battle that has thinned out over the run; the units alive at
+/// the first and the last measured frame are printed with each iteration.
+/// </para>
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 2, iterationCount: 20, invocationCount: 1)]
 public class BattleFrameBenchmark
 {
     private World world = null!;
+    private int aliveAtStart;
 
     public const int UnitsPerSide = 300;
 
     /// <summary>Game seconds played before measuring: the shooters have been in reach for some 3 s by then.</summary>
     public const int SetupSeconds = 10;
+
+    /// <summary>Frames measured per iteration (ten seconds at 60 frames a second): an iteration takes well over 100 ms.</summary>
+    public const int FramesPerIteration = 600;
 
     private static readonly string[] PlayerMix =
         ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard",
@@ -35,19 +46,40 @@ public class BattleFrameBenchmark
     [Params(1, 3)]
     public int CombatSpeed { get; set; }
 
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup]
+    public void FreshBattle()
     {
         world = BuildBattle(UnitsPerSide, CombatSpeed, healthFactor: 100f);
         for (int i = 0; i < SetupSeconds * 60 / CombatSpeed; i++) world.Step(1f / 60f);
+        aliveAtStart = Alive(world).Total;
     }
 
-    [Benchmark(Description = "300 v 300 battle, one frame")]
-    public void Frame() => world.Step(1f / 60f);
+    [Benchmark(Description = "300 v 300 battle, one frame", OperationsPerInvoke = FramesPerIteration)]
+    public void Frames()
+    {
+        for (int i = 0; i < FramesPerIteration; i++) world.Step(1f / 60f);
+    }
+
+    [IterationCleanup]
+    public void CountUnits()
+    {
+        var (player, enemy, total) = Alive(world);
+        Console.WriteLine($"// units alive over the measured frames: {aliveAtStart} at the first, {total} at the last ({player} player, {enemy} enemy)");
+    }
+
+    /// <summary>The units still standing on each side.</summary>
+    public static (int Player, int Enemy, int Total) Alive(World w)
+    {
+        w.MakeCurrent();
+        int player = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).Length;
+        int enemy = GameObject.FindGameObjectsWithTag(GameManager.EnemyUnitsTag).Length;
+        return (player, enemy, player + enemy);
+    }
 
     /// <summary>A hub with every multiplier at 1, the round running, and both armies spawned in columns.</summary>
     public static World BuildBattle(int perSide, float timeScale, float healthFactor)
     {
+        GameStatics.Reset();
         var w = new World();
         w.Time.timeScale = timeScale;
         ShotCatalogue.SetContactMatrix(w.Physics);

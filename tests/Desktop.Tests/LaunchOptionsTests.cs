@@ -41,6 +41,9 @@ public class LaunchOptionsTests
         Assert.Equal(3600, LaunchOptions.Parse(["--smoke"]).Frames);
         Assert.Equal(50, LaunchOptions.Parse(["--smoke", "--frames", "50"]).Frames);
         Assert.Null(LaunchOptions.Parse([]).Frames);
+        // A soak ends by the clock.
+        var soak = LaunchOptions.Parse(["--smoke", "--minutes", "10"]);
+        Assert.Equal((10, (int?)null), (soak.SoakMinutes, soak.Frames));
     }
 
     [Theory]
@@ -56,6 +59,8 @@ public class LaunchOptionsTests
     [InlineData("--size -5x7", "--size wants WIDTHxHEIGHT in pixels, each from 1 to 16384 (e.g. 1280x720), not '-5x7'")]
     [InlineData("--data-dir", "--data-dir needs a value: a folder path")]
     [InlineData("--every 60", "--every needs --screenshots DIR")]
+    [InlineData("--minutes 10", "--minutes needs --smoke")]
+    [InlineData("--smoke --minutes 0", "--minutes wants a whole number from 1 to 1440, not '0'")]
     public void ABadValueIsOneLineNamingTheOptionAndWhatItWants(string line, string message)
     {
         var e = Assert.Throws<LaunchOptionException>(() => LaunchOptions.Parse(line.Split(' ')));
@@ -80,7 +85,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptions.Parse(["-h"]).HelpWanted);
         var lines = LaunchOptions.OptionList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--smoke", "--demo", "--sprites",
-            "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every", "--export-sounds"];
+            "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every", "--export-sounds", "--minutes"];
         foreach (var o in options) Assert.Single(lines, l => l.TrimStart().StartsWith(o + " ") || l.TrimStart().StartsWith(o + ","));
         Assert.Equal(options.Length + 1, lines.Length); // the usage line, then one line per option
     }

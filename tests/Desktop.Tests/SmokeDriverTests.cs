@@ -12,7 +12,7 @@ public class SmokeDriverTests
 {
     private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
 
-    private static Played Play(int frames, int battlesPerRun)
+    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null)
     {
         GameStatics.Reset();
         var lines = new List<string>();
@@ -25,6 +25,7 @@ public class SmokeDriverTests
         {
             driver.BeforeStep(world);
             world.Step(1f / 60f);
+            eachFrame?.Invoke();
         }
         return new Played(world, driver, lines);
     }
@@ -43,6 +44,26 @@ public class SmokeDriverTests
         Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
         Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));
+    }
+
+    [Fact]
+    public void Keeps_no_old_scene_alive_after_a_new_run_reloads_the_scene()
+    {
+        var scenes = new List<WeakReference<GameManager>>();
+        var p = Play(frames: 4200, battlesPerRun: 1, eachFrame: () =>
+        {
+            if (GameManager.instance is { } gm && !scenes.Any(w => w.TryGetTarget(out var g) && ReferenceEquals(g, gm)))
+                scenes.Add(new WeakReference<GameManager>(gm));
+        });
+        Assert.True(scenes.Count >= 3, $"{scenes.Count} scene lives");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Only the scene now loaded is still held (by the world and the record's instance).
+        Assert.Equal(1, scenes.Count(w => w.TryGetTarget(out _)));
+        GC.KeepAlive(p);
     }
 
     [Fact]
@@ -80,4 +101,48 @@ public class SmokeDriverTests
 public sealed class SmokeCollection
 {
     public const string Name = "Smoke run";
+}
+
+public class SmokeSoakTests
+{
+    [Theory]
+    [InlineData(100L, 120L, true)]
+    [InlineData(100L, 121L, false)]
+    [InlineData(100L, 60L, true)]
+    public void TheHeapIsTakenOnASettledMainMenuAfterTheWarmUpAndAfterTheMinutesAndMayGrowAFifth(long warm, long end, bool passes)
+    {
+        var now = TimeSpan.Zero;
+        long heap = 80;
+        var lines = new List<string>();
+        var soak = new SmokeSoak(TimeSpan.FromMinutes(10), lines.Add, () => now, () => heap * 1024 * 1024, warmUpRuns: 2);
+        void Menu(int runs, int frames = SmokeSoak.SettleFrames)
+        {
+            for (int i = 0; i < frames; i++) soak.Observe("Main Menu", runs);
+            soak.Observe("Hud", runs);
+        }
+
+        Menu(0, frames: SmokeSoak.SettleFrames - 1);     // a menu just loaded is no moment to measure
+        Assert.Null(soak.StartHeap);
+        Menu(0);
+        Assert.Equal(80L * 1024 * 1024, soak.StartHeap);
+        heap = warm;
+        Menu(1);
+        Assert.Null(soak.WarmHeap);                       // the warm-up is not over
+        now = TimeSpan.FromMinutes(3);
+        Menu(2);
+        Assert.Equal(warm * 1024 * 1024, soak.WarmHeap);
+        heap = end;
+        now = TimeSpan.FromMinutes(12);
+        Menu(5);
+        Assert.False(soak.Finished);                      // ten minutes count from the warm-up
+        now = TimeSpan.FromMinutes(14);
+        Menu(6);
+
+        Assert.True(soak.Finished);
+        Assert.Equal(passes, soak.Passed);
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("80.00 MB at the start", lines[0]);
+        Assert.Contains($"{warm}.00 MB after the warm-up", lines[1]);
+        Assert.Contains($"{end}.00 MB after 11.0 more minutes (6 runs in all)", lines[2]);
+    }
 }

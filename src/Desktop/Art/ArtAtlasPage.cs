@@ -21,9 +21,6 @@ public sealed class ArtAtlasPage
     }
 
     public Texture2D Texture => texture;
-
-    /// <summary>Whether the page's pictures are drawn smaller than painted, so it gets mipmaps.</summary>
-    public bool Mipmapped { get; init; } = true;
     public bool MipmapsStale { get; set; }
 
     /// <summary>Finds room for a cell of <paramref name="width"/> x <paramref name="height"/> pixels; false when the page is full.</summary>
@@ -52,7 +49,7 @@ public sealed class ArtAtlasPage
     /// <summary>Makes the mipmaps again after new cells came in.</summary>
     public void RefreshMipmaps()
     {
-        if (!MipmapsStale || !Mipmapped) return;
+        if (!MipmapsStale) return;
         Raylib.GenTextureMipmaps(ref texture);
         // Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much
         // cheaper than trilinear filtering on a software renderer.

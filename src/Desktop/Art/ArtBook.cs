@@ -23,7 +23,8 @@ public static class ArtBook
         ["portrait"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["mage"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["bg"] = new(GroundArt.Width, GroundArt.Height, false, false, (p, k) => GroundArt.Draw(p, k.Lower)),
-        ["ring"] = new(128, 128, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
+        // Rings share the unit pictures' cell size, so they land on the units' page and a ring and its unit draw in one batch.
+        ["ring"] = new(UnitCell, UnitCell, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
         ["shape"] = new(128, 128, false, false, (p, k) => ShapeArt.Draw(p, k.Lower)),
         ["ui"] = new(64, 64, true, false, (p, k) => ShapeArt.Ui(p, k.Parts)),
     };
@@ -56,7 +57,6 @@ public static class ArtBook
         {
             IsUnit = k.Family == "unit",
             Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
-            Shrinks = k.Family != "bg",
         };
     }
 }

@@ -12,6 +12,9 @@ public readonly record struct ArtEntry(ArtKind Kind, Texture2D Texture, Rectangl
     /// <summary>A unit picture: drawn over a base ring in its side's colour.</summary>
     public bool IsUnit { get; init; }
 
+    /// <summary>The texture of the white silhouette (flash pictures have pages of their own).</summary>
+    public Texture2D WhiteTexture { get; init; }
+
     /// <summary>The pose of a unit picture; fallen ones are corpses, drawn without a ring.</summary>
     public UnitPose Pose { get; init; }
 

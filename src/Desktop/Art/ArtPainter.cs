@@ -71,14 +71,16 @@ public sealed class ArtPainter
 
     /// <summary>
     /// Draws <paramref name="draw"/> turned by <paramref name="degrees"/> (clockwise on screen) about the
-    /// cell point (<paramref name="x"/>, <paramref name="y"/>) and then moved by (<paramref name="dx"/>, <paramref name="dy"/>).
+    /// cell point (<paramref name="x"/>, <paramref name="y"/>), scaled about it by <paramref name="scale"/>, and then moved
+    /// by (<paramref name="dx"/>, <paramref name="dy"/>).
     /// </summary>
-    public void Turned(float x, float y, float degrees, float dx, float dy, Action draw)
+    public void Turned(float x, float y, float degrees, float dx, float dy, Action draw, float scale = 1f)
     {
         var pivot = P(x, y);
         canvas.Save();
         canvas.Translate(pivot.X + L(dx), pivot.Y + L(dy));
         canvas.RotateDegrees(degrees);
+        canvas.Scale(scale);
         canvas.Translate(-pivot.X, -pivot.Y);
         draw();
         canvas.Restore();

@@ -11,7 +11,4 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
     /// <summary>A unit picture: drawn over a ring in its side's colour unless it is a corpse.</summary>
     public bool IsUnit { get; init; }
     public UnitPose Pose { get; init; }
-
-    /// <summary>Whether the picture is ever drawn smaller than painted, so its page wants mipmaps (floors are not).</summary>
-    public bool Shrinks { get; init; } = true;
 }

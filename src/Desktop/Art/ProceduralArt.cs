@@ -15,8 +15,7 @@ public sealed class ProceduralArt : IDisposable
 {
     private readonly Dictionary<string, ArtEntry> cache = new(StringComparer.Ordinal);
     private readonly List<ArtAtlasPage> pages = new();
-    // Pictures of one size share pages, so that the many unit pictures stay on one texture and draw in one batch.
-    private readonly Dictionary<(int, int), ArtAtlasPage> pageForSize = new();
+    private readonly Dictionary<(int W, int H, bool Flash), ArtAtlasPage> pageFor = new();
     private static readonly ArtEntry FlatEntry = new(ArtKind.Flat, default, default, default);
 
     public int BakedCount { get; private set; }
@@ -83,25 +82,34 @@ public sealed class ProceduralArt : IDisposable
         return entry;
     }
 
-    /// <summary>Copies a painted cell (and its flash silhouette, if any) into an atlas page with room for it.</summary>
+    /// <summary>
+    /// Copies a painted cell (and its flash silhouette, if any) into atlas pages with room for it. Pictures of
+    /// one size share pages and the flash silhouettes have pages of their own, so the pictures a battle shows
+    /// together sit on one texture and draw in one batch.
+    /// </summary>
     private ArtEntry Place(ArtRecipe recipe, SKBitmap picture, SKBitmap? white)
     {
-        int w = recipe.Width, h = recipe.Height;
-        pageForSize.TryGetValue((w, h), out var page);
-        int x = 0, y = 0, wx = 0, wy = 0;
-        bool Fits(ArtAtlasPage pg) => pg.TryPlace(w, h, out x, out y) && (white == null || pg.TryPlace(w, h, out wx, out wy));
-        if (page == null || !Fits(page))
-        {
-            page = new ArtAtlasPage { Mipmapped = recipe.Shrinks };
-            pages.Add(page);
-            pageForSize[(w, h)] = page;
-            Fits(page);
-        }
+        var (page, x, y) = Room(recipe.Width, recipe.Height, flash: false);
         page.Upload(picture, x, y);
-        if (white != null) page.Upload(white, wx, wy);
-        else (wx, wy) = (x, y);
+        var (wPage, wx, wy) = (page, x, y);
+        if (white != null)
+        {
+            (wPage, wx, wy) = Room(recipe.Width, recipe.Height, flash: true);
+            wPage.Upload(white, wx, wy);
+        }
         BakedCount++;
-        return new ArtEntry(ArtKind.Atlas, page.Texture, new Rectangle(x, y, w, h), new Rectangle(wx, wy, w, h));
+        return new ArtEntry(ArtKind.Atlas, page.Texture, new Rectangle(x, y, recipe.Width, recipe.Height),
+            new Rectangle(wx, wy, recipe.Width, recipe.Height)) { WhiteTexture = wPage.Texture };
+    }
+
+    private (ArtAtlasPage Page, int X, int Y) Room(int w, int h, bool flash)
+    {
+        if (pageFor.TryGetValue((w, h, flash), out var page) && page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
+        page = new ArtAtlasPage();
+        pages.Add(page);
+        pageFor[(w, h, flash)] = page;
+        page.TryPlace(w, h, out x, out y);
+        return (page, x, y);
     }
 
     public void Dispose()

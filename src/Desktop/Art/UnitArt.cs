@@ -12,14 +12,17 @@ public static class UnitArt
 {
     private static readonly Color Eye = new(20, 16, 24, 255);
 
-    /// <summary>How a pose turns and colours the figure: degrees (clockwise on screen), pivot and move in cell units, and how dead it looks (0 alive, 1 corpse).</summary>
-    private static readonly Dictionary<UnitPose, (float Degrees, float PivotY, float Dy, float Death)> Poses = new()
+    /// <summary>
+    /// How a pose turns and colours the figure: degrees (clockwise on screen), pivot and move in cell units, how dead
+    /// it looks (0 alive, 1 corpse), and how much of a cell's width a large figure may take lying down.
+    /// </summary>
+    private static readonly Dictionary<UnitPose, (float Degrees, float PivotY, float Dy, float Death, float MaxLength)> Poses = new()
     {
-        [UnitPose.Standing] = (0f, 0f, 0f, 0f),
+        [UnitPose.Standing] = (0f, 0f, 0f, 0f, 99f),
         // Toppling backwards about the feet, half-way to the ground.
-        [UnitPose.Falling] = (-50f, 0.9f, 0f, 0.55f),
+        [UnitPose.Falling] = (-50f, 0.9f, 0f, 0.55f, 1.5f),
         // On its back, head to the rear, lying along the bottom of the cell.
-        [UnitPose.Dead] = (-90f, 0.3f, 0.18f, 1f),
+        [UnitPose.Dead] = (-90f, 0.3f, 0.18f, 1f, 1.45f),
     };
 
     /// <summary>Lighting of the living figures: a highlight, the colour and a shadow tone across every part.</summary>
@@ -27,7 +30,7 @@ public static class UnitArt
 
     public static void Draw(ArtPainter p, UnitLook l, UnitPose pose = UnitPose.Standing)
     {
-        var (degrees, pivotY, dy, death) = Poses[pose];
+        var (degrees, pivotY, dy, death, maxLength) = Poses[pose];
         if (death > 0f)
         {
             p.SoftShadow(0f, 0.84f, 0.62f * l.Scale + 0.1f, 0.13f, 0.45f * death);
@@ -35,7 +38,12 @@ public static class UnitArt
         }
         p.Shading = FigureShading;
         if (degrees == 0f) Figure(p, l);
-        else p.Turned(0f, pivotY, degrees, 0f, dy, () => Figure(p, l));
+        else
+        {
+            // A standing figure is about 1.9 x its look's scale tall; lying, a giant would leave the cell.
+            float length = 1.9f * l.Scale * LyingLength.GetValueOrDefault(l.Body, 1f);
+            p.Turned(0f, pivotY, degrees, 0f, dy, () => Figure(p, l), MathF.Min(1f, maxLength / length));
+        }
         p.Shading = 0f;
         p.Filter = null;
     }
@@ -53,6 +61,12 @@ public static class UnitArt
             0f, 0f, 0f, 1f, 0f,
         });
     }
+
+    /// <summary>Bodies as wide as they are tall take more room lying down than their height says.</summary>
+    private static readonly Dictionary<UnitBody, float> LyingLength = new()
+    {
+        [UnitBody.Dragon] = 1.45f, [UnitBody.Beast] = 1.15f, [UnitBody.Griffin] = 1.25f, [UnitBody.Centaur] = 1.15f,
+    };
 
     /// <summary>The painter of each body a look is built on.</summary>
     private static readonly Dictionary<UnitBody, Action<ArtPainter, UnitLook>> Bodies = new()

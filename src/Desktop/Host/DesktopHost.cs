@@ -52,7 +52,7 @@ public sealed class DesktopHost : IDisposable
 
         audio = RaylibAudio.Start(world.Log.Info);
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
-        smoke = options.Smoke ? new SmokeDriver() : null;
+        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes) : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
         try
@@ -112,7 +112,7 @@ public sealed class DesktopHost : IDisposable
             renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
             stats?.DrawEnds();
             stats?.FrameDone();
-            if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames)
+            if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)
             {
                 world.Prefs.Save();
                 stopped = true;
@@ -132,6 +132,11 @@ public sealed class DesktopHost : IDisposable
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
             Console.WriteLine(smoke.Summary(errors));
             if (errors > 0) ExitCode = 1;
+            if (smoke.Soak is { } soak && !soak.Passed)
+            {
+                if (!soak.Finished) Console.Error.WriteLine("smoke soak: the run ended before its second heap figure");
+                ExitCode = 1;
+            }
         }
         audio.Dispose();
         renderer.Dispose();

@@ -29,6 +29,8 @@ public sealed class LaunchOptions
     public string? ScreenshotDir { get; private set; }
     public int? ScreenshotEvery { get; private set; }
     public string? ExportSoundsDir { get; private set; }
+    /// <summary>With <c>--smoke</c>: soak for this many minutes after a warm-up, printing the managed heap (see <see cref="Smoke.SmokeSoak"/>).</summary>
+    public int? SoakMinutes { get; private set; }
 
     /// <summary>True when <c>--help</c> was asked for: print <see cref="OptionList"/> and start nothing.</summary>
     public bool HelpWanted { get; private set; }
@@ -69,12 +71,13 @@ public sealed class LaunchOptions
         public readonly Option<string?> Screenshots = Text("--screenshots", "DIR", "a folder path", "save a picture of each moment a smoke run reaches into DIR");
         public readonly Option<int?> Every = WholeNumber("--every", "K", "with --screenshots, also save every K-th frame", 1, int.MaxValue);
         public readonly Option<string?> ExportSounds = Text("--export-sounds", "DIR", "a folder path", "write every synthesised sound into DIR as a WAV file and exit (no window)");
+        public readonly Option<int?> Minutes = WholeNumber("--minutes", "N", "with --smoke, soak: play N minutes after a warm-up and print the managed heap at the start, after the warm-up and at the end", 1, 24 * 60);
 
         public Definitions()
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -112,10 +115,13 @@ public sealed class LaunchOptions
             ScreenshotDir = r.GetValue(d.Screenshots),
             ScreenshotEvery = r.GetValue(d.Every),
             ExportSoundsDir = r.GetValue(d.ExportSounds),
+            SoakMinutes = r.GetValue(d.Minutes),
         };
         if (r.GetValue(d.Size) is (int w, int h)) (o.Width, o.Height) = (w, h);
         if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new LaunchOptionException("--every needs --screenshots DIR", listsOptions: false);
-        if (o.Smoke) o.Frames ??= SmokeFrames;
+        if (o.SoakMinutes != null && !o.Smoke) throw new LaunchOptionException("--minutes needs --smoke", listsOptions: false);
+        // A soak ends by the clock, unless a frame count is given too.
+        if (o.Smoke && o.SoakMinutes == null) o.Frames ??= SmokeFrames;
         return o;
     }
 

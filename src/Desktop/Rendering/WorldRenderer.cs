@@ -92,7 +92,7 @@ public sealed class WorldRenderer
                 var src = flash ? e.WhiteSource : e.Source;
                 if (r.flipX ^ (scale.X < 0f)) src.Width = -src.Width;
                 if (r.flipY ^ (scale.Y < 0f)) src.Height = -src.Height;
-                Raylib.DrawTexturePro(e.Texture, src, dest, origin, degrees, tint);
+                Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
             }
             else
             {

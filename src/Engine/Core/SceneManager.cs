@@ -56,6 +56,7 @@ public sealed class SceneManager
         pending = null;
         world.MakeCurrent();
         world.DestroySceneObjects();
+        world.Scheduler.DropFinished();
         world.Prefs.Save();
         world.MainCamera = null;
         ActiveSceneIndex = p.index;

@@ -14,6 +14,8 @@ public sealed class Scheduler
         public long frameMade;
         public long order;
         public abstract void Run(Scheduler s);
+        /// <summary>False once running it would do nothing.</summary>
+        public virtual bool IsLive => true;
     }
 
     private sealed class SequenceEntry : Entry
@@ -21,6 +23,7 @@ public sealed class Scheduler
         public required Sequence sequence;
         public int version;
         public override void Run(Scheduler s) { if (sequence.version == version) s.Resume(sequence); }
+        public override bool IsLive => sequence.version == version && !sequence.IsDone && !sequence.Owner.destroyed;
     }
 
     private sealed class InvokeEntry : Entry
@@ -31,6 +34,7 @@ public sealed class Scheduler
         public double wake;
         public bool cancelled;
         public override void Run(Scheduler s) => s.RunInvoke(this);
+        public override bool IsLive => !cancelled && !target.destroyed;
     }
 
     private sealed class ActionEntry : Entry
@@ -213,6 +217,26 @@ public sealed class Scheduler
     {
         StopAllSequences(c);
         CancelInvokes(c, null);
+    }
+
+    /// <summary>
+    /// Takes out of the queues every entry that can no longer run (stopped sequences, cancelled calls, calls
+    /// of destroyed components). They are otherwise dropped only when their wake-up time comes, and until then
+    /// they would keep a whole unloaded scene alive. A scene load calls this once the old scene is destroyed.
+    /// </summary>
+    internal void DropFinished()
+    {
+        Purge(scaled);
+        Purge(unscaled);
+        nextFrame.RemoveAll(w => !w.entry.IsLive);
+    }
+
+    private static void Purge(PriorityQueue<Entry, (double, long)> q)
+    {
+        var live = new List<(Entry, (double, long))>(q.Count);
+        while (q.TryDequeue(out var e, out var key))
+            if (e.IsLive) live.Add((e, key));
+        q.EnqueueRange(live);
     }
 
     // Frame ---------------------------------------------------------------------------------

@@ -15,4 +15,6 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => P.DeleteKey(key);
     public static void DeleteAll() => P.DeleteAll();
     public static void Save() => P.Save();
+    /// <summary>Why progress cannot be saved, the first time it turns out so; None otherwise (see <see cref="PreferenceStore.TakeSaveNotice"/>).</summary>
+    public static PrefsSaveProblem TakeSaveNotice() => P.TakeSaveNotice();
 }

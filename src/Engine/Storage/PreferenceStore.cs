@@ -1,56 +1,62 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
 
 namespace MageLegions.Engine;
 
 /// <summary>
 /// Typed key/value preferences: int, float and string values, one type per key (setting a key with another
-/// type replaces it; reading it with the wrong type gives the default). A store opened on a file writes it
-/// atomically (a temporary file in the same folder, flushed to disk, renamed over the old one) at the end of
-/// every frame in which a value changed, on <see cref="Save"/>, and on scene loads, so nothing is lost when the
-/// game is killed. A file that cannot be read, wholly or in part, is moved aside as
-/// <c>&lt;file&gt;.corrupt-&lt;timestamp&gt;</c> with one warning in the log; what could be read is kept.
-/// The file is UTF-8 JSON: <c>{"format":1,"ints":{...},"floats":{...},"strings":{...}}</c>.
+/// type replaces it; reading it with the wrong type gives the default).
+/// <para>
+/// A store opened on a file keeps it saved: at the end of every frame in which a value changed, on
+/// <see cref="Save"/> and on scene loads. A save writes a temporary file in the same folder, flushes it,
+/// renames it over the old file and flushes the folder, so neither a kill nor a power cut just after a save
+/// brings back an older file; the file it replaced is kept as the last good copy (<c>prefs.json.bak</c>).
+/// </para>
+/// <para>
+/// A damaged file (not JSON, truncated, values of the wrong type or out of range) is moved aside as
+/// <c>&lt;file&gt;.corrupt-&lt;timestamp&gt;</c> with one warning; what it lost is taken from the last good copy,
+/// and only what neither holds starts at its default. A file the game may not read is left where it is and
+/// nothing is saved. One copy of the game at a time saves into a data folder: the store holds an exclusive
+/// system lock on <c>instance.lock</c> there, and a second copy reads the preferences but never writes them.
+/// Whenever saving is impossible, <see cref="SaveProblem"/> says why and <see cref="TakeSaveNotice"/> hands the
+/// game the reason once, to tell the player.
+/// </para>
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
-    private const int FormatVersion = 1;
+    public const string BackupSuffix = ".bak";
+    public const string LockFileName = "instance.lock";
     private const string TempMarker = ".tmp-";
 
-    private enum Kind : byte { Int, Float, String }
-
-    private readonly struct Value : IEquatable<Value>
-    {
-        public readonly Kind kind;
-        public readonly int i;
-        public readonly float f;
-        public readonly string? s;
-        public Value(int v) { kind = Kind.Int; i = v; f = 0f; s = null; }
-        public Value(float v) { kind = Kind.Float; i = 0; f = v; s = null; }
-        public Value(string v) { kind = Kind.String; i = 0; f = 0f; s = v; }
-        public bool Equals(Value o) => kind == o.kind && i == o.i && f.Equals(o.f) && s == o.s;
-        public override bool Equals(object? obj) => obj is Value v && Equals(v);
-        public override int GetHashCode() => HashCode.Combine(kind, i, f, s);
-    }
-
     private readonly EngineLog log;
-    private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
+    private readonly StoreFiles files;
+    private readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     private long version, writtenVersion, failedVersion = -1;
+    /// <summary>The bytes of the file now at <see cref="FilePath"/>, when it is known to be sound.</summary>
+    private byte[]? lastGood;
+    /// <summary>A last good copy exists that could not be read: it is never replaced.</summary>
+    private bool keepBackupUntouched;
+    /// <summary>Nothing is written this session (another copy runs, the file or the folder cannot be used).</summary>
+    private bool savingOff;
+    private bool noticeGiven, noticePending;
+    private IDisposable? folderLock;
 
-    private PreferenceStore(EngineLog log, string? path)
+    private PreferenceStore(EngineLog log, string? path, StoreFiles files)
     {
         this.log = log;
+        this.files = files;
         FilePath = path;
     }
 
     /// <summary>A store kept in memory only (tests, and the default of a world made without one).</summary>
-    public static PreferenceStore InMemory(EngineLog log) => new(log, null);
+    public static PreferenceStore InMemory(EngineLog log) => new(log, null, StoreFiles.Real);
 
     /// <summary>Loads the store from <paramref name="filePath"/> (absent: empty) and keeps it saved there.</summary>
-    public static PreferenceStore Open(string filePath, EngineLog log)
+    public static PreferenceStore Open(string filePath, EngineLog log) => Open(filePath, log, StoreFiles.Real);
+
+    internal static PreferenceStore Open(string filePath, EngineLog log, StoreFiles files)
     {
-        var store = new PreferenceStore(log, Path.GetFullPath(filePath));
+        var store = new PreferenceStore(log, Path.GetFullPath(filePath), files);
+        store.TakeFolderLock();
         store.Load();
         return store;
     }
@@ -79,8 +85,25 @@ public sealed class PreferenceStore
     /// <summary>The file the store is kept in, or null for an in-memory store.</summary>
     public string? FilePath { get; }
 
+    private string BackupPath => FilePath + BackupSuffix;
+    private string Folder => Path.GetDirectoryName(FilePath) ?? ".";
+
     /// <summary>Values changed since the last successful write.</summary>
     public bool IsDirty => version != writtenVersion;
+
+    /// <summary>Why changes are not being kept now (<see cref="PrefsSaveProblem.None"/> while saving works).</summary>
+    public PrefsSaveProblem SaveProblem { get; private set; }
+
+    /// <summary>
+    /// The first time saving turns out impossible, the reason, once (for the one notice the player gets);
+    /// <see cref="PrefsSaveProblem.None"/> on every other call.
+    /// </summary>
+    public PrefsSaveProblem TakeSaveNotice()
+    {
+        if (!noticePending) return PrefsSaveProblem.None;
+        noticePending = false;
+        return SaveProblem;
+    }
 
     public IEnumerable<string> Keys => values.Keys;
 
@@ -88,18 +111,18 @@ public sealed class PreferenceStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Int ? v.i : defaultValue;
+        values.TryGetValue(key, out var v) && v.kind == PrefKind.Int ? v.i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.Float ? v.f : defaultValue;
+        values.TryGetValue(key, out var v) && v.kind == PrefKind.Float ? v.f : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.kind == Kind.String ? v.s! : defaultValue;
+        values.TryGetValue(key, out var v) && v.kind == PrefKind.String ? v.s! : defaultValue;
 
     // Writing -------------------------------------------------------------------------------
-    public void SetInt(string key, int value) => Put(key, new Value(value));
-    public void SetFloat(string key, float value) => Put(key, new Value(value));
-    public void SetString(string key, string value) => Put(key, new Value(value ?? ""));
+    public void SetInt(string key, int value) => Put(key, new PrefValue(value));
+    public void SetFloat(string key, float value) => Put(key, new PrefValue(value));
+    public void SetString(string key, string value) => Put(key, new PrefValue(value ?? ""));
 
     public void DeleteKey(string key)
     {
@@ -113,7 +136,7 @@ public sealed class PreferenceStore
         version++;
     }
 
-    private void Put(string key, Value v)
+    private void Put(string key, PrefValue v)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.Equals(v)) return;
@@ -135,158 +158,188 @@ public sealed class PreferenceStore
         Write();
     }
 
-    // File ----------------------------------------------------------------------------------
-    private void Write()
+    /// <summary>Releases the data folder for another copy (the system also does so when the process ends).</summary>
+    public void Dispose()
     {
-        var path = FilePath!;
-        string temp = path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        long writing = version;
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    private void Report(PrefsSaveProblem problem)
+    {
+        SaveProblem = problem;
+        if (problem == PrefsSaveProblem.None || noticeGiven) return;
+        noticeGiven = noticePending = true;
+    }
+
+    // Saving --------------------------------------------------------------------------------
+    private void TakeFolderLock()
+    {
+        string lockPath = Path.Combine(Folder, LockFileName);
+        string? why;
+        FolderLockOutcome outcome;
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            files.CreateFolder(Folder);
+            outcome = files.Lock(lockPath, out folderLock, out why);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            outcome = FolderLockOutcome.CannotCreate;
+            why = e.Message;
+        }
+        switch (outcome)
+        {
+            case FolderLockOutcome.HeldByAnother:
+                savingOff = true;
+                Report(PrefsSaveProblem.AnotherCopyRunning);
+                log.Warning($"another copy of the game is using '{Folder}': preferences are read from it but not saved while that copy runs");
+                break;
+            case FolderLockOutcome.CannotCreate:
+                savingOff = true;
+                Report(PrefsSaveProblem.CannotWrite);
+                log.Warning($"preferences cannot be saved: the data folder '{Folder}' cannot be used ({why})");
+                break;
+        }
+    }
+
+    private void Write()
+    {
+        if (savingOff) return;
+        var path = FilePath!;
+        string pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        string temp = path + TempMarker + pid, backupTemp = BackupPath + TempMarker + pid;
+        var previous = keepBackupUntouched ? null : lastGood;
+        long writing = version;
+        var bytes = PreferenceFile.Write(values);
+        try
+        {
+            files.CreateFolder(Folder);
+            files.WriteDurably(temp, bytes);
+            if (previous != null) files.WriteDurably(backupTemp, previous);
+            files.Move(temp, path);
+            lastGood = bytes;
+            files.FlushFolder(Folder);
+            // The last good copy is replaced only once the new file is in place for good.
+            if (previous != null)
             {
-                fs.Write(Serialize());
-                fs.Flush(flushToDisk: true);
+                files.Move(backupTemp, BackupPath);
+                files.FlushFolder(Folder);
             }
-            File.Move(temp, path, overwrite: true);
             writtenVersion = writing;
             failedVersion = -1;
+            if (SaveProblem == PrefsSaveProblem.CannotWrite) Report(PrefsSaveProblem.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             TryDelete(temp);
-            if (failedVersion < 0) log.Error($"preferences could not be written to '{path}': {e.Message}");
+            TryDelete(backupTemp);
+            if (failedVersion < 0 && SaveProblem != PrefsSaveProblem.CannotWrite)
+                log.Error($"preferences could not be written to '{path}': {e.Message}");
             failedVersion = writing;
+            Report(PrefsSaveProblem.CannotWrite);
         }
     }
 
-    private byte[] Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("format", FormatVersion);
-            WriteSection(w, "ints", Kind.Int);
-            WriteSection(w, "floats", Kind.Float);
-            WriteSection(w, "strings", Kind.String);
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
-    }
+    // Loading -------------------------------------------------------------------------------
+    private enum FileState { Missing, Unreadable, Read }
 
-    private void WriteSection(Utf8JsonWriter w, string section, Kind kind)
+    private (FileState state, byte[]? bytes, string? why) ReadFile(string path)
     {
-        w.WriteStartObject(section);
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        if (!files.Exists(path)) return (FileState.Missing, null, null);
+        try
         {
-            var v = values[key];
-            if (v.kind != kind) continue;
-            switch (kind)
-            {
-                case Kind.Int: w.WriteNumber(key, v.i); break;
-                case Kind.Float when float.IsFinite(v.f): w.WriteNumber(key, v.f); break;
-                case Kind.Float: w.WriteString(key, v.f.ToString(CultureInfo.InvariantCulture)); break;
-                default: w.WriteString(key, v.s); break;
-            }
+            return (FileState.Read, files.ReadAll(path), null);
         }
-        w.WriteEndObject();
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (FileState.Missing, null, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return (FileState.Unreadable, null, e.Message);
+        }
     }
 
     private void Load()
     {
         var path = FilePath!;
-        RemoveStaleTemps(path);
-        if (!File.Exists(path)) return;
-        string? problem;
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            problem = Parse(bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "it could not be read (" + e.Message + ")";
-        }
-        if (problem == null) return;
+        if (!savingOff) RemoveStaleTemps(path);
+        var (state, bytes, why) = ReadFile(path);
+        var (backupState, backupBytes, _) = ReadFile(BackupPath);
+        keepBackupUntouched = backupState == FileState.Unreadable;
+        var backup = backupBytes != null ? PreferenceFile.Read(backupBytes) : null;
+        if (backup is { Unusable: true }) backup = null;
 
+        switch (state)
+        {
+            case FileState.Missing:
+                if (backup == null) return;
+                // The file is gone but its last good copy is there: the player's progress comes back from it.
+                Take(backup.Values);
+                log.Warning($"preferences file '{path}' is missing; its last good copy '{Path.GetFileName(BackupPath)}' was loaded");
+                version++;
+                Write();
+                return;
+
+            case FileState.Unreadable:
+                // Not damage: the file is left exactly as it is and never written over this session.
+                savingOff = true;
+                if (backup != null) Take(backup.Values);
+                Report(PrefsSaveProblem.FileUnreadable);
+                log.Warning($"preferences file '{path}' cannot be read ({why}); it is left as it is and nothing is saved this session" +
+                    (backup != null ? "; its last good copy was loaded" : ""));
+                return;
+        }
+
+        var main = PreferenceFile.Read(bytes!);
+        Take(main.Values);
+        if (main.Clean)
+        {
+            lastGood = bytes;
+            return;
+        }
+
+        int restored = 0;
+        if (backup != null)
+        {
+            foreach (var (key, v) in backup.Values)
+            {
+                if (values.ContainsKey(key) || !(main.Unusable || main.DamagedKeys.Contains(key))) continue;
+                values[key] = v;
+                restored++;
+            }
+        }
+        string fromBackup = restored > 0
+            ? $"what it lost was taken from its last good copy ({restored} value(s))"
+            : "what could not be read starts at its default";
+        if (savingOff)
+        {
+            log.Warning($"preferences file '{path}' is damaged: {main.Problem}; {fromBackup}; it is left as it is while another copy runs");
+            return;
+        }
         string? aside = MoveAside(path);
         log.Warning(aside != null
-            ? $"preferences file '{path}' is damaged: {problem}; moved to '{Path.GetFileName(aside)}', unreadable values start at their defaults"
-            : $"preferences file '{path}' is damaged: {problem}; it could not be moved aside, unreadable values start at their defaults");
+            ? $"preferences file '{path}' is damaged: {main.Problem}; moved to '{Path.GetFileName(aside)}', {fromBackup}"
+            : $"preferences file '{path}' is damaged: {main.Problem}; it could not be moved aside, {fromBackup}");
         // Put what was readable back into a sound file at once.
         version++;
         if (aside != null) Write();
     }
 
-    /// <summary>Reads the file's values into the store; the first problem found, or null when all was read.</summary>
-    private string? Parse(byte[] bytes)
+    private void Take(Dictionary<string, PrefValue> read)
     {
-        if (bytes.Length == 0) return "it is empty";
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
-        }
-        catch (JsonException e)
-        {
-            return "it is not valid JSON (" + e.Message + ")";
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return "it does not hold an object";
-            string? problem = null;
-            void Note(string p) => problem ??= p;
-            foreach (var prop in root.EnumerateObject())
-            {
-                switch (prop.Name)
-                {
-                    case "format":
-                        if (prop.Value.ValueKind != JsonValueKind.Number || !prop.Value.TryGetInt32(out var f) || f != FormatVersion)
-                            Note("its format is not " + FormatVersion.ToString(CultureInfo.InvariantCulture));
-                        break;
-                    case "ints": ReadSection(prop.Value, Kind.Int, Note); break;
-                    case "floats": ReadSection(prop.Value, Kind.Float, Note); break;
-                    case "strings": ReadSection(prop.Value, Kind.String, Note); break;
-                    default: Note($"it has an unknown entry '{prop.Name}'"); break;
-                }
-            }
-            return problem;
-        }
+        foreach (var (key, v) in read) values[key] = v;
     }
 
-    private void ReadSection(JsonElement section, Kind kind, Action<string> note)
-    {
-        if (section.ValueKind != JsonValueKind.Object) { note($"its {kind} section is not an object"); return; }
-        foreach (var prop in section.EnumerateObject())
-        {
-            var e = prop.Value;
-            Value? v = kind switch
-            {
-                Kind.Int when e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) => new Value(i),
-                // Read as a float directly: through a double, a number beyond the float range would become infinite.
-                Kind.Float when e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var sf) && float.IsFinite(sf) => new Value(sf),
-                Kind.Float when e.ValueKind == JsonValueKind.String && float.TryParse(e.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var nf) => new Value(nf),
-                Kind.String when e.ValueKind == JsonValueKind.String => new Value(e.GetString()!),
-                _ => null,
-            };
-            if (v == null) { note($"'{prop.Name}' is not a valid {kind.ToString().ToLowerInvariant()}"); continue; }
-            if (values.ContainsKey(prop.Name)) { note($"'{prop.Name}' has more than one type"); continue; }
-            values[prop.Name] = v.Value;
-        }
-    }
-
-    private static string? MoveAside(string path)
+    private string? MoveAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = path + ".corrupt-" + stamp;
-        for (int n = 1; File.Exists(target); n++) target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        for (int n = 1; files.Exists(target); n++) target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, target);
+            files.Move(path, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -296,20 +349,19 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Temporary files left by a write that was cut off (the game was killed between write and rename).</summary>
-    private static void RemoveStaleTemps(string path)
+    private void RemoveStaleTemps(string path)
     {
-        var dir = Path.GetDirectoryName(path);
-        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir)) return;
         try
         {
-            foreach (var f in Directory.EnumerateFiles(dir, Path.GetFileName(path) + TempMarker + "*")) TryDelete(f);
+            foreach (var name in new[] { Path.GetFileName(path), Path.GetFileName(BackupPath) })
+                foreach (var f in files.Find(Folder, name + TempMarker + "*").ToList()) TryDelete(f);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    private static void TryDelete(string file)
+    private void TryDelete(string file)
     {
-        try { if (File.Exists(file)) File.Delete(file); }
+        try { files.Delete(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -303,26 +303,47 @@ public partial class GameManager
     private GameObject? UnlockBoxOfRow(int row) => row is >= 1 and <= 8 ? UnlockNotesByDifficulty[row] : null;
 
     // The panels of each difficulty above Normal, Brutal (1) first: the scene dresses them, the victory shows one.
+    /// <summary>The difficulties above Normal that have panels of their own: Brutal to Impossible +6.</summary>
+    internal const int DifficultiesWithPanels = 9;
+
     /// <summary>The notes that a difficulty is unlocked, Brutal to Impossible +6.</summary>
-    internal GameObject?[] UnlockNotesByDifficulty =>
-    [
-        boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
-        boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix,
-    ];
+    internal GameObject?[] UnlockNotesByDifficulty
+    {
+        get =>
+        [
+            boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
+            boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix,
+        ];
+        set => (boxEnabledBrutal, boxEnabledInsane, boxEnabledImpossible, boxEnabledImpPlusOne, boxEnabledImpPlusTwo,
+                boxEnabledImpPlusThree, boxEnabledImpPlusFour, boxEnabledImpPlusFive, boxEnabledImpPlusSix)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
 
     /// <summary>The final victory screens of Brutal to Impossible +6.</summary>
-    internal GameObject?[] FinalVictoryPanelsByDifficulty =>
-    [
-        finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
-        finalvict280, finalvict340, finalvict400, finalvict500,
-    ];
+    internal GameObject?[] FinalVictoryPanelsByDifficulty
+    {
+        get =>
+        [
+            finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
+            finalvict280, finalvict340, finalvict400, finalvict500,
+        ];
+        set => (finalvictbrutal, finalvictinsane, finalvictimpossible, finalvict160, finalvict220,
+                finalvict280, finalvict340, finalvict400, finalvict500)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
 
     /// <summary>The level-31 announcements of Brutal to Impossible +6.</summary>
-    internal GameObject?[] RoundThirtyPanelsByDifficulty =>
-    [
-        roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
-        roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500,
-    ];
+    internal GameObject?[] RoundThirtyPanelsByDifficulty
+    {
+        get =>
+        [
+            roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
+            roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500,
+        ];
+        set => (roundThirtyVictoryBrutal, roundThirtyVictoryInsane, roundThirtyVictoryImpossible, roundThirtyVictory160,
+                roundThirtyVictory220, roundThirtyVictory280, roundThirtyVictory340, roundThirtyVictory400, roundThirtyVictory500)
+            = (value[0], value[1], value[2], value[3], value[4], value[5], value[6], value[7], value[8]);
+    }
 
     /// <summary>The panel of a chosen difficulty (1 to 9) in one of the arrays above; none for Normal or beyond.</summary>
     private static GameObject? OfDifficulty(GameObject?[] panels, int difficulty) =>

@@ -19,6 +19,8 @@ public class RewardedVideoCard : Component
     public Text? countdown;
     public Text? closeCaption;
     public Image? progress;
+    /// <summary>The title on the "video", which breathes slowly while it plays.</summary>
+    public Text? caption;
 
     private float total;
     private Action? onRewarded, onClosed;
@@ -44,7 +46,7 @@ public class RewardedVideoCard : Component
     {
         var screen = SceneKit.Screen(CardName, canvas, "REWARDED VIDEO  奖励视频", active: true, alpha: 1f).transform;
         var stage = SceneKit.Panel("Video", screen, 0f, 40f, 1100f, 520f, new Color(0.16f, 0.12f, 0.24f), "ui/panel");
-        SceneKit.Label("Caption", stage.transform, 0f, 120f, 1000f, 90f, "MAGE LEGIONS", 84, SceneKit.Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        caption = SceneKit.Label("Caption", stage.transform, 0f, 120f, 1000f, 90f, "MAGE LEGIONS", 84, SceneKit.Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         SceneKit.Label("Line", stage.transform, 0f, 10f, 1000f, 80f,
             "Thank you for supporting the game.\n感谢你对游戏的支持。", 34, SceneKit.Ink);
         var bar = SceneKit.Panel("Progress Back", stage.transform, 0f, -170f, 900f, 28f, new Color(0.05f, 0.05f, 0.08f), "ui/white");
@@ -59,6 +61,11 @@ public class RewardedVideoCard : Component
 
     protected override void Update()
     {
+        if (caption != null)
+        {
+            float breath = 1f + 0.04f * MathF.Sin(Time.unscaledTime * 2.5f);
+            caption.transform.localScale = new System.Numerics.Vector3(breath, breath, 1f);
+        }
         if (rewarded || closed) return;
         secondsLeft -= Time.unscaledDeltaTime;
         if (secondsLeft <= 0f)

@@ -19,7 +19,8 @@ public class MainMenuBloodShards : Component
     protected override void Awake()
     {
         gm ??= GameManager.instance;
-        if (gm != null) gm.currentBloodShards = PlayerPrefs.GetInt(BalanceKey);
+        // The game never stores a negative balance; one found in the file is damage and counts as none.
+        if (gm != null) gm.currentBloodShards = Math.Max(0, PlayerPrefs.GetInt(BalanceKey));
     }
 
     protected override void OnEnable()

@@ -107,7 +107,7 @@ public partial class TakeDamage
 
     /// <summary>
     /// The priest's death: every living player unit within 2 heals by 50 and hits 30 % harder, for good.
-    /// Each unit once, though the circle query lists a unit once per collider.
+    /// Each unit once, though the circle query would list a unit with two colliders twice.
     /// </summary>
     public void PriestHealNearby()
     {

@@ -202,4 +202,35 @@ public class SequenceTests
         Run(w, 1f);
         Assert.Equal(0, p.ticks);
     }
+
+    [Fact]
+    public void ASceneLoadLetsGoOfTheOldScenesWaitsAndTimedCalls()
+    {
+        var w = new World();
+        w.Scenes.Register(1, "Main", _ => { });
+        var old = StartLongWaits();
+        w.Scenes.LoadSceneImmediate(1);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Nothing of the old scene stays reachable through the queues until its waits would have come due.
+        Assert.False(old.TryGetTarget(out _));
+        var kept = new GameObject("next").AddComponent<Probe>();
+        kept.Invoke(nameof(Probe.Tick), 1f);
+        Run(w, 1.1f);
+        Assert.Equal(1, kept.ticks);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Probe> StartLongWaits()
+    {
+        var p = new GameObject("old").AddComponent<Probe>();
+        p.StartCoroutine(nameof(Probe.Steps));
+        p.Invoke(nameof(Probe.Tick), 600f);
+        p.InvokeRepeating(nameof(Probe.Tick), 300f, 300f);
+        World.Current.Step(Frame);
+        return new WeakReference<Probe>(p);
+    }
 }

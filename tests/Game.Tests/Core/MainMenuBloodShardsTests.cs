@@ -11,6 +11,7 @@ public class MainMenuBloodShardsTests
     [Theory]
     [InlineData(null, 0)]
     [InlineData(37, 37)]
+    [InlineData(-5, 0)] // the game never stores a negative balance: a damaged one is read as none
     public void TheStoredBalanceIsLoadedWhenTheSceneStartsAndShownInTheMenu(int? stored, int expected)
     {
         var f = new MainSceneFixture(p => { if (stored is int s) p.SetInt("CurrentBloodShards", s); });

@@ -147,8 +147,10 @@ public class CardChoiceTests
         f.Deal();
         card.gameObject.SetActive(true);
         card.plusGold = 4f;
+        // The deal may have put this card on screen already (and logged it then); this call logs one line more.
+        var logged = f.Errors.Count();
         card.RandomNumbers();
-        Assert.Contains("name no kind", Assert.Single(f.Errors).Message);
+        Assert.Contains("name no kind", Assert.Single(f.Errors.Skip(logged)).Message);
         f.Choose(card);
         Assert.Equal(4f, f.Gm.currentGold);
         Assert.True(f.Gm.canChooseUpgrade);

@@ -26,14 +26,18 @@ public sealed class SmokeDriver
     private KeyCode heldKey;
     private string? moment;
 
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null)
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
     {
         say = report ?? Console.WriteLine;
         plan = new SmokePlan(battlesPerRun, say);
         Tally = new SmokeTally(say);
+        if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }
 
     public SmokeTally Tally { get; }
+    /// <summary>The soak of <c>--minutes</c>, when asked for; the run ends once it has its second figure.</summary>
+    public SmokeSoak? Soak { get; }
+    public bool Finished => Soak?.Finished == true;
     public SmokePlan Plan => plan;
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
@@ -54,6 +58,7 @@ public sealed class SmokeDriver
         var time = world.Time;
         if (time.timeScale > 0f && time.timeScale != CombatSpeed) time.timeScale = CombatSpeed;
         Tally.Observe(world, plan.Army);
+        Soak?.Observe(plan.Screen, plan.Runs);
         plan.ArmyCheck.Verify(world, say);
         var buttons = SmokeButton.Clickable(world);
 

@@ -30,7 +30,11 @@ public sealed class SmokePlan
     /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
     public const int StuckFrames = 900;
 
-    private readonly Dictionary<Button, int> presses = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// Presses by screen and button name, not by the button itself: a scene load builds every button anew,
+    /// and a reference kept here would keep the whole old scene alive.
+    /// </summary>
+    private readonly Dictionary<(string Screen, string Name), int> presses = new();
     private readonly Action<string> report;
 
     // The run being set up or played.
@@ -86,7 +90,7 @@ public sealed class SmokePlan
         var action = Decide(buttons, gm, tally);
         // A planned button that is not there: after a long wait the screen is treated as unknown.
         if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
-        if (action.Button is { } b) presses[b.Button] = presses.GetValueOrDefault(b.Button) + 1;
+        if (action.Button is { } b) presses[(b.Screen, b.Name)] = presses.GetValueOrDefault((b.Screen, b.Name)) + 1;
         return action;
     }
 
@@ -320,7 +324,7 @@ public sealed class SmokePlan
         foreach (var b in buttons)
         {
             if (ShouldAvoid(b)) continue;
-            int n = presses.GetValueOrDefault(b.Button);
+            int n = presses.GetValueOrDefault((b.Screen, b.Name));
             if (n < bestCount) { best = b; bestCount = n; }
         }
         if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");

@@ -11,7 +11,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 public sealed class SmokeTally
 {
     private readonly Action<string> report;
-    private GameManager? watched;
+    /// <summary>The record of the scene life being watched; weak, so an old scene is not kept alive by the watcher.</summary>
+    private readonly WeakReference<GameManager?> watched = new(null);
     private bool wasInCombat;
     private SmokeBattle? open;
 
@@ -32,11 +33,12 @@ public sealed class SmokeTally
     {
         var gm = GameManager.instance;
         float now = world.Time.time;
-        if (!ReferenceEquals(gm, watched))
+        watched.TryGetTarget(out var last);
+        if (!ReferenceEquals(gm, last))
         {
             // A new scene life: a battle still open was left by the new run.
             if (open != null) Close(SmokeOutcome.Abandoned, now);
-            watched = gm;
+            watched.SetTarget(gm);
             wasInCombat = false;
         }
         if (gm == null) return;

@@ -43,6 +43,7 @@ public static partial class MainSceneBuilder
         BuildOptions(gm, canvas, screens);
         BuildIntroScreen(gm, canvas);
         BuildErrorPopUps(gm, canvas);
+        SaveNoticeBuilder.Build(gm, canvas);
         return canvasObject;
     }
 

@@ -155,21 +155,20 @@ public static partial class MainSceneBuilder
         BackButton(endgame.transform, gm.ReloadScene).transform.Find("Text")!.gameObject.GetComponent<Text>()!.text = "NEW RUN";
     }
 
+    /// <summary>One hidden node per difficulty with panels of its own (Brutal first), named prefix + name.</summary>
+    private static GameObject?[] DifficultyNodes(Transform parent, string prefix, string[] names)
+    {
+        if (names.Length != GameManager.DifficultiesWithPanels) throw new ArgumentException("one name per difficulty above Normal", nameof(names));
+        return [.. names.Select(n => Node(prefix + n, parent, active: false))];
+    }
+
     // Endgame: level-31 announcement and the final victory ------------------------------------------------
     private static void BuildEndgame(GameManager gm, Transform canvas)
     {
         var announce = Screen("All Normal Levels Defeated", canvas, "ALL 30 LEVELS DEFEATED", alpha: 0.85f);
         gm.allNormalLevelsDefeated = announce;
         var a = announce.transform;
-        gm.roundThirtyVictoryBrutal = Node("Round Thirty Brutal", a, active: false);
-        gm.roundThirtyVictoryInsane = Node("Round Thirty Insane", a, active: false);
-        gm.roundThirtyVictoryImpossible = Node("Round Thirty Impossible", a, active: false);
-        gm.roundThirtyVictory160 = Node("Round Thirty 160", a, active: false);
-        gm.roundThirtyVictory220 = Node("Round Thirty 220", a, active: false);
-        gm.roundThirtyVictory280 = Node("Round Thirty 280", a, active: false);
-        gm.roundThirtyVictory340 = Node("Round Thirty 340", a, active: false);
-        gm.roundThirtyVictory400 = Node("Round Thirty 400", a, active: false);
-        gm.roundThirtyVictory500 = Node("Round Thirty 500", a, active: false);
+        gm.RoundThirtyPanelsByDifficulty = DifficultyNodes(a, "Round Thirty ", ["Brutal", "Insane", "Impossible", "160", "220", "280", "340", "400", "500"]);
         gm.normalLevelsDefeatOne = Label("Line One", a, 0f, 200f, 1400f, 60f, "The endgame begins.", 40, Ink);
         gm.normalLevelsDefeatTwo = Label("Line Two", a, 0f, 120f, 1400f, 60f, "Five rounds of the strongest enemies await.", 36, Ink);
         gm.normalLevelsDefeatThree = Label("Line Three", a, 0f, 40f, 1400f, 60f, "Rounds 31 to 34 pay no gold.", 36, Dim);
@@ -179,28 +178,14 @@ public static partial class MainSceneBuilder
         var final = Screen("Final Victory Screen", canvas, "ULTIMATE VICTORY", alpha: 0.85f);
         gm.finalVictoryScreen = final;
         var f = final.transform;
-        gm.finalvictbrutal = Node("Brutal", f, active: false);
-        gm.finalvictinsane = Node("Insane", f, active: false);
-        gm.finalvictimpossible = Node("Impossible", f, active: false);
-        gm.finalvict160 = Node("Impossible 160", f, active: false);
-        gm.finalvict220 = Node("Impossible 220", f, active: false);
-        gm.finalvict280 = Node("Impossible 280", f, active: false);
-        gm.finalvict340 = Node("Impossible 340", f, active: false);
-        gm.finalvict400 = Node("Impossible 400", f, active: false);
-        gm.finalvict500 = Node("Impossible 500", f, active: false);
+        gm.FinalVictoryPanelsByDifficulty = DifficultyNodes(f, "", ["Brutal", "Insane", "Impossible", "Impossible 160", "Impossible 220",
+            "Impossible 280", "Impossible 340", "Impossible 400", "Impossible 500"]);
         gm.ultVictOneChineseExperience = Label("Experience Text", f, 0f, 200f, 1400f, 60f, "", 36, Ink);
         gm.ultVictTwoChineseDifficulty = Label("Difficulty Text", f, 0f, 120f, 1400f, 60f, "", 36, Ink);
         gm.difficultyUnlockedRedText = Label("Difficulty Unlocked", f, 0f, 40f, 1400f, 60f, "A new difficulty is unlocked!", 40, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
         var boxes = Node("Difficulty Boxes", f, 0f, -100f).transform;
-        gm.boxEnabledBrutal = Node("Box Brutal", boxes, active: false);
-        gm.boxEnabledInsane = Node("Box Insane", boxes, active: false);
-        gm.boxEnabledImpossible = Node("Box Impossible", boxes, active: false);
-        gm.boxEnabledImpPlusOne = Node("Box Impossible Plus One", boxes, active: false);
-        gm.boxEnabledImpPlusTwo = Node("Box Impossible Plus Two", boxes, active: false);
-        gm.boxEnabledImpPlusThree = Node("Box Impossible Plus Three", boxes, active: false);
-        gm.boxEnabledImpPlusFour = Node("Box Impossible Plus Four", boxes, active: false);
-        gm.boxEnabledImpPlusFive = Node("Box Impossible Plus Five", boxes, active: false);
-        gm.boxEnabledImpPlusSix = Node("Box Impossible Plus Six", boxes, active: false);
+        gm.UnlockNotesByDifficulty = DifficultyNodes(boxes, "Box ", ["Brutal", "Insane", "Impossible", "Impossible Plus One",
+            "Impossible Plus Two", "Impossible Plus Three", "Impossible Plus Four", "Impossible Plus Five", "Impossible Plus Six"]);
         var gems = Node("Victory Particles", f).transform;
         gm.ultimateVictoryGemsOne = Node("Gems One", gems, active: false);
         gm.ultimateVictoryGemsTwo = Node("Gems Two", gems, active: false);

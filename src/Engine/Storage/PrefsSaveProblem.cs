@@ -1,0 +1,14 @@
+namespace MageLegions.Engine;
+
+/// <summary>Why the preference store cannot keep what changes (the game tells the player once).</summary>
+public enum PrefsSaveProblem
+{
+    /// <summary>Saving works.</summary>
+    None,
+    /// <summary>Another running copy holds the data folder; this one reads the file and never writes it.</summary>
+    AnotherCopyRunning,
+    /// <summary>The preferences file exists but may not be read; it is left as it is and never written over.</summary>
+    FileUnreadable,
+    /// <summary>The data folder or the file cannot be written (read-only, full, or not a folder).</summary>
+    CannotWrite,
+}

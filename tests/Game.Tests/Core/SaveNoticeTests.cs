@@ -1,0 +1,71 @@
+using MageLegions.Engine;
+using MageLegions.Game.Content;
+using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Content.Scenes;
+
+namespace MageLegions.Game.Tests.Core;
+
+[Collection(RunStateCollection.Name)]
+public class SaveNoticeTests
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>The game scene on a store whose data folder path is a file, so nothing can be saved.</summary>
+    private static (World World, GameObject Strip, Text Line) SceneThatCannotSave(string folder)
+    {
+        GameStatics.Reset();
+        File.WriteAllText(folder, "not a folder");
+        var world = new World(preferences: PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog()));
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
+        var strip = world.AllObjects().Single(o => o.name == "Save Notice Strip");
+        return (world, strip, strip.GetComponentInChildren<Text>(true)!);
+    }
+
+    [Theory]
+    [InlineData(false, "Progress cannot be saved: the data folder cannot be written (full or read-only).")]
+    [InlineData(true, "无法保存进度：无法写入数据文件夹（已满或只读）。")]
+    public void ThePlayerIsToldOnceThatProgressCannotBeSavedInTheLanguageOfTheGame(bool chinese, string expected)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ml-notice-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (world, strip, line) = SceneThatCannotSave(folder);
+            GameManager.instance!.chinese = chinese;
+            world.Step(Frame);
+
+            Assert.True(strip.activeInHierarchy);
+            Assert.Equal(expected, line.text);
+            // Above every screen, and never in the way of a click.
+            var canvas = strip.transform.Parent!.Parent!;
+            Assert.Equal("Save Notice", canvas.GetChild(canvas.childCount - 1).gameObject.name);
+            Assert.False(strip.GetComponent<Image>()!.raycastTarget);
+
+            // It goes after a while, in real time even while the game is paused, and does not come back.
+            world.Time.timeScale = 0f;
+            for (int i = 0; i < 10 * 60; i++) world.Step(Frame);
+            Assert.False(strip.activeInHierarchy);
+            PlayerPrefs.SetInt("CurrentBloodShards", 7);
+            PlayerPrefs.Save();
+            world.Step(Frame);
+            Assert.False(strip.activeInHierarchy);
+        }
+        finally
+        {
+            File.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void EveryReasonTheStoreGivesHasALineInBothLanguages()
+    {
+        var reasons = Enum.GetValues<PrefsSaveProblem>().Where(p => p != PrefsSaveProblem.None);
+        Assert.Equal(reasons.Order(), SaveNoticeTexts.Reasons.Order());
+        foreach (var r in reasons)
+        {
+            Assert.StartsWith("Progress cannot be saved", SaveNoticeTexts.For(r, chinese: false));
+            Assert.StartsWith("无法保存进度", SaveNoticeTexts.For(r, chinese: true));
+        }
+        Assert.Null(SaveNoticeTexts.For(PrefsSaveProblem.None, chinese: false));
+    }
+}
