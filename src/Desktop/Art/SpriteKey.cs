@@ -13,6 +13,8 @@ public enum ArtSide { None, Player, Enemy }
 /// shot/&lt;kind&gt;                   a projectile: arrow, bolt, fireball, flask, rock, bone, spear, frost, magic, ...
 /// fx/&lt;kind&gt;                     an effect: explosion, hit, spark, heal, frost, toxic, fire, tornado, lightning,
 ///                               bless, doom, smoke, blood, summon, teleport, bomb, marker, ...
+/// spell/&lt;reticle|toxic|frost|ice&gt; the spells' own pictures, drawn light for the scene's tint: the cast reticle,
+///                               the Toxic Blast cloud, the Frost Shock burst, the ice on a frozen unit
 /// spellfx/&lt;name&gt;                the spells' moving effects: bolt, healbolt, blessmarker, doommarker, wings,
 ///                               doommark, doomblast, tornado, tornadoblast, bomb, bombblast, summonring, portal
 /// icon/spell/&lt;n|name&gt;          a spell icon, by number (0 Toxic Blast ... 10 Teleport) or by name

@@ -144,7 +144,7 @@ public class CardChoiceTests
         var card = f.Card("Unit Card Archer");
         card.archers = false;
         card.tierOne = false;
-        f.Deal();
+        f.Offer.upgradeCanvas!.SetActive(true);
         card.gameObject.SetActive(true);
         card.plusGold = 4f;
         // The deal may have put this card on screen already (and logged it then); this call logs one line more.
@@ -158,10 +158,9 @@ public class CardChoiceTests
     }
 
     [Fact]
-    public void The_unit_cards_turn_chinese()
+    public void A_game_started_in_chinese_shows_the_unit_cards_in_chinese()
     {
-        var f = new CardsFixture();
-        f.Offer.GetComponent<UpgradesTranslations>()!.SetChinese();
+        var f = new CardsFixture(prefs: p => p.SetInt("Language", 1));
         var archer = f.Card("Unit Card Archer").transform;
         Text T(Transform card, string path) => card.Find("Body")!.Find(path)!.gameObject.GetComponent<Text>()!;
         Assert.Equal("1级单位", T(archer, "Tier").text);
