@@ -216,4 +216,49 @@ public class SpellEffectTests
         f.Run(0.35f);
         Assert.False(blast.GetComponent<CircleCollider2D>()!.enabled);
     }
+
+    // Every spell, cast as a player casts it: the slot's hotkey, a click on the field (Teleport: a second click
+    // for the drop). Each ends on its cooldown with its effect begun.
+    [Theory]
+    [InlineData(SpellTypes.GreenExplode)]
+    [InlineData(SpellTypes.ChainLightning)]
+    [InlineData(SpellTypes.FireTornado)]
+    [InlineData(SpellTypes.HealAndBuff)]
+    [InlineData(SpellTypes.DeathFromAbove)]
+    [InlineData(SpellTypes.DeadlySacrifice)]
+    [InlineData(SpellTypes.ChainHeal)]
+    [InlineData(SpellTypes.SummonRanged)]
+    [InlineData(SpellTypes.SummonMelee)]
+    [InlineData(SpellTypes.FrostShock)]
+    [InlineData(SpellTypes.Teleport)]
+    public void Every_spell_casts_from_its_hotkey_and_a_click_and_goes_on_cooldown(SpellTypes spell)
+    {
+        var f = new SpellSceneFixture(spells: spell);
+        var own = f.Unit("knight", -4f, 0f);
+        var enemy = f.Unit("orcWarrior", 4f, 0f);
+        f.Step();
+        bool onOwn = spell is SpellTypes.HealAndBuff or SpellTypes.DeadlySacrifice or SpellTypes.ChainHeal;
+        f.PointAt(onOwn ? -4f : 4f, 0f);
+        f.Press(KeyCode.Q);
+        Assert.True(f.Gm.spellCursorActive);
+        f.Click();
+        if (spell == SpellTypes.Teleport)
+        {
+            f.ClickAt(0f, 3f);
+            Assert.InRange(enemy.transform.position.Y, 2f, 4f);
+        }
+        f.Run(1f);
+        Assert.True(f.Cd.IsOnCooldown(spell), $"{spell} is not on cooldown after its cast");
+        Assert.False(f.Gm.spellCursorActive);
+        Assert.True(f.World.Application.CursorVisible);
+        switch (spell)
+        {
+            case SpellTypes.ChainLightning: Assert.True(enemy.currentHealth < enemy.maxHealth); break;
+            case SpellTypes.FireTornado: Assert.Equal(1, FireTornadoMovement.LiveCount()); break;
+            case SpellTypes.HealAndBuff: Assert.True(own.unitBlessed); break;
+            case SpellTypes.DeadlySacrifice: Assert.True(own.unitDoomed); break;
+            case SpellTypes.ChainHeal: Assert.True(own.chainHOTHealOn); break;
+            case SpellTypes.SummonMelee or SpellTypes.SummonRanged: Assert.True(f.Gm.friendlyCreatures.Count > 1); break;
+        }
+    }
 }

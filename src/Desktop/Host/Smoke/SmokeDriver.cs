@@ -98,6 +98,11 @@ public sealed class SmokeDriver
             input.KeyDown(k);
             step = 3;
         }
+        else if (action.Point is { } at)
+        {
+            input.MouseMoved(at);
+            step = 1;
+        }
     }
 
     /// <summary>
@@ -148,14 +153,18 @@ public sealed class SmokeDriver
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
-    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, a Toxic Blast slowing, enemies frozen.</summary>
+    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, and each spell's effect at work.</summary>
     private void NoteSpellMoment()
     {
         if (GameManager.instance is not { inCombat: true, roundOver: false } gm) return;
-        string? m = SmokeCaster.Moment(gm);
-        if (m != null && momentsTaken.Add(m)) moment = m;
+        foreach (var m in SmokeCaster.Moments(gm))
+        {
+            if (!momentsTaken.Add(m)) continue;
+            moment = m;
+            return;
+        }
     }
 
     /// <summary>The one-line account of the run.</summary>
-    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast";
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast ({plan.SpellKindsCast.Count} of 11 kinds: {string.Join(" ", plan.SpellKindsCast.Order())})";
 }

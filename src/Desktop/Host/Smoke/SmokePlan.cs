@@ -78,6 +78,9 @@ public sealed class SmokePlan
     public int DistinctButtons => presses.Count;
     /// <summary>Casts begun by hotkey and click.</summary>
     public int SpellsCast { get; private set; }
+
+    /// <summary>The spells cast at least once (the Teleport drop counts with its pick-up).</summary>
+    public SortedSet<string> SpellKindsCast { get; } = new(StringComparer.Ordinal);
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -309,15 +312,19 @@ public sealed class SmokePlan
     }
 
     /// <summary>
-    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// In a battle the player casts each learned spell in turn whenever it is ready, by its hotkey and a click
     /// on the field; once a battle, a while in, the pause menu is opened and closed.
     /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
-        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame, out var spell) is { } cast)
         {
-            SpellsCast++;
+            if (spell is { } s)
+            {
+                SpellsCast++;
+                SpellKindsCast.Add(s.ToString());
+            }
             return cast;
         }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
