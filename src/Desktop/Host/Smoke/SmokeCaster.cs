@@ -98,6 +98,7 @@ public static class SmokeCaster
     public static List<string> Moments(GameManager gm)
     {
         var list = new List<string>();
+        if (gm.gamePaused) return list; // a paused battle shows its menu, not the spell
         int frozen = 0, slowed = 0, doomed = 0, blessed = 0, hovered = 0;
         foreach (var e in gm.enemyCreatures)
         {
@@ -147,7 +148,8 @@ public static class SmokeCaster
             if (b is ChainLightningBounce) list.Add("spell-lightning");
             else if (b is ChainHealBounce) list.Add("spell-healing-wave");
         }
-        if (EngineObject.FindObjectsOfType<DragonDarkBomb>().Count >= 6) list.Add("spell-bombs");
+        // Bombs in sight: the last stretch of their fall from 30 above.
+        if (EngineObject.FindObjectsOfType<DragonDarkBomb>().Count(b => b.transform.position.Y < b.moveSpot.Y + 6f) >= 3) list.Add("spell-bombs");
         if (GameObject.FindGameObjectsWithTag(TakeDamage.DragonBombTag).Length >= 2) list.Add("spell-bomb-blast");
         if (GameObject.FindGameObjectsWithTag(TakeDamage.SacrificeTag).Length > 0) list.Add("spell-doom-blast");
         if (GameObject.FindGameObjectsWithTag(TakeDamage.TornadoExplosionTag).Length > 0) list.Add("spell-tornado-blast");

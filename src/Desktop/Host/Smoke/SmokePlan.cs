@@ -16,7 +16,7 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// </summary>
 public sealed class SmokePlan
 {
-    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Effero", "Exekias", "Gus"];
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"]; // Exekias within the first seven runs: his Fire Tornado comes from no card yet;
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
     private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
@@ -306,6 +306,7 @@ public sealed class SmokePlan
     {
         Runs++;
         mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
+        cardsThisRun = 0;
         pauseOptionsThisRun = false;
         sideTrip = null;
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
@@ -357,7 +358,8 @@ public sealed class SmokePlan
     public int CardsChosen { get; private set; }
 
     /// <summary>
-    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// After each won level a card: the next kind in turn (a spell card first in each run) when the offer has
+    /// one, else the first card.
     /// Once a card is clicked the screen closes on its own half a second later.
     /// </summary>
     private SmokeAction UpgradeCard(List<SmokeButton> buttons)
@@ -365,7 +367,9 @@ public sealed class SmokePlan
         if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
         var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
         if (cards.Count == 0) return SmokeAction.None;
-        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
+        var kind = CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length];
+        cardsThisRun++;
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
         cardClickedAt = screenSince;
@@ -374,6 +378,7 @@ public sealed class SmokePlan
     }
 
     private long cardClickedAt = -1;
+    private int cardsThisRun;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 

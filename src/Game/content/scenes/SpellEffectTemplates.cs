@@ -32,7 +32,9 @@ public static class SpellEffectTemplates
         /// <summary>The wandering box around the cast point.</summary>
         public const float TornadoWanderX = 1.5f, TornadoWanderY = 1.2f;
         /// <summary>A damaging bomb's blast covers its row of three spots (1.5 apart) only partly: the right-hand one and its side.</summary>
-        public const float BombBlastRadius = 1.1f, BombSize = 0.7f;
+        public const float BombBlastRadius = 1.1f, BombSize = 1.1f;
+        /// <summary>Length of a bolt's picture along its flight.</summary>
+        public const float BoltLength = 1.8f;
         public const float SummonRingLifetime = 1.2f, PortalRadius = 0.9f;
     }
 
@@ -41,7 +43,7 @@ public static class SpellEffectTemplates
         var o = Node(name, parent);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.size = new Vector2(1.1f, 0.55f);
+        sr.size = new Vector2(Values.BoltLength, Values.BoltLength / 2f);
         sr.sortingLayerName = "Effects";
         var bolt = o.AddComponent<T>();
         bolt.speed = Values.BoltSpeed;
@@ -120,7 +122,9 @@ public static class SpellEffectTemplates
     public static GameObject Bomb(Transform parent)
     {
         var o = Node("Rain of Death Bomb", parent);
-        var sr = o.AddComponent<SpriteRenderer>();
+        // The picture hangs above and left of the bomb's point by the landing offset, so it meets its spot as it lands.
+        var picture = Node("Picture", o.transform, -DragonDarkBomb.LandingOffset.X, -DragonDarkBomb.LandingOffset.Y);
+        var sr = picture.AddComponent<SpriteRenderer>();
         sr.sprite = "spellfx/bomb";
         sr.size = new Vector2(Values.BombSize, Values.BombSize);
         sr.sortingLayerName = "Effects";
