@@ -16,7 +16,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// </summary>
 public sealed class SmokePlan
 {
-    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"]; // Exekias within the first seven runs: his Fire Tornado comes from no card yet;
+    // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
     private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
