@@ -261,4 +261,26 @@ public class SpellEffectTests
             case SpellTypes.SummonMelee or SpellTypes.SummonRanged: Assert.True(f.Gm.friendlyCreatures.Count > 1); break;
         }
     }
+
+    // Aimed at open ground: the spell's own pop-up, cast mode kept, nothing spent.
+    [Theory]
+    [InlineData(SpellTypes.ChainHeal, 0)]
+    [InlineData(SpellTypes.HealAndBuff, 2)]
+    [InlineData(SpellTypes.DeadlySacrifice, 3)]
+    [InlineData(SpellTypes.Teleport, 4)]
+    public void A_cast_at_a_point_without_a_target_shows_the_spell_s_pop_up_and_spends_nothing(SpellTypes spell, int popUp)
+    {
+        var f = new SpellSceneFixture(spells: spell);
+        f.Unit("orcWarrior", 8f, -6f); // an enemy far away is no target for any of them
+        f.Step();
+        f.Press(KeyCode.Q);
+        f.ClickAt(-6f, 5f);
+        var popUps = new[] { f.Gm.errorTextOne, f.Gm.errorTextTwo, f.Gm.errorTextThree, f.Gm.errorTextFour, f.Gm.errorTextFive };
+        Assert.True(popUps[popUp]!.activeSelf);
+        Assert.True(SpellBook.Of(spell)!.Caster(f.Gm)!.castSpell);
+        f.Run(1f);
+        Assert.False(f.Cd.IsOnCooldown(spell));
+        Assert.True(f.Gm.canCastSpells);
+        Assert.Empty(EngineObject.FindObjectsOfType<ChainBounce>());
+    }
 }
