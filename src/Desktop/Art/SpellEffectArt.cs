@@ -13,7 +13,7 @@ public static class SpellEffectArt
 {
     private static readonly Dictionary<string, Action<ArtPainter>> Looks = new(StringComparer.Ordinal)
     {
-        ["bolt"] = p => Bolt(p, new Color(150, 200, 255, 255), White),
+        ["bolt"] = p => Bolt(p, new Color(70, 130, 255, 255), new Color(235, 245, 255, 255)),
         ["healbolt"] = HealBolt,
         ["blessmarker"] = p => Marker(p, Gold, new Color(255, 250, 215, 255)),
         ["doommarker"] = p => Marker(p, new Color(170, 40, 200, 255), new Color(255, 120, 120, 255)),
@@ -38,8 +38,9 @@ public static class SpellEffectArt
     private static void Bolt(ArtPainter p, Color c, Color core)
     {
         p.Glow(0.55f, 0f, 0.45f, Alpha(c, 0.9f));
+        p.Glow(0f, 0f, 0.9f, Alpha(c, 0.35f));
         (float x, float y)[] path = [(-0.95f, 0.05f), (-0.55f, -0.3f), (-0.3f, 0.2f), (0.05f, -0.35f), (0.3f, 0.15f), (0.75f, -0.05f)];
-        for (int i = 0; i + 1 < path.Length; i++) p.Line(path[i].x, path[i].y, path[i + 1].x, path[i + 1].y, 0.22f, Alpha(c, 0.55f));
+        for (int i = 0; i + 1 < path.Length; i++) p.Line(path[i].x, path[i].y, path[i + 1].x, path[i + 1].y, 0.26f, Alpha(c, 0.8f));
         for (int i = 0; i + 1 < path.Length; i++) p.Line(path[i].x, path[i].y, path[i + 1].x, path[i + 1].y, 0.09f, core);
         p.Line(-0.3f, 0.2f, -0.45f, 0.6f, 0.06f, Alpha(c, 0.9f));
         p.Line(0.05f, -0.35f, 0.2f, -0.75f, 0.06f, Alpha(c, 0.9f));

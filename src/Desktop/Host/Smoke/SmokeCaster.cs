@@ -90,6 +90,10 @@ public static class SmokeCaster
 
     /// <summary>Frames each lasting sight has been seen in a row (a picture waits until it has settled).</summary>
     private static int frozenFrames, slowedFrames, doomFrames, tornadoFrames, blessFrames;
+    private static long momentTick;
+
+    /// <summary>Frames between two looks for spell moments; the counts of frames seen below are in looks.</summary>
+    public const int MomentEvery = 5;
 
     /// <summary>
     /// The spell moments the battle shows now, most telling first (for the smoke run's pictures: the driver
@@ -99,6 +103,8 @@ public static class SmokeCaster
     {
         var list = new List<string>();
         if (gm.gamePaused) return list; // a paused battle shows its menu, not the spell
+        // The searches of the whole scene run every few frames only: the run is for the game, not for its pictures.
+        if (++momentTick % MomentEvery != 0) return list;
         int frozen = 0, slowed = 0, doomed = 0, blessed = 0, hovered = 0;
         foreach (var e in gm.enemyCreatures)
         {
@@ -137,11 +143,11 @@ public static class SmokeCaster
                 if (share is > 0.45f and < 0.55f) { list.Add("spell-cooldown"); break; }
             }
         }
-        if (frozenFrames == 20) list.Add("spell-frozen");
-        if (slowedFrames == 10) list.Add("spell-toxic");
-        if (doomFrames == 90) list.Add("spell-doom");
-        if (blessFrames == 20) list.Add("spell-bless");
-        if (tornadoFrames == 45) list.Add("spell-tornado");
+        if (frozenFrames == 4) list.Add("spell-frozen");
+        if (slowedFrames == 2) list.Add("spell-toxic");
+        if (doomFrames == 18) list.Add("spell-doom");
+        if (blessFrames == 4) list.Add("spell-bless");
+        if (tornadoFrames == 9) list.Add("spell-tornado");
         foreach (var b in EngineObject.FindObjectsOfType<ChainBounce>())
         {
             if (b.enemiesAlreadyHit.Count < 2) continue;
