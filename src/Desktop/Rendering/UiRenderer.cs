@@ -22,11 +22,15 @@ public sealed class UiRenderer
 
     public int DrawnCount { get; private set; }
 
+    /// <summary>Screen pixels per layout unit in the frame being drawn.</summary>
+    private float layoutScale = 1f;
+
     public void Draw(World world)
     {
         DrawnCount = 0;
         var screen = world.ScreenSize;
         float scale = Canvas.ScaleFor(screen);
+        layoutScale = scale;
         foreach (var canvas in world.Ui.Canvases)
         {
             foreach (var e in world.Ui.DrawOrder(canvas))
@@ -63,7 +67,8 @@ public sealed class UiRenderer
                 break;
             case ArtKind.Panel:
                 DrawBlend.Alpha();
-                DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col);
+                DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col,
+                    tall: box.Height > TallPanel * layoutScale);
                 DrawButtonState(img, box, e, col);
                 break;
             default:
@@ -106,10 +111,10 @@ public sealed class UiRenderer
     /// <summary>Highest sheen band on a panel, in pixels.</summary>
     private const float MaxSheen = 30f;
 
-    /// <summary>Panels taller than this, in pixels, are windows rather than buttons and get the soft top light.</summary>
-    private const float TallPanel = 120f;
+    /// <summary>Panels taller than this, in layout units, are windows rather than buttons and get the soft top light.</summary>
+    private const float TallPanel = 200f;
 
-    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col)
+    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col, bool tall)
     {
         float minSide = MathF.Min(box.Width, box.Height);
         if (minSide <= 0f) return;
@@ -122,7 +127,7 @@ public sealed class UiRenderer
         if (!e.Bordered) return;
         // The sheen of a button's upper part. A tall panel gets a soft light fading down from its top edge
         // instead: a hard band there reads as an empty title bar above the panel's own title.
-        if (box.Height <= TallPanel)
+        if (!tall)
         {
             var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, MathF.Min(box.Height * 0.4f, MaxSheen) - 3f));
             if (top.Width > 0f && top.Height > 0f)
