@@ -72,6 +72,27 @@ public class SpellDescriptions : Component
         return this;
     }
 
+    /// <summary>Ticks one spell and wires its two labels (scene building).</summary>
+    public SpellDescriptions For(SpellTypes s, Text title, Text text)
+    {
+        Show(s);
+        switch (s)
+        {
+            case SpellTypes.GreenExplode: (toxicBlastTitle, toxicBlastText) = (title, text); break;
+            case SpellTypes.ChainLightning: (chainLightningTitle, chainLightningText) = (title, text); break;
+            case SpellTypes.FireTornado: (tornadoTitle, tornadoText) = (title, text); break;
+            case SpellTypes.HealAndBuff: (blessTitle, blessText) = (title, text); break;
+            case SpellTypes.DeathFromAbove: (rainOfDeathTitle, rainOfDeathText) = (title, text); break;
+            case SpellTypes.DeadlySacrifice: (impendingDoomTitle, impendingDoomText) = (title, text); break;
+            case SpellTypes.ChainHeal: (healingWaveTitle, healingWaveText) = (title, text); break;
+            case SpellTypes.SummonRanged: (summonRangedTitle, summonRangedText) = (title, text); break;
+            case SpellTypes.SummonMelee: (summonMeleeTitle, summonMeleeText) = (title, text); break;
+            case SpellTypes.FrostShock: (frostShockTitle, frostShockText) = (title, text); break;
+            default: (teleportTitle, teleportText) = (title, text); break;
+        }
+        return this;
+    }
+
     private void Compose(bool chinese)
     {
         if (gm == null || abilityCD == null || ChosenSpell() is not { } s) return;
