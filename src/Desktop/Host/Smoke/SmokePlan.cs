@@ -358,6 +358,13 @@ public sealed class SmokePlan
         if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
         var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
         if (cards.Count == 0) return SmokeAction.None;
+        // Every other offer is rerolled first while the run has rerolls.
+        if (CardsChosen % 2 == 1 && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
+        {
+            rerolledAt = screenSince;
+            report("smoke: reroll");
+            return SmokeAction.Press(reroll);
+        }
         var kind = CardKinds[CardsChosen % CardKinds.Length];
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
@@ -366,7 +373,7 @@ public sealed class SmokePlan
         return SmokeAction.Press(pick);
     }
 
-    private long cardClickedAt = -1;
+    private long cardClickedAt = -1, rerolledAt = -1;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
