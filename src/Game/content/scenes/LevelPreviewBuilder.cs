@@ -13,8 +13,8 @@ namespace MageLegions.Game.Content.Scenes;
 /// </summary>
 internal static class LevelPreviewBuilder
 {
-    public const float X = 297f, Y = -405f, W = 395f, H = 270f;
-    private const float RowH = 52f, Icon = 44f;
+    public const float X = 297f, Y = -392f, W = 395f, H = 236f;
+    private const float RowH = 42f, Icon = 40f;
 
     public static void Build(UnitsAndShopRoom room, Transform s)
     {
@@ -58,7 +58,7 @@ internal static class LevelPreviewBuilder
         {
             var e = entries[i];
             int col = i / 4, row = i % 4;
-            float left = -W / 2f + 10f + col * colW, y = H / 2f - 72f - row * RowH;
+            float left = -W / 2f + 10f + col * colW, y = H / 2f - 68f - row * RowH;
             var icon = Panel("Enemy " + (i + 1), o, left + Icon / 2f, y, Icon, Icon, Color.white, $"unit/{e.Template}@enemy");
             var stats = EnemyStatsPanel(o, e, i);
             InfoHover.Attach(icon.gameObject, stats);

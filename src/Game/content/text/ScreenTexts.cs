@@ -53,15 +53,15 @@ public static class ScreenTexts
         new("sinon", "Sinon", "奶昔", Mages + "Sinon/Name"), new("sinonTwo", "", "奶昔"),
         new("effero", "Effero", "甜心", Mages + "Effero/Name"), new("efferoTwo", "", "甜心"),
         new("exekias", "Exekias", "晨曦", Mages + "Exekias/Name"), new("exekiasTwo", "", "晨曦"),
-        new("procellusBonus", "6% shorter cooldowns", ProcellusBonus, Mages + "Procellus/Bonus"),
-        new("astrinaBonus", "+20% fire damage", AstrinaBonus, Mages + "Astrina/Bonus"),
-        new("medelaBonus", "Healed units attack faster", MedelaBonus, Mages + "Medela/Bonus"),
-        new("iscarBonus", "Double damage to frozen", IscarBonus, Mages + "Iscar/Bonus"),
-        new("gusBonus", "2 miners, 4 archers", GusBonus, Mages + "Gus/Bonus"),
-        new("geryonBonus", "One more summoned unit", GeryonBonus, Mages + "Geryon/Bonus"),
-        new("sinonBonus", "+110 gold", SinonBonus, Mages + "Sinon/Bonus"),
-        new("efferoBonus", "+0.4 ranged range", EfferoBonus, Mages + "Effero/Bonus"),
-        new("exekiasBonus", "Less friendly fire", ExekiasBonus, Mages + "Exekias/Bonus"),
+        new("procellusBonus", "6% shorter cooldowns", ProcellusBonus, CardBonus("Procellus")),
+        new("astrinaBonus", "+20% fire damage", AstrinaBonus, CardBonus("Astrina")),
+        new("medelaBonus", "Healed units attack faster", MedelaBonus, CardBonus("Medela")),
+        new("iscarBonus", "Double damage to frozen", IscarBonus, CardBonus("Iscar")),
+        new("gusBonus", "2 miners, 4 archers", GusBonus, CardBonus("Gus")),
+        new("geryonBonus", "One more summoned unit", GeryonBonus, CardBonus("Geryon")),
+        new("sinonBonus", "+110 gold", SinonBonus, CardBonus("Sinon")),
+        new("efferoBonus", "+0.4 ranged range", EfferoBonus, CardBonus("Effero")),
+        new("exekiasBonus", "Less friendly fire", ExekiasBonus, CardBonus("Exekias")),
         // The starting spell under each mage's name.
         new("sumMeleeTitle", "Summon Melee", "召唤近战单位", Mages + "Geryon/Spell"),
         new("toxicTitle", "Toxic Blast", "毒性爆发", Mages + "Effero/Spell"),
@@ -71,6 +71,7 @@ public static class ScreenTexts
         new("healingWaveTitle", "Healing Wave", "治愈之波", Mages + "Medela/Spell"),
         new("doomTitle", "Impending Doom", "毁灭迫近", Mages + "Sinon/Spell"),
         new("tornadoTitle", "Fire Tornado", "烈焰龙卷", Mages + "Exekias/Spell"),
+        new("gusSpell", "No spells", "无法使用法术", Mages + "Gus/Spell"),
         new("sumMeleeDescription", "", "在你选择的位置召唤 3 名强盗。冷却时间 19 秒。 战斗开始的前 8 秒内无法使用。"),
         new("toxicDescription", "", "在短暂延迟后，对敌方和友方单位造成 20 点伤害， 并使其移动速度降低 40%，持续 6 秒。 冷却时间 10 秒"),
         new("frostDescription", "", "冰冻敌方单位 4 秒，造成 10 点伤害并使其无法移动或攻击。冷却时间 15 秒。"),
@@ -101,6 +102,22 @@ public static class ScreenTexts
         new("forestFour", "5 centaurs", "5 半人马", Army + "Centaurs/Units"),
         new("forestFive", "1 necromancer, 1 alchemist", "1 死灵术士" + NL + "1 炼金术士", Army + "Necromancer/Units"),
     ];
+
+    /// <summary>
+    /// A mage card's short English bonus line. In Chinese the card keeps name and spell, and the bonus text (too
+    /// long for the card) shows in the chosen-mage line under the cards; the path stays as the row's English anchor.
+    /// </summary>
+    public static string[] CardBonus(string mage) => [];
+
+    public static string CardBonusPath(string mage) => Mages + mage + "/Bonus";
+
+    /// <summary>The new-game line naming the chosen mage in Chinese: its name and the whole bonus text.</summary>
+    public static string? ChosenMageChinese(string englishName)
+    {
+        var name = NewGame.FirstOrDefault(r => r.Paths.Contains(Mages + englishName + "/Name"));
+        var bonus = NewGame.FirstOrDefault(r => r.Field == englishName.ToLowerInvariant() + "Bonus");
+        return name == null || bonus == null ? null : name.Chinese + "：" + bonus.Chinese;
+    }
 
     // The screens of a run ---------------------------------------------------------------------------------
     private const string Shop = "Shop Room/";
