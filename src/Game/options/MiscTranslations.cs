@@ -9,7 +9,7 @@ namespace MageLegions.Game;
 /// </summary>
 public class MiscTranslations : TextScript
 {
-    public override IReadOnlyList<ScreenText> Rows => ScreenTexts.Misc;
+    public override IReadOnlyList<ScreenText> Rows { get; } = ScreenTexts.Misc.Concat(ScreenTexts.Roster).ToList();
 
     public override void SetChinese()
     {

@@ -227,6 +227,18 @@ public static class ScreenTexts
         new("bloodShardsAll", "All power-ups are free in this mode.", "能力强化：全部", "Blood Shards All Note"),
     ];
 
+    /// <summary>
+    /// The shop roster's own captions, which the Parts name in Chinese elsewhere: each box's unit name (the
+    /// unit panel's Chinese name) and the tier labels ("1级" as on the cards). Written with the run's screens.
+    /// </summary>
+    public static IReadOnlyList<ScreenText> Roster { get; } =
+        ShopRoster.Types.Select(t => new ScreenText("name " + t.Box, t.Caption,
+                UnitInfoTexts.Of(Units.PlayerUnitTable.All.First(u => u.Owned == t.Owned).Flag).ChineseName,
+                $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
+            .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
+                NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
+            .ToList();
+
     // The options screen -------------------------------------------------------------------------------------
     private const string On = "启用", Off = "禁用";
 
