@@ -27,7 +27,7 @@ public abstract class Shot : Component
     /// <summary>Seconds of game time after which the shot is removed, whether it arrived or not.</summary>
     public float lifeTime = 5f;
     /// <summary>The draw behind the launch and impact sound variants (tests may seed it).</summary>
-    public Random random = Random.Shared;
+    public Random random = GameRandom.Sound;
 
     /// <summary>Bless factor of a shot from a unit blessed at Bless level 4 or more.</summary>
     public const float BlessedFactor = 5f;

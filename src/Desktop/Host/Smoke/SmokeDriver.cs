@@ -27,6 +27,9 @@ public sealed class SmokeDriver
     private Vector2? castPoint;
     private string? moment;
     private readonly SmokeInfoPictures infoPictures = new();
+    /// <summary>A purchase's picture, taken a few frames after its press, while its feedback plays.</summary>
+    private (string Name, int Frames)? purchaseMoment;
+    public const int PurchasePictureFrames = 10;
 
     public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
     {
@@ -65,6 +68,7 @@ public sealed class SmokeDriver
         var buttons = SmokeButton.Clickable(world);
 
         NoteSpellMoment();
+        NotePurchaseMoment();
         var input = world.Input;
         switch (step)
         {
@@ -147,7 +151,21 @@ public sealed class SmokeDriver
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
         else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
+        if (action.Button is { Screen: "Shop Room" } p && Array.IndexOf(SmokePlan.Purchases, p.Name) >= 0)
+            purchaseMoment = ("shop-" + p.Name.ToLowerInvariant().Replace(' ', '-'), PurchasePictureFrames);
         if (m != null && momentsTaken.Add(m)) moment = m;
+    }
+
+    private void NotePurchaseMoment()
+    {
+        if (purchaseMoment is not { } p) return;
+        if (p.Frames > 0)
+        {
+            purchaseMoment = (p.Name, p.Frames - 1);
+            return;
+        }
+        purchaseMoment = null;
+        if (momentsTaken.Add(p.Name)) moment = p.Name;
     }
 
     /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, a Toxic Blast slowing, enemies frozen.</summary>
@@ -159,5 +177,7 @@ public sealed class SmokeDriver
     }
 
     /// <summary>The one-line account of the run.</summary>
-    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast";
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast"
+        + $", {plan.Bought.Values.Sum()} purchases of {plan.Bought.Count} kinds"
+        + (plan.Bought.Count < SmokePlan.Purchases.Length ? " (not bought: " + string.Join(", ", SmokePlan.Purchases.Where(p => !plan.Bought.ContainsKey(p))) + ")" : "");
 }

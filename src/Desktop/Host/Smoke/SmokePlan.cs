@@ -29,6 +29,8 @@ public sealed class SmokePlan
     public const int UnknownScreenFrames = 120;
     /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
     public const int StuckFrames = 900;
+    /// <summary>Game seconds after which a battle that nobody has won is given up (the smoke run's battles take 10 to 30).</summary>
+    public const float StalledBattleSeconds = 240f;
 
     /// <summary>
     /// Presses by screen and button name, not by the button itself: a scene load builds every button anew,
@@ -42,7 +44,8 @@ public sealed class SmokePlan
     private string? sideTrip;
     private bool sideTripLooked;
     // The battle being fought.
-    private int pauseBattle = -1;
+    private int pauseBattle = -1, stalledBattle = -1;
+    private float now;
     private bool pauseOptionsThisRun, inPauseOptions, defeatExplored;
     private string screen = "";
     private long screenSince, frame;
@@ -86,6 +89,7 @@ public sealed class SmokePlan
     {
         var gm = GameManager.instance;
         frame = world.Time.frameCount;
+        now = world.Time.time;
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
         CheckReward(world, gm);
@@ -204,8 +208,12 @@ public sealed class SmokePlan
                 {
                     shopVisit = tally.Started;
                     shopStep = 0;
+                    pageTurns = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
+                if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
+                if (gm != null && BuyNext(buttons, gm) is { IsNone: false } buy) return buy;
                 if (On(screen, "Next Battle") is { } next && gm != null)
                 {
                     ArmyCheck.Expect(gm);
@@ -321,6 +329,17 @@ public sealed class SmokePlan
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
+        if (gm != null && gm.inCombat && battle != null && battle.Number != stalledBattle && battle.Seconds(now) >= StalledBattleSeconds)
+        {
+            // Nobody wins or loses: say so with what stands on the field, and go on with a new run.
+            stalledBattle = battle.Number;
+            endRun = true;
+            int player = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).Length;
+            int enemy = GameObject.FindGameObjectsWithTag(GameManager.EnemyUnitsTag).Length;
+            report($"smoke: battle {battle.Number} ({battle.Map} level {battle.Level}, {battle.Army}) is undecided after " +
+                $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
+            return SmokeAction.Tap(KeyCode.Escape);
+        }
         if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
         {
             SpellsCast++;
@@ -347,6 +366,68 @@ public sealed class SmokePlan
         }
         if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
         return Press(best);
+    }
+
+    /// <summary>
+    /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
+    /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
+    /// purchase it has bought least often so far (the earlier in this list on a tie), so that every kind is
+    /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
+    /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
+    /// </summary>
+    public static readonly string[] Purchases =
+    [
+        "Buy Food", "Buy Lifesteal", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health", "Upgrade Unit Tier",
+        "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "More Tier Units",
+    ];
+
+    /// <summary>The purchases of the shop's second page.</summary>
+    private static readonly HashSet<string> PageTwo =
+        ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
+
+    private const string ArmyCapButton = "Buy Food";
+    private const int PageTurnsPerVisit = 2;
+    private int pageTurns;
+    private readonly Dictionary<string, int> bought = new();
+
+    /// <summary>Purchases made, by button name.</summary>
+    public IReadOnlyDictionary<string, int> Bought => bought;
+
+    private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
+    {
+        SmokeButton? Affordable(string name) =>
+            buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p && gm.currentGold >= p ? b : null;
+        int Count(string name) => bought.GetValueOrDefault(name);
+
+        // Room for every owned unit comes first: a unit left at home does not fight.
+        if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
+
+        bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
+        var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
+        var pick = here.Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
+        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo).Min(Count);
+        if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
+            && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
+        {
+            pageTurns++;
+            return SmokeAction.Press(arrow);
+        }
+        return pick == null ? SmokeAction.None : Buy(pick, gm);
+    }
+
+    private SmokeAction Buy(SmokeButton b, GameManager gm)
+    {
+        bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
+        return SmokeAction.Press(b);
+    }
+
+    /// <summary>The price a buy button shows.</summary>
+    private static float? PriceOf(SmokeButton b)
+    {
+        foreach (var t in b.Button.GetComponentsInChildren<Text>())
+            if (float.TryParse(t.text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var p)) return p;
+        return null;
     }
 
     /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>

@@ -144,7 +144,8 @@ public static partial class MainSceneBuilder
         draggable?.SetSpell(row.Spell);
         var size = icon.GetComponent<Image>()?.size ?? new Vector2(130f, 130f);
 
-        var grey = Panel("Greyed", icon.transform, 0f, 0f, size.X, size.Y, new Color(0.08f, 0.08f, 0.1f, 0.72f), "ui/white");
+        // The cooldown grey is cut from the rounded shape, so it fits the icon's corners.
+        var grey = Panel("Greyed", icon.transform, 0f, 0f, size.X, size.Y, new Color(0.08f, 0.08f, 0.1f, 0.72f), "shape/rounded");
         grey.fillMethod = FillMethod.Radial360;
         grey.fillAmount = 0f;
         grey.raycastTarget = false;
