@@ -237,6 +237,7 @@ public class SpellEffectTests
         var own = f.Unit("knight", -4f, 0f);
         var enemy = f.Unit("orcWarrior", 4f, 0f);
         f.Step();
+        f.Caster<TeleportSpell>().random = new System.Random(7);
         bool onOwn = spell is SpellTypes.HealAndBuff or SpellTypes.DeadlySacrifice or SpellTypes.ChainHeal;
         f.PointAt(onOwn ? -4f : 4f, 0f);
         f.Press(KeyCode.Q);

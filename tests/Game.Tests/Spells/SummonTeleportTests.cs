@@ -102,6 +102,7 @@ public class SummonTeleportTests
         second.isTrigger = true;
         f.Step();
         var tp = f.Caster<TeleportSpell>();
+        tp.random = new System.Random(7); // the drop's scatter, the same every time
         f.PointAt(-8f, 0f);
         f.Press(KeyCode.Q);
         f.Click();
@@ -179,15 +180,22 @@ public class SummonTeleportTests
         Assert.True(f.World.Application.CursorVisible);
     }
 
-    [Fact]
-    public void A_drop_into_an_obstacle_or_off_the_field_puts_the_units_on_walkable_ground()
+    [Theory]
+    [InlineData(-5f, 5.5f, 1)]  // on an arena pillar
+    [InlineData(-5f, 5.5f, 2)]
+    [InlineData(-5f, 5.5f, 3)]
+    [InlineData(30f, -20f, 1)]  // off the field
+    public void A_drop_into_an_obstacle_or_off_the_field_puts_the_units_on_walkable_ground(float x, float y, int seed)
     {
-        var (f, _, units) = PickedUp();
-        f.ClickAt(-5f, 5.5f);
+        var (f, tp, units) = PickedUp();
+        tp.random = new System.Random(seed);
+        tp.Drop(new Vector2(x, y)); // where they are put (once they walk, the battle moves them)
         foreach (var u in units)
         {
             var p = new Vector2(u.transform.position.X, u.transform.position.Y);
             Assert.True(f.World.Paths.IsWalkable(p), $"unit at {p} stands in an obstacle");
+            Assert.InRange(p.X, MapLayouts.FieldLeft, MapLayouts.FieldRight);
+            Assert.InRange(p.Y, MapLayouts.FieldBottom, MapLayouts.FieldTop);
         }
     }
 }
