@@ -26,6 +26,7 @@ public sealed class SmokeDriver
     private KeyCode heldKey;
     private Vector2? castPoint;
     private string? moment;
+    private readonly SmokeInfoPictures infoPictures = new();
     /// <summary>A purchase's picture, taken a few frames after its press, while its feedback plays.</summary>
     private (string Name, int Frames)? purchaseMoment;
     public const int PurchasePictureFrames = 10;
@@ -90,6 +91,7 @@ public sealed class SmokeDriver
         if (wait > 0) wait--;
         var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
         NoteMoment(world, action);
+        if (moment == null && infoPictures.Next(world, plan.Screen, momentsTaken.Contains) is { } info && momentsTaken.Add(info)) moment = info;
         if (action.Button is { } b)
         {
             input.MouseMoved(b.At);

@@ -132,6 +132,12 @@ public sealed class SmokePlan
                     sideTripLooked = true;
                     if (On(screen, "Store Page") is { } store) return SmokeAction.Press(store);
                 }
+                // The second run turns Chinese from its pause menu's options: from there on every screen is Chinese.
+                if (inPauseOptions && Runs == 2 && gm is { english: true } && On(screen, "Chinese") is { } chinese)
+                {
+                    report("smoke: switching to Chinese in run 2");
+                    return SmokeAction.Press(chinese);
+                }
                 inPauseOptions = false;
                 sideTrip = null;
                 return Press(On(screen, "Back"));
