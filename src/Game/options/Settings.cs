@@ -7,7 +7,7 @@ namespace MageLegions.Game;
 /// When the game scene starts it sets the combat speed from the stored one, loads the key bindings and
 /// the automatic-speed switch, and sets the English texts flag.
 /// </summary>
-public class Settings : Component
+public partial class Settings : Component
 {
     public GameManager? gm;
 
@@ -54,11 +54,7 @@ public class Settings : Component
         }
         else if (gm != null)
         {
-            // The stored Chinese: so far the flags, the texts of the shop's count pop-ups and the unit cards.
-            gm.chinese = true;
-            gm.english = false;
-            chooseNumberTranslations?.SetChinese();
-            upgradesTranslations?.SetChinese();
+            SetChineseLang();
         }
     }
 

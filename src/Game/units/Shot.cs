@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
@@ -36,7 +37,7 @@ public abstract class Shot : Component
     public const float ToxicFactor = 0.3f;
 
     /// <summary>Shares of a shot's damage that a footman and a knight take from a projectile.</summary>
-    public const float FootmanShare = 0.6f, KnightShare = 0.3f;
+    public const float FootmanShare = UnitAbilityNumbers.FootmanShotShare, KnightShare = 0.3f;
 
     protected override void Awake() => gm = GameManager.instance;
 

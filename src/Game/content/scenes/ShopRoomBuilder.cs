@@ -45,7 +45,7 @@ internal static class ShopRoomBuilder
         BuildGold(gm, room, s, canvas);
         BuildArmyNumbers(room, s);
         BuildGoldShop(gm, room, s);
-        BuildLevelPreviews(room, s);
+        LevelPreviewBuilder.Build(room, s);
         BuildFeedback(room, s);
         BuildTutorials(room, s);
         // The count pop-ups go over everything else of the room.
@@ -205,6 +205,7 @@ internal static class ShopRoomBuilder
         texts.ifLockUnit = Label("If Lock Unit", p, 90f, -140f, 600f, 80f,
             "Locked units are left alone when the army is filled with the best units.", 24, Dim, TextAnchor.MiddleLeft);
         texts.back = CaptionOf(MakeButton("Back", p, 0f, -245f, 260f, 70f, "BACK", () => popUp.SetActive(false), null, 32));
+        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Owned, t.Caption);
         return popUp;
     }
 
@@ -388,31 +389,6 @@ internal static class ShopRoomBuilder
     {
         from.SetActive(false);
         to.SetActive(true);
-    }
-
-    // Level previews -----------------------------------------------------------------------------------------
-    /// <summary>For each level and map, the level's number and the kinds of enemy its waves bring.</summary>
-    private static void BuildLevelPreviews(UnitsAndShopRoom room, Transform s)
-    {
-        var panel = Panel("Next Level", s, 340f, -340f, 320f, 130f).transform;
-        room.nextLevel = Previews(panel, WaveMap.Arena);
-        room.nextLevelForest = Previews(panel, WaveMap.Forest);
-    }
-
-    private static List<GameObject?> Previews(Transform panel, WaveMap map)
-    {
-        var list = new List<GameObject?> { null };
-        for (var level = 1; level <= PreviewLevels; level++)
-        {
-            var o = Node($"{map} Level {level}", panel, active: false);
-            var caption = level <= 30 ? "NEXT: LEVEL " + NumberFormat.Plain(level) : "NEXT: ENDGAME " + NumberFormat.Plain(level - 30);
-            Label("Caption", o.transform, 0f, 40f, 300f, 36f, caption, 24, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var kinds = WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct().Take(5).ToArray();
-            for (var i = 0; i < kinds.Length; i++)
-                Panel($"Enemy {i + 1}", o.transform, -120f + 60f * i, -15f, 58f, 58f, Color.white, $"unit/{kinds[i]}@enemy").raycastTarget = false;
-            list.Add(o);
-        }
-        return list;
     }
 
     // Bought panels, messages and the tier animations ----------------------------------------------------------
