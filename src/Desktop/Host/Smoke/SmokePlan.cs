@@ -214,6 +214,7 @@ public sealed class SmokePlan
                     shopStep = 0;
                     pageTurns = 0;
                     boughtThisVisit.Clear();
+                    goneThisVisit.Clear();
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
@@ -381,9 +382,10 @@ public sealed class SmokePlan
     /// <summary>
     /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
     /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
-    /// purchase it has bought least often so far (the earlier in this list on a tie), each once a visit, so that every kind is
-    /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
-    /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
+    /// purchases it has bought least often so far (the earlier in this list first), each once a visit, keeping
+    /// its gold for them when they cost more, so that every kind is bought over the runs; it turns the page
+    /// for them, at most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is
+    /// left out for the visit.
     /// </summary>
     public static readonly string[] Purchases =
     [
@@ -401,6 +403,7 @@ public sealed class SmokePlan
     private readonly Dictionary<string, int> bought = new();
     /// <summary>Purchases of this visit: each is bought once a visit, but for the army cap.</summary>
     private readonly HashSet<string> boughtThisVisit = new();
+    private readonly HashSet<string> goneThisVisit = new();
 
     /// <summary>Purchases made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Bought => bought;
@@ -415,16 +418,23 @@ public sealed class SmokePlan
         if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
 
         bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
-        var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
-        var pick = here.Where(n => !boughtThisVisit.Contains(n)).Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
-        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo && !boughtThisVisit.Contains(n)).Min(Count);
-        if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
+        bool OnThisPage(string n) => PageTwo.Contains(n) == onPageTwo;
+        // A purchase whose button is not on its page now is sold out (or not for this mage) for this visit.
+        foreach (var n in Purchases.Where(OnThisPage))
+            if (!buttons.Any(x => x.Screen == "Shop Room" && x.Name == n)) goneThisVisit.Add(n);
+        var open = Purchases.Where(n => !goneThisVisit.Contains(n) && !boughtThisVisit.Contains(n)).ToArray();
+        if (open.Length == 0) return SmokeAction.None;
+        // Only the purchases bought least so far are bought now; the gold is kept for them when they cost more.
+        int least = open.Min(Count);
+        var pick = open.Where(n => OnThisPage(n) && Count(n) == least).Select(Affordable).FirstOrDefault(b => b != null);
+        if (pick != null) return Buy(pick, gm);
+        if (pageTurns < PageTurnsPerVisit && open.Any(n => !OnThisPage(n) && Count(n) == least)
             && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
         {
             pageTurns++;
             return SmokeAction.Press(arrow);
         }
-        return pick == null ? SmokeAction.None : Buy(pick, gm);
+        return SmokeAction.None;
     }
 
     private SmokeAction Buy(SmokeButton b, GameManager gm)
