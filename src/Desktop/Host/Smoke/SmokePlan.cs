@@ -325,6 +325,7 @@ public sealed class SmokePlan
         mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
         cardsThisRun = 0;
         pauseOptionsThisRun = false;
+        goneThisRun.Clear();
         sideTrip = null;
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
@@ -384,8 +385,8 @@ public sealed class SmokePlan
     /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
     /// purchases it has bought least often so far (the earlier in this list first), each once a visit, keeping
     /// its gold for them when they cost more, so that every kind is bought over the runs; it turns the page
-    /// for them, at most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is
-    /// left out for the visit.
+    /// for them, at most four times a visit. A purchase whose button is gone (sold out, or not for this mage)
+    /// is left out for the run (more units offered, which comes back with a tier, for the visit).
     /// </summary>
     public static readonly string[] Purchases =
     [
@@ -398,12 +399,13 @@ public sealed class SmokePlan
         ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
 
     private const string ArmyCapButton = "Buy Food";
-    private const int PageTurnsPerVisit = 2;
+    private const int PageTurnsPerVisit = 4;
     private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
     /// <summary>Purchases of this visit: each is bought once a visit, but for the army cap.</summary>
     private readonly HashSet<string> boughtThisVisit = new();
-    private readonly HashSet<string> goneThisVisit = new();
+    private readonly HashSet<string> goneThisVisit = new(), goneThisRun = new();
+    private const string MoreUnitsButton = "More Tier Units";
 
     /// <summary>Purchases made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Bought => bought;
@@ -419,10 +421,11 @@ public sealed class SmokePlan
 
         bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
         bool OnThisPage(string n) => PageTwo.Contains(n) == onPageTwo;
-        // A purchase whose button is not on its page now is sold out (or not for this mage) for this visit.
+        // A purchase whose button is not on its page now is sold out (or not for this mage) for the run; more
+        // units offered comes back with the next tier, so it is left out for the visit only.
         foreach (var n in Purchases.Where(OnThisPage))
-            if (!buttons.Any(x => x.Screen == "Shop Room" && x.Name == n)) goneThisVisit.Add(n);
-        var open = Purchases.Where(n => !goneThisVisit.Contains(n) && !boughtThisVisit.Contains(n)).ToArray();
+            if (!buttons.Any(x => x.Screen == "Shop Room" && x.Name == n)) (n == MoreUnitsButton ? goneThisVisit : goneThisRun).Add(n);
+        var open = Purchases.Where(n => !goneThisVisit.Contains(n) && !goneThisRun.Contains(n) && !boughtThisVisit.Contains(n)).ToArray();
         if (open.Length == 0) return SmokeAction.None;
         // Only the purchases bought least so far are bought now; the gold is kept for them when they cost more.
         int least = open.Min(Count);
