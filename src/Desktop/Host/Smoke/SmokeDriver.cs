@@ -26,10 +26,11 @@ public sealed class SmokeDriver
     private KeyCode heldKey;
     private string? moment;
 
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
+    /// <param name="dataDir">The run's data folder, where the options visit leaves what it changed for the next run to check.</param>
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null)
     {
         say = report ?? Console.WriteLine;
-        plan = new SmokePlan(battlesPerRun, say);
+        plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say));
         Tally = new SmokeTally(say);
         if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }
@@ -42,8 +43,11 @@ public sealed class SmokeDriver
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
 
-    /// <summary>Before the scenes start: the combat speed a player would have chosen.</summary>
-    public static void Prepare(World world) => world.Prefs.SetFloat("TimeScale", CombatSpeed);
+    /// <summary>Before the scenes start on a fresh data folder: the combat speed a player would have chosen (a kept folder keeps its own).</summary>
+    public static void Prepare(World world)
+    {
+        if (!world.Prefs.HasKey("TimeScale")) world.Prefs.SetFloat("TimeScale", CombatSpeed);
+    }
 
     /// <summary>The moment the last step reached, once per kind (null when none); taken by the caller.</summary>
     public string? TakeMoment()
@@ -75,6 +79,11 @@ public sealed class SmokeDriver
         if (action.Button is { } b)
         {
             input.MouseMoved(b.At);
+            step = 1;
+        }
+        else if (action.At is { } at)
+        {
+            input.MouseMoved(at);
             step = 1;
         }
         else if (action.Key is { } k)

@@ -69,7 +69,7 @@ internal static class OptionsScreenBuilder
     private static Rows Column(Transform screen, int i)
     {
         var c = Node($"Column {i + 1}", screen, Columns[i], 0f);
-        Panel("Backing", c.transform, 0f, -40f, ColumnWidth + 30f, 800f, new Color(0.12f, 0.10f, 0.17f, 0.85f));
+        Panel("Backing", c.transform, 0f, -20f, ColumnWidth + 30f, 760f, new Color(0.12f, 0.10f, 0.17f, 0.85f));
         return new Rows(c.transform);
     }
 
@@ -181,9 +181,10 @@ internal static class OptionsScreenBuilder
         {
             float at = Next();
             Caption(name, at);
-            var on = MakeButton(name + " On", parent, ControlX, at, ControlW, ControlH, "", turnOff, target, ControlSize, OnColor);
+            // The scene shows every option off; the options' start shows what is stored.
+            var on = MakeButton(name + " On", parent, ControlX, at, ControlW, ControlH, "", turnOff, target, ControlSize, OnColor, active: false);
             Label("on" + number, on.transform, 0f, 0f, ControlW - 16f, ControlH, T.On, ControlSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var off = MakeButton(name + " Off", parent, ControlX, at, ControlW, ControlH, "", turnOn, target, ControlSize, OffColor, active: false);
+            var off = MakeButton(name + " Off", parent, ControlX, at, ControlW, ControlH, "", turnOn, target, ControlSize, OffColor);
             Label("off" + number, off.transform, 0f, 0f, ControlW - 16f, ControlH, T.Off, ControlSize, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
             return (on.gameObject, off.gameObject);
         }
@@ -244,12 +245,12 @@ internal static class OptionsScreenBuilder
         {
             float at = Next();
             Caption(name, at);
-            var track = Panel(name + " Slider", parent, ControlX - 10f, at, 220f, 18f, new Color(0.08f, 0.07f, 0.10f, 0.95f), "ui/panel");
-            var fill = Panel("Fill", track.transform, 0f, 0f, 220f, 18f, new Color(0.95f, 0.72f, 0.25f), "ui/white");
+            var track = Panel(name + " Slider", parent, ControlX - 50f, at, 170f, 18f, new Color(0.08f, 0.07f, 0.10f, 0.95f), "ui/panel");
+            var fill = Panel("Fill", track.transform, 0f, 0f, 170f, 18f, new Color(0.95f, 0.72f, 0.25f), "ui/white");
             fill.raycastTarget = false;
             var handle = Panel("Handle", track.transform, 0f, 0f, 36f, 36f, Color.white, "ui/knob");
             handle.raycastTarget = false;
-            var percent = Label(name + " Percent", parent, ControlX + 140f, at, 70f, ControlH, "100%", 22, Dim, TextAnchor.MiddleLeft);
+            var percent = Label(name + " Percent", parent, ControlX + 85f, at, 64f, ControlH, "100%", 22, Dim, TextAnchor.MiddleRight);
             var slider = track.gameObject.AddComponent<Slider>();
             slider.fillRect = fill;
             slider.handleRect = handle;
