@@ -81,6 +81,8 @@ public sealed class SmokePlan
     public string Army => Armies[RunIndex % Armies.Length];
     public string Mage => Mages[RunIndex % Mages.Length];
     public int DistinctButtons => presses.Count;
+    /// <summary>Casts begun by hotkey and click.</summary>
+    public int SpellsCast { get; private set; }
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -317,10 +319,18 @@ public sealed class SmokePlan
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
 
-    /// <summary>In a battle the player waits; once a battle, a while in, the pause menu is opened and closed.</summary>
+    /// <summary>
+    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// on the field; once a battle, a while in, the pause menu is opened and closed.
+    /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        {
+            SpellsCast++;
+            return cast;
+        }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
         if (ScreenFrames < BattleLookFrames) return SmokeAction.None;
         pauseBattle = battle.Number;
@@ -359,6 +369,13 @@ public sealed class SmokePlan
         if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
         var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
         if (cards.Count == 0) return SmokeAction.None;
+        // Every other offer is rerolled first while the run has rerolls.
+        if (CardsChosen % 2 == 1 && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
+        {
+            rerolledAt = screenSince;
+            report("smoke: reroll");
+            return SmokeAction.Press(reroll);
+        }
         var kind = CardKinds[CardsChosen % CardKinds.Length];
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
@@ -367,7 +384,7 @@ public sealed class SmokePlan
         return SmokeAction.Press(pick);
     }
 
-    private long cardClickedAt = -1;
+    private long cardClickedAt = -1, rerolledAt = -1;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
