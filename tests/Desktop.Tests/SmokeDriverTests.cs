@@ -41,7 +41,9 @@ public class SmokeDriverTests
         // Each battle got an end: won (then the shop and a new run from its pause menu) or lost.
         Assert.All(t.Battles.Where(b => b != t.Open), b => Assert.NotEqual(SmokeOutcome.Running, b.Outcome));
         Assert.True(p.Driver.Plan.Runs >= 2);
-        Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
+        // The first visit of the options took the speed from the smoke run's 3 down a step (the run still plays at 3).
+        Assert.Contains(p.Lines, l => l.StartsWith("smoke: options changed: speed 2.5", StringComparison.Ordinal));
+        Assert.Equal(2.5f, GameManager.StoredCombatSpeed());
         Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));
     }
