@@ -2,7 +2,7 @@ using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The on/off options, the cursor choice and the Blood Shard mode.</summary>
+/// <summary>The on/off options and the cursor choice.</summary>
 public partial class Settings
 {
     /// <summary>The colour of the chosen button of a choice among three (cursor, zoom); the others get <see cref="OtherChoiceColor"/>.</summary>
@@ -133,63 +133,4 @@ public partial class Settings
     }
 
     private static readonly int[] Cursors = { 0, 1, 2 };
-
-    // Blood Shard mode -----------------------------------------------------------------------------------
-    /// <summary>The mode button: switches between Choose and All, refunding every power-up.</summary>
-    public void ChangeBloodShards()
-    {
-        if (gm != null && gm.freeBloodShards) SetChooseBloodShards(); else SetFreeBloodShards();
-    }
-
-    public void SetChooseBloodShards()
-    {
-        ShowChooseMode();
-        PlayerPrefs.SetFloat("BloodShardsFree", 0f);
-        RefundAllPowerUps();
-    }
-
-    public void SetFreeBloodShards()
-    {
-        ShowAllMode();
-        PlayerPrefs.SetFloat("BloodShardsFree", 1f);
-        RefundAllPowerUps();
-        HideBudgetLine();
-    }
-
-    /// <summary>The mode stored, shown at scene start: no refund, nothing written.</summary>
-    public void StartSetChooseBloodShards() => ShowChooseMode();
-
-    public void StartSetFreeBloodShards()
-    {
-        ShowAllMode();
-        HideBudgetLine();
-    }
-
-    private void ShowChooseMode()
-    {
-        if (gm != null) gm.freeBloodShards = false;
-        Pair(bloodShardsChoose?.gameObject, bloodShardsAll?.gameObject);
-    }
-
-    private void ShowAllMode()
-    {
-        if (gm != null) gm.freeBloodShards = true;
-        Pair(bloodShardsAll?.gameObject, bloodShardsChoose?.gameObject);
-    }
-
-    /// <summary>
-    /// Gives back every Blood Shard spent on power-ups and undoes them, without a sound: the power-up shop's
-    /// <c>RefundAllUpgradesNoSound</c>. Until the power-up shop has it, the refund is what
-    /// <see cref="refundAllPowerUps"/> is set to (nothing by default).
-    /// </summary>
-    public void RefundAllPowerUps() => refundAllPowerUps?.Invoke();
-
-    /// <summary>The hook for the power-up shop's refund (see <see cref="RefundAllPowerUps"/>).</summary>
-    public Action? refundAllPowerUps;
-
-    /// <summary>The budget line of the power-up screen goes in the All mode (power-ups share no budget then).</summary>
-    private void HideBudgetLine() => maxBloodShardsText?.SetActive(false);
-
-    /// <summary>The power-up screen's budget line (the power-up shop's <c>maxBloodShardsText</c>).</summary>
-    public GameObject? maxBloodShardsText;
 }

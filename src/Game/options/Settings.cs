@@ -48,7 +48,6 @@ public partial class Settings : Component
     public GameManager? gm;
     public AbilitiesCooldown? abilityCD;
     public UnitsAndShopRoom? unitsShop;
-    public PowerUpScript? powerUpScript;
     public ChooseNumberTranslations? chooseNumberTranslations;
     /// <summary>The Chinese texts of the unit cards.</summary>
     public UpgradesTranslations? upgradesTranslations;
@@ -62,8 +61,6 @@ public partial class Settings : Component
     public GameObject? offGoldShopInfo, onGoldShopInfo;
     public GameObject? speedHotkeysOffButton, speedHotkeysOnButton;
     public GameObject? disableAutoButton, enableAutoButton;
-    /// <summary>The Blood Shard mode's labels, shown one at a time.</summary>
-    public Text? bloodShardsAll, bloodShardsChoose;
     /// <summary>The audio source of the level-victory music.</summary>
     public AudioSource? normalVictoryMusic;
     /// <summary>Covers the Blood Shard mode option so that it cannot be changed during a run.</summary>

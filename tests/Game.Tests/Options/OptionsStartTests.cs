@@ -31,7 +31,7 @@ public class OptionsStartTests
         Assert.Equal(Settings.ChosenChoiceColor, s.buttonOne!.color);
         Assert.Equal(Settings.OtherChoiceColor, s.buttonTwo!.color);
         Assert.False(o.Gm.freeBloodShards);
-        Assert.True(Shown(s.bloodShardsChoose!.gameObject) && !Shown(s.bloodShardsAll!.gameObject));
+        Assert.True(Shown(s.bloodShardsChoose) && !Shown(s.bloodShardsAll));
         Assert.True(s.explainGoldShop);
         Assert.False(o.Gm.victoryMusic!.mute);
         Assert.False(s.speedHotkeyOn);
@@ -80,7 +80,7 @@ public class OptionsStartTests
         Assert.All(s.unitsShop!.lockIcons, l => Assert.True(l.activeSelf));
         Assert.True(o.Gm.victoryMusic!.mute);
         Assert.True(o.Gm.freeBloodShards);
-        Assert.True(Shown(s.bloodShardsAll!.gameObject) && !Shown(s.bloodShardsChoose!.gameObject));
+        Assert.True(Shown(s.bloodShardsAll) && !Shown(s.bloodShardsChoose));
         Assert.False(s.explainGoldShop);
         Assert.True(s.autoAdjustSpeed);
         Assert.True(Shown(s.MoreOptionsAutoAdjust));

@@ -131,7 +131,7 @@ internal static class OptionsScreenBuilder
         (s.useBestUnitsOnObject, s.useBestUnitsOffObject) = r.OnOff("useHigherTierUnits", "Six", s.UseBestUnitsOff, s.UseBestUnitsOn, s);
         (s.onGoldShopInfo, s.offGoldShopInfo) = r.OnOff("extraInfoPopups", "Seven", s.DisableGoldShopInfo, s.EnableGoldShopInfo, s);
         var (mode, block) = r.BloodShardMode(s);
-        (s.bloodShardsChoose, s.bloodShardsAll) = mode;
+        (s.bloodShardsChoose, s.bloodShardsAll) = (mode.choose.gameObject, mode.all.gameObject);
         s.blockBloodShardOptions = block;
     }
 
