@@ -25,6 +25,7 @@ public sealed class SmokeOptions
     private readonly Action<string> say;
     private readonly Values? previous;
     private int step;
+    private float speedBefore;
 
     public SmokeOptions(string? dataDir, Action<string> say)
     {
@@ -55,16 +56,21 @@ public sealed class SmokeOptions
                 Check(world, Now(settings, zoom, audio));
                 return SmokeAction.None;
             case 1:
-                return Press(On(settings.combatSpeed >= Settings.MaxCombatSpeed ? "Combat Speed Left" : "Combat Speed Right"));
+                // The speed shown starts at the smoke run's 3: one step down (to 2.5), or two when 2.5 is stored already.
+                speedBefore = GameManager.StoredCombatSpeed();
+                return Press(On("Combat Speed Left"));
             case 2:
-                return Press(On(ZoomButtons[(int)zoom.orthoNumber % 3]));
+                if (speedBefore == 2.5f) return Press(On("Combat Speed Left"));
+                return SmokeAction.None;
             case 3:
-                return Press(On("SpellOne"));
+                return Press(On(ZoomButtons[(int)zoom.orthoNumber % 3]));
             case 4:
-                return SmokeAction.Tap(Settings.KeyOf(settings, "SpellOne") == KeyCode.Q ? KeyCode.Alpha1 : KeyCode.Q);
+                return Press(On("SpellOne"));
             case 5:
-                return Press(On("Save Keys"));
+                return SmokeAction.Tap(Settings.KeyOf(settings, "SpellOne") == KeyCode.Q ? KeyCode.Alpha1 : KeyCode.Q);
             case 6:
+                return Press(On("Save Keys"));
+            case 7:
                 return ClickSlider(audio.musicSlider, audio.musicLevel > 0.7f ? 0.6f : 0.85f, world);
             default:
                 Done = true;
@@ -89,8 +95,12 @@ public sealed class SmokeOptions
         return SmokeAction.ClickAt(at);
     }
 
+    /// <summary>
+    /// What the options hold now. The speed is the stored one: the smoke run itself holds the game's time scale
+    /// at 3 from its first frame, before the options' start reads it back into the speed shown.
+    /// </summary>
     private static Values Now(Settings s, ResolutionManager zoom, AudioManager audio) =>
-        new(s.combatSpeed, KeyNames.NameOf(Settings.KeyOf(s, "SpellOne")), (int)zoom.orthoNumber, audio.musicLevel);
+        new(GameManager.StoredCombatSpeed(), KeyNames.NameOf(Settings.KeyOf(s, "SpellOne")), (int)zoom.orthoNumber, audio.musicLevel);
 
     private void Check(World world, Values now)
     {
