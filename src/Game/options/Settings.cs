@@ -51,7 +51,6 @@ public partial class Settings : Component
     public ChooseNumberTranslations? chooseNumberTranslations;
     /// <summary>The Chinese texts of the unit cards.</summary>
     public UpgradesTranslations? upgradesTranslations;
-    public MainMenuBloodShards? mainMenuBloodShards;
 
     // Indicator pairs and other objects of the options screen ------------------------------------------
     public GameObject? VSyncOffObject, VSyncOnObject;
@@ -83,6 +82,8 @@ public partial class Settings : Component
         gm ??= GameManager.instance;
         abilityCD ??= gm?.abilitiesCD;
         WireFromRecord();
+        // The buffer label is composed in the language of the flags: written again once they turn Chinese.
+        LanguageChanged += StartBufferStuff;
         ReadLanguage();
         Application.vSyncCount = PlayerPrefs.GetInt("VSync", 0);
         // The stored window mode, so the game starts the way the player left it.
@@ -113,7 +114,7 @@ public partial class Settings : Component
         spellFourIconText ??= gm.hotkeyFour?.GetComponent<Text>();
     }
 
-    /// <summary>The stored language, or the scene's when none (or no valid one) is stored; Chinese runs the switch.</summary>
+    /// <summary>The stored language, or the scene's when none (or no valid one) is stored; Chinese runs the switch (Settings.Language).</summary>
     private void ReadLanguage()
     {
         language = OptionChoices.ReadInt("Language", Languages, whenAbsent: language, nearest: false, forgetWhenWrong: true);
@@ -149,37 +150,6 @@ public partial class Settings : Component
     {
         bool captured = CaptureKey();
         if (!captured) SpeedHotkeys();
-    }
-
-    // Language ------------------------------------------------------------------------------------
-    /// <summary>
-    /// Puts the game into Chinese: the screens' Chinese text scripts that exist so far (unit-count pop-ups,
-    /// unit cards), the buffer label, the stored choice, the record's flags, and last the main menu's texts.
-    /// </summary>
-    public void SetChineseLang()
-    {
-        upgradesTranslations?.SetChinese();
-        chooseNumberTranslations?.SetChinese();
-        StartBufferStuff();
-        PlayerPrefs.SetInt("Language", 1);
-        if (gm != null)
-        {
-            gm.chinese = true;
-            gm.english = false;
-        }
-        mainMenuBloodShards?.Language();
-    }
-
-    /// <summary>Stores English and reloads the game scene (which ends the run); it comes up in English.</summary>
-    public void SetEnglishLang()
-    {
-        PlayerPrefs.SetInt("Language", 0);
-        if (gm != null)
-        {
-            gm.chinese = false;
-            gm.english = true;
-            gm.ReloadScene();
-        }
     }
 
     private static bool IsShown(GameObject? o) => o != null && o.activeInHierarchy;

@@ -68,7 +68,8 @@ internal static class NewGameScreenBuilder
                 mage.Choose(gm);
                 foreach (var f in frames) f.SetActive(false);
                 frame.SetActive(true);
-                chosen.text = mage.Name + ": " + mage.Spell + " - " + mage.Bonus;
+                chosen.text = gm.chinese && Texts.ScreenTexts.ChosenMageChinese(mage.Name) is { } zh ? zh
+                    : mage.Name + ": " + mage.Spell + " - " + mage.Bonus;
             }, null, 28);
             var b = button.transform;
             Panel("Portrait", b, 0f, 100f, 150f, 160f, Color.white, mage.Sprite).preserveAspect = true;

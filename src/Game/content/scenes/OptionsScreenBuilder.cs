@@ -31,7 +31,6 @@ internal static class OptionsScreenBuilder
         var options = Screen("Options", canvas, T.Title, alpha: 1f); // opaque: it also opens over the pause menu
         gm.optionsIcons = options;
         settings.settingsMenu = options;
-        settings.mainMenuBloodShards = screens.mainMenu.GetComponent<MainMenuBloodShards>();
         settings.powerUpScript = gm.powerUpScript;
         var o = options.transform;
 
@@ -114,6 +113,9 @@ internal static class OptionsScreenBuilder
         (s.menuSpeedIncreaseFactor, s.hotkeySpeedLeftButton, s.hotkeySpeedRightButton) =
             hotkeys.Stepper("hotkeySpeedIncrease", "Hotkey Step", s.DecreaseHotkeySpeed, s.IncreaseHotkeySpeed, s);
         r.Skip(hotkeys);
+
+        r.Section("language");
+        r.Languages(s);
     }
 
     // Spell hotkeys and the game's switches ----------------------------------------------------------------------
@@ -170,11 +172,12 @@ internal static class OptionsScreenBuilder
         {
             if (y < Top) y -= SectionGap;
             float at = Next(RowPitch * 0.9f);
-            Label(T.Of(name), parent, 0f, at, ColumnWidth, 50f, T.Of(name), SectionSize, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            Label(name, parent, 0f, at, ColumnWidth, 50f, T.Of(name), SectionSize, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
 
+        /// <summary>A row's caption, named after its text (the name the Chinese table knows it by).</summary>
         private void Caption(string name, float at, string suffix = "") =>
-            Label(T.Of(name) + suffix + " Caption", parent, CaptionX + 180f, at, 360f, ControlH, T.Of(name) + suffix, CaptionSize, Ink, TextAnchor.MiddleLeft);
+            Label(name + suffix, parent, CaptionX + 180f, at, 360f, ControlH, T.Of(name) + suffix, CaptionSize, Ink, TextAnchor.MiddleLeft);
 
         /// <summary>An on/off pair at one place; returns (the "ON" object, the "OFF" object). The on/off label objects are named as the Chinese script knows them.</summary>
         public (GameObject on, GameObject off) OnOff(string name, string number, Action turnOff, Action turnOn, EngineObject target)
@@ -183,7 +186,8 @@ internal static class OptionsScreenBuilder
             Caption(name, at);
             // The scene shows every option off; the options' start shows what is stored.
             var on = MakeButton(name + " On", parent, ControlX, at, ControlW, ControlH, "", turnOff, target, ControlSize, OnColor, active: false);
-            Label("on" + number, on.transform, 0f, 0f, ControlW - 16f, ControlH, T.On, ControlSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+            // The fifth "on" label is "OnFive" in the Chinese table.
+            Label(number == "Five" ? "OnFive" : "on" + number, on.transform, 0f, 0f, ControlW - 16f, ControlH, T.On, ControlSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
             var off = MakeButton(name + " Off", parent, ControlX, at, ControlW, ControlH, "", turnOn, target, ControlSize, OffColor);
             Label("off" + number, off.transform, 0f, 0f, ControlW - 16f, ControlH, T.Off, ControlSize, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
             return (on.gameObject, off.gameObject);
@@ -227,6 +231,15 @@ internal static class OptionsScreenBuilder
             button.onClick.AddPersistentListener(() => s.ChangeKey(o), s);
             var label = Label(binding + " Text", button.transform, 0f, 0f, ControlW - 16f, ControlH, Settings.DefaultKeyOf(binding).ToString(), 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             return (o, label);
+        }
+
+        /// <summary>The language row: English (stored, and a new run in English) and Chinese (at once).</summary>
+        public void Languages(Settings s)
+        {
+            float at = Next();
+            Label("Language Caption", parent, CaptionX + 180f, at, 360f, ControlH, T.Of("languageCaption"), CaptionSize, Ink, TextAnchor.MiddleLeft);
+            MakeButton("English", parent, ControlX - 62f, at, 110f, ControlH, T.Of("english"), s.SetEnglishLang, s, 22, SmallButtonColor);
+            MakeButton("Chinese", parent, ControlX + 62f, at, 110f, ControlH, T.Of("chinese"), s.SetChineseLang, s, 22, SmallButtonColor);
         }
 
         public void Wide(string name, string caption, Action onClick, EngineObject target)

@@ -51,6 +51,10 @@ public static class OptionsTexts
         ["storePage"] = "VISIT THE STORE PAGE",
         ["back"] = "BACK",
         ["speedNumberCaption"] = "COMBAT SPEED",
+        ["language"] = "LANGUAGE",
+        ["languageCaption"] = "Language / 语言",
+        ["english"] = "ENGLISH",
+        ["chinese"] = "中文",
     };
 
     public static string Of(string name) => English[name];
