@@ -272,6 +272,8 @@ public static class ScreenTexts
         new("hotkeySpeedIncrease", "", "快捷键加速程度"),
         new("credits", "", "制作人员"),
         new("back", "BACK", Back, "Options/Back/Text"),
+        // The screen's title: the main menu's name for it.
+        new("optionsTitle", "OPTIONS", "设置", "Options/Title"),
         new("backCredits", "", Back),
         new("explainHigherTierPopup", "", "启用后，若你的军队人数大于可用的数量，则将自动优先使用你的高级单位。你可以锁定不希望被更改的单位。示例：如果你的军队满员，并且新获得了 2 名圣骑士，则 2 名矮人战士将被换掉，而新获得的 2 名圣骑士将被激活并投入下一场战斗。"),
         new("explainAutoChangeSpeed", "", "启用后，当你的所有法术都在冷却时游戏会自动加速。当你可以再次施法时，游戏会恢复正常速度。 加速程度：当你的所有法术都处于冷却中时游戏的速度。 缓冲时间：如果缓冲时间设为 1 秒，则游戏将在法术准备好前提前 1 秒恢复正常速度。"),
