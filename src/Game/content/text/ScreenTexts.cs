@@ -237,7 +237,25 @@ public static class ScreenTexts
                 $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
             .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
                 NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
+            .Concat(OwnCaptions)
             .ToList();
+
+    /// <summary>Captions of our own screens that the Parts give no Chinese for: our Chinese, in the voice of theirs.</summary>
+    private static IEnumerable<ScreenText> OwnCaptions =>
+    [
+        new("own bestAvailable", "BEST AVAILABLE", "最佳单位", Shop + "Best Available/Text"),
+        new("own coinVideo", "+50 GOLD", "+50 金币", Shop + "Current Gold/Coin Video/Text"),
+        new("own rewardVideo", "BONUS VIDEO", "奖励视频", Shop + "Current Gold/Reward Video/Text"),
+        new("own interest", "Interest", "利息", "Gold Overlay/Interest Caption"),
+        new("own tierTwoLocked", "Tier 2 units join once tier 2 is unlocked.", "解锁 2 级单位后，它们才会加入你的军队。", Shop + "Army/Tier Two Locked Explain"),
+        new("own newCards", "NEW CARDS (AD)", "新卡牌（广告）", Cards + "Reshuffle Ad/Text"),
+        new("own newGameTitle", "NEW GAME", "新游戏", "New Game/Title"),
+        new("own newGameCaption", "Choose your mage and the difficulty of the run.", "选择你的法师和本局的难度。", "New Game/Caption"),
+        new("own paused", "PAUSED", "暂停", "Ingame Menu/Box/Title"),
+        new("own newRun", "NEW RUN", "新游戏", "Ingame Menu/Box/New Run/Text"),
+        new("own welcome", "WELCOME, MAGE", "欢迎你，法师", "Intro Screen/Box/Title"),
+        new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
+    ];
 
     // The options screen -------------------------------------------------------------------------------------
     private const string On = "启用", Off = "禁用";
