@@ -16,7 +16,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// </summary>
 public sealed class SmokePlan
 {
-    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Effero", "Exekias", "Gus"];
+    // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
     private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
@@ -81,6 +82,9 @@ public sealed class SmokePlan
     public int DistinctButtons => presses.Count;
     /// <summary>Casts begun by hotkey and click.</summary>
     public int SpellsCast { get; private set; }
+
+    /// <summary>The spells cast at least once (the Teleport drop counts with its pick-up).</summary>
+    public SortedSet<string> SpellKindsCast { get; } = new(StringComparer.Ordinal);
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -317,13 +321,14 @@ public sealed class SmokePlan
     {
         Runs++;
         mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
+        cardsThisRun = 0;
         pauseOptionsThisRun = false;
         sideTrip = null;
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
 
     /// <summary>
-    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// In a battle the player casts each learned spell in turn whenever it is ready, by its hotkey and a click
     /// on the field; once a battle, a while in, the pause menu is opened and closed.
     /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
@@ -340,9 +345,13 @@ public sealed class SmokePlan
                 $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
             return SmokeAction.Tap(KeyCode.Escape);
         }
-        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame, out var spell) is { } cast)
         {
-            SpellsCast++;
+            if (spell is { } s)
+            {
+                SpellsCast++;
+                SpellKindsCast.Add(s.ToString());
+            }
             return cast;
         }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
@@ -437,7 +446,8 @@ public sealed class SmokePlan
     public int CardsChosen { get; private set; }
 
     /// <summary>
-    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// After each won level a card: the next kind in turn (a spell card first in each run) when the offer has
+    /// one, else the first card.
     /// Once a card is clicked the screen closes on its own half a second later.
     /// </summary>
     private SmokeAction UpgradeCard(List<SmokeButton> buttons)
@@ -452,7 +462,9 @@ public sealed class SmokePlan
             report("smoke: reroll");
             return SmokeAction.Press(reroll);
         }
-        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
+        var kind = CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length];
+        cardsThisRun++;
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
         cardClickedAt = screenSince;
@@ -461,6 +473,7 @@ public sealed class SmokePlan
     }
 
     private long cardClickedAt = -1, rerolledAt = -1;
+    private int cardsThisRun;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 
