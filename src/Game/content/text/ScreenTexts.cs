@@ -254,6 +254,9 @@ public static class ScreenTexts
         new("own paused", "PAUSED", "暂停", "Ingame Menu/Box/Title"),
         new("own newRun", "NEW RUN", "新游戏", "Ingame Menu/Box/New Run/Text"),
         new("own welcome", "WELCOME, MAGE", "欢迎你，法师", "Intro Screen/Box/Title"),
+        new("own levelGold", "Level gold:", "关卡金币", "Victory/Victory Gold Window/Level Gold Caption"),
+        new("own shardsEarned", "Blood Shards earned", "获得的钻石", "Defeated/Blood Shards Earned/Blood Shards Caption"),
+        new("own doubleReward", "WATCH A VIDEO: 2x MORE SHARDS", "观看视频：钻石翻倍", "Defeated/Double Reward/Text"),
         new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
     ];
 
