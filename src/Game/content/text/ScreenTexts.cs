@@ -221,7 +221,7 @@ public static class ScreenTexts
         new("errorBless", "Bless needs a living friendly unit near the pointer.", "点击一名友方单位对其进行祝福", "Error Texts/Error Text 3/Text"),
         new("errorDoom", "Impending Doom needs a friendly unit near the pointer.", "点击一名友方单位使其厄运缠身", "Error Texts/Error Text 4/Text"),
         new("errorTeleport", "Teleport needs units near the pointer.", "附近没有单位", "Error Texts/Error Text 5/Text"),
-        new("cannotChangeBloodShardsUpgradesDuringGame", "Locked during a run", "在游戏期间无法更改此设置。", "Options/Block Blood Shard Options/Text"),
+        new("cannotChangeBloodShardsUpgradesDuringGame", OptionsTexts.Of("lockedDuringRun"), "在游戏期间无法更改此设置。", "Options/Column 3/Block Blood Shard Options/Text"),
         new("notEnoughExperiencePoints", "", "钻石数量不足"),
         new("limitOnExperienceCanBeRemoved", "", "在选项中可以取消 1200 的限制。"),
         new("bloodShardsAll", "All power-ups are free in this mode.", "能力强化：全部", "Blood Shards All Note"),
@@ -237,41 +237,92 @@ public static class ScreenTexts
                 $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
             .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
                 NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
+            .Concat(OwnCaptions)
             .ToList();
+
+    /// <summary>Captions of our own screens that the Parts give no Chinese for: our Chinese, in the voice of theirs.</summary>
+    private static IEnumerable<ScreenText> OwnCaptions =>
+    [
+        new("own bestAvailable", "BEST AVAILABLE", "最佳单位", Shop + "Best Available/Text"),
+        new("own coinVideo", "+50 GOLD", "+50 金币", Shop + "Current Gold/Coin Video/Text"),
+        new("own rewardVideo", "BONUS VIDEO", "奖励视频", Shop + "Current Gold/Reward Video/Text"),
+        new("own interest", "Interest", "利息", "Gold Overlay/Interest Caption"),
+        new("own tierTwoLocked", "Tier 2 units join once tier 2 is unlocked.", "解锁 2 级单位后，它们才会加入你的军队。", Shop + "Army/Tier Two Locked Explain"),
+        new("own newCards", "NEW CARDS (AD)", "新卡牌（广告）", Cards + "Reshuffle Ad/Text"),
+        new("own newGameTitle", "NEW GAME", "新游戏", "New Game/Title"),
+        new("own newGameCaption", "Choose your mage and the difficulty of the run.", "选择你的法师和本局的难度。", "New Game/Caption"),
+        new("own paused", "PAUSED", "暂停", "Ingame Menu/Box/Title"),
+        new("own newRun", "NEW RUN", "新游戏", "Ingame Menu/Box/New Run/Text"),
+        new("own welcome", "WELCOME, MAGE", "欢迎你，法师", "Intro Screen/Box/Title"),
+        new("own levelGold", "Level gold:", "关卡金币", "Victory/Victory Gold Window/Level Gold Caption"),
+        new("own shardsEarned", "Blood Shards earned", "获得的钻石", "Defeated/Blood Shards Earned/Blood Shards Caption"),
+        new("own doubleReward", "WATCH A VIDEO: 2x MORE SHARDS", "观看视频：钻石翻倍", "Defeated/Double Reward/Text"),
+        new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
+    ];
 
     // The options screen -------------------------------------------------------------------------------------
     private const string On = "启用", Off = "禁用";
 
+    /// <summary>A row of the options screen: its English from the screen's own table, its object under "Options/".</summary>
+    private static ScreenText Opt(string field, string chinese, string path, string? english = null) =>
+        new(field, english ?? OptionsTexts.Of(field), chinese, "Options/" + path);
+
+    private static ScreenText OnOff(string field, bool on, string chinese, string path) =>
+        new(field, on ? OptionsTexts.On : OptionsTexts.Off, chinese, "Options/" + path + "/" + field);
+
     public static IReadOnlyList<ScreenText> Options { get; } =
     [
-        new("onOne", "", On), new("onTwo", "", On), new("onThree", "", On), new("onFour", "", On), new("OnFive", "", On),
-        new("onSix", "", On), new("onSeven", "", On),
-        new("offOne", "", Off), new("offTwo", "", Off), new("offThree", "", Off), new("offFour", "", Off), new("offFive", "", Off),
-        new("offSix", "", Off), new("offSeven", "", Off),
-        new("choose", "", "选择"),
-        new("all", "", "全部"),
-        new("musicVolume", "", "音乐音量"),
-        new("effectsVolume", "", "音效音量"),
-        new("levelVictSound", "", "关卡胜利音效"),
-        new("vSync", "", "垂直同步"),
-        new("fullscreen", "", "全屏"),
-        new("useHigherTierUnits", "", "自动使用更高级别的单位"),
-        new("extraInfoPopups", "", "额外信息弹窗"),
-        new("defaultCursor", "", "默认指针"),
-        new("bigBlueCursor", "", "大型蓝色指针"),
-        new("bigRedCursor", "", "大型红色指针"),
-        new("autoChangeSpeed", "", "自动改变速度"),
-        new("fastSpeed", "", "加速程度"),
-        new("buffer", "", "缓冲时间"),
-        new("spellHotkeys", "", "法术快捷键"),
-        new("bloodShardUpgrades", "Blood Shard mode", "钻石强化", "Options/Blood Shard Mode Caption"),
-        new("combatSpeed", "Combat speed", "战斗速度", "Options/Combat Speed Caption"),
-        new("speedHotkeys", "", "游戏速度快捷键"),
-        new("slower", "", "减速"),
-        new("faster", "", "加速"),
-        new("hotkeySpeedIncrease", "", "快捷键加速程度"),
+        OnOff("onOne", true, On, "Column 1/vSync On"), OnOff("onTwo", true, On, "Column 1/fullscreen On"),
+        OnOff("onThree", true, On, "Column 1/levelVictSound On"), OnOff("onFour", true, On, "Column 2/autoChangeSpeed On"),
+        OnOff("OnFive", true, On, "Column 2/speedHotkeys On"), OnOff("onSix", true, On, "Column 3/useHigherTierUnits On"),
+        OnOff("onSeven", true, On, "Column 3/extraInfoPopups On"),
+        OnOff("offOne", false, Off, "Column 1/vSync Off"), OnOff("offTwo", false, Off, "Column 1/fullscreen Off"),
+        OnOff("offThree", false, Off, "Column 1/levelVictSound Off"), OnOff("offFour", false, Off, "Column 2/autoChangeSpeed Off"),
+        OnOff("offFive", false, Off, "Column 2/speedHotkeys Off"), OnOff("offSix", false, Off, "Column 3/useHigherTierUnits Off"),
+        OnOff("offSeven", false, Off, "Column 3/extraInfoPopups Off"),
+        Opt("choose", "选择", "Column 3/Blood Shard Mode/choose"),
+        Opt("all", "全部", "Column 3/Blood Shard Mode/all"),
+        Opt("musicVolume", "音乐音量", "Column 1/musicVolume"),
+        Opt("effectsVolume", "音效音量", "Column 1/effectsVolume"),
+        Opt("levelVictSound", "关卡胜利音效", "Column 1/levelVictSound"),
+        Opt("vSync", "垂直同步", "Column 1/vSync"),
+        Opt("fullscreen", "全屏", "Column 1/fullscreen"),
+        Opt("useHigherTierUnits", "自动使用更高级别的单位", "Column 3/useHigherTierUnits"),
+        Opt("extraInfoPopups", "额外信息弹窗", "Column 3/extraInfoPopups"),
+        Opt("defaultCursor", "默认指针", "Column 1/SYSTEM/Text"),
+        Opt("bigBlueCursor", "大型蓝色指针", "Column 1/BIG BLUE/Text"),
+        Opt("bigRedCursor", "大型红色指针", "Column 1/BIG RED/Text"),
+        Opt("autoChangeSpeed", "自动改变速度", "Column 2/autoChangeSpeed"),
+        Opt("fastSpeed", "加速程度", "Column 2/More Options Auto Adjust/fastSpeed"),
+        Opt("buffer", "缓冲时间", "Column 2/More Options Auto Adjust/buffer"),
+        Opt("spellHotkeys", "法术快捷键", "Column 3/spellHotkeys"),
+        Opt("bloodShardUpgrades", "钻石强化", "Column 3/bloodShardUpgrades"),
+        Opt("combatSpeed", "战斗速度", "Column 2/combatSpeed"),
+        Opt("speedHotkeys", "游戏速度快捷键", "Column 2/speedHotkeys"),
+        Opt("slower", "减速", "Column 2/Speed Hotkeys Buttons/slower"),
+        Opt("faster", "加速", "Column 2/Speed Hotkeys Buttons/faster"),
+        Opt("hotkeySpeedIncrease", "快捷键加速程度", "Column 2/Speed Hotkeys Buttons/hotkeySpeedIncrease"),
         new("credits", "", "制作人员"),
-        new("back", "BACK", Back, "Options/Back/Text"),
+        Opt("back", Back, "Back/Text"),
+        // The screen's title: the main menu's name for it.
+        new("optionsTitle", "OPTIONS", "设置", "Options/Title"),
+        // Our own Chinese for the captions of this screen that the table above leaves out.
+        Opt("display", "显示", "Column 1/display"),
+        Opt("sound", "音量", "Column 1/sound"),
+        Opt("combat", "战斗速度", "Column 2/combat"),
+        Opt("game", "游戏", "Column 3/game"),
+        Opt("language", "语言", "Column 2/language"),
+        Opt("zoom", "视角", "Column 1/zoom"),
+        Opt("zoomFar", "远", "Column 1/FAR/Text"),
+        Opt("zoomMedium", "中", "Column 1/MEDIUM/Text"),
+        Opt("zoomNear", "近", "Column 1/NEAR/Text"),
+        Opt("cursor", "指针", "Column 1/cursor"),
+        Opt("saveKeys", "保存按键", "Column 3/Save Keys/Text"),
+        new("spellSlot1", OptionsTexts.Of("spellSlot") + " 1", "法术 1", "Options/Column 3/spellSlot 1"),
+        new("spellSlot2", OptionsTexts.Of("spellSlot") + " 2", "法术 2", "Options/Column 3/spellSlot 2"),
+        new("spellSlot3", OptionsTexts.Of("spellSlot") + " 3", "法术 3", "Options/Column 3/spellSlot 3"),
+        new("spellSlot4", OptionsTexts.Of("spellSlot") + " 4", "法术 4", "Options/Column 3/spellSlot 4"),
+        new("speedNumberCaption", OptionsTexts.Of("speedNumberCaption"), "战斗速度", "Ingame Speed Number/Caption"),
         new("backCredits", "", Back),
         new("explainHigherTierPopup", "", "启用后，若你的军队人数大于可用的数量，则将自动优先使用你的高级单位。你可以锁定不希望被更改的单位。示例：如果你的军队满员，并且新获得了 2 名圣骑士，则 2 名矮人战士将被换掉，而新获得的 2 名圣骑士将被激活并投入下一场战斗。"),
         new("explainAutoChangeSpeed", "", "启用后，当你的所有法术都在冷却时游戏会自动加速。当你可以再次施法时，游戏会恢复正常速度。 加速程度：当你的所有法术都处于冷却中时游戏的速度。 缓冲时间：如果缓冲时间设为 1 秒，则游戏将在法术准备好前提前 1 秒恢复正常速度。"),
