@@ -35,5 +35,6 @@ public static class GameStatics
         ActionCallBack.Reset();
         RaveloManager.ForgetInstance();
         ShuffleUpgrades.ForgetShuffledListeners();
+        StoredShards.Reset();
     }
 }

@@ -7,7 +7,7 @@ namespace MageLegions.Game;
 /// When the game scene starts it sets the combat speed from the stored one, loads the key bindings and
 /// the automatic-speed switch, and sets the English texts flag.
 /// </summary>
-public class Settings : Component
+public partial class Settings : Component
 {
     public GameManager? gm;
 
@@ -56,7 +56,9 @@ public class Settings : Component
             gm.chinese = true;
             gm.english = false;
             chooseNumberTranslations?.SetChinese();
+            powerUpTranslations?.SetChinese();
         }
+        LoadBloodShardMode();
     }
 
     protected override void OnEnable()

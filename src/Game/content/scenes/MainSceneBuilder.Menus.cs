@@ -107,17 +107,13 @@ public static partial class MainSceneBuilder
         var ng = screens.newGame.transform;
         // Above the portrait row (its top edge at y 280).
         Label("Caption", ng, 0f, 325f, 1200f, 50f, "Choose your mage and the difficulty of the run.", 36, Dim);
-        gm.enableMagesScript = screens.newGame.AddComponent<EnableMages>();
-        MakeButton("Start", ng, 0f, -300f, 420f, 90f, "CHOOSE MAP", () => Switch(screens.newGame, gm.chooseMapScreen!), null, 38);
         BackButton(ng, () => Switch(screens.newGame, screens.mainMenu));
 
         screens.powerUps = Screen("Power Ups", canvas, "POWER UP");
         var pu = screens.powerUps.transform;
-        Label("Caption", pu, 0f, 300f, 1200f, 60f, "Spend Blood Shards on power-ups that last for every run.", 36, Dim);
-        gm.powerUpScript = screens.powerUps.AddComponent<PowerUpScript>();
-        gm.pyromancerAnimBought = Node("Pyromancer Bought", pu, -300f, 0f, active: false);
-        gm.necromancerAnimBought = Node("Necromancer Bought", pu, 300f, 0f, active: false);
-        BackButton(pu, () => Switch(screens.powerUps, screens.mainMenu));
+        PowerUpScreenBuilder.Build(gm, canvas, screens.powerUps);
+        var back = MakeButton("Back", pu, 0f, -455f, 360f, 70f, "BACK", () => Switch(screens.powerUps, screens.mainMenu), null, 34);
+        if (pu.GetComponent<PowerUpTranslations>() is { } powerUpTexts) powerUpTexts.backPowerups = CaptionOf(back);
 
         screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
         Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
