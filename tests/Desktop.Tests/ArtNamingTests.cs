@@ -14,6 +14,18 @@ public class ArtNamingTests
         Assert.Equal(new SpriteKey(family, name, side), SpriteKey.Parse(key));
 
     [Theory]
+    [InlineData("unit/elvenArcher/dead@enemy", "elvenArcher", UnitPose.Dead)]
+    [InlineData("unit/elvenArcher/fall", "elvenArcher", UnitPose.Falling)]
+    [InlineData("unit/elvenArcher", "elvenArcher", UnitPose.Standing)]
+    [InlineData("unit/dead", "dead", UnitPose.Standing)]
+    [InlineData("unit/knight/parade", "knight/parade", UnitPose.Standing)]
+    public void UnitKeysNameAKindAndAPose(string key, string kind, UnitPose pose)
+    {
+        var k = SpriteKey.Parse(key);
+        Assert.Equal((kind, pose), (k.Kind, k.Pose));
+    }
+
+    [Theory]
     [InlineData("dwarfWarriorPlayer", "dwarf", "warrior", "player")]
     [InlineData("frost giant", "frost", "giant")]
     [InlineData("axe_rat", "axe", "rat")]

@@ -34,8 +34,10 @@ public static class IconArt
 
     public static void Draw(ArtPainter p, string[] parts)
     {
-        if (parts.Length >= 2 && parts[0] == "spell") { Spell(p, SpellIndex(parts[1]), parts[1]); return; }
-        Symbol(p, parts.Length > 0 ? parts[0] : "");
+        p.Shading = 0.6f;
+        if (parts.Length >= 2 && parts[0] == "spell") Spell(p, SpellIndex(parts[1]), parts[1]);
+        else Symbol(p, parts.Length > 0 ? parts[0] : "");
+        p.Shading = 0f;
     }
 
     private static void Spell(ArtPainter p, int i, string name)

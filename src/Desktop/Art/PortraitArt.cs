@@ -16,6 +16,7 @@ public static class PortraitArt
         bool beard = ((h >> 20) & 1) == 1;
         var glow = Hue(((h >> 4) % 360) / 360f, 0.5f, 1f);
         p.Zoom = 0.9f; // room for the outline and the hat's tip inside the cell
+        p.Shading = 0.7f;
 
         p.Detail(() =>
         {
@@ -47,5 +48,6 @@ public static class PortraitArt
                 break;
         }
         p.Zoom = 1f;
+        p.Shading = 0f;
     }
 }

@@ -34,6 +34,8 @@ public partial class Settings : Component
     public bool explainGoldShop;
     public UnitsAndShopRoom? unitsShop;
     public ChooseNumberTranslations? chooseNumberTranslations;
+    /// <summary>The Chinese texts of the unit cards.</summary>
+    public UpgradesTranslations? upgradesTranslations;
 
     private bool keysLoaded;
 
@@ -52,10 +54,11 @@ public partial class Settings : Component
         }
         else if (gm != null)
         {
-            // The stored Chinese: so far the flags and the texts of the shop's count pop-ups.
+            // The stored Chinese: so far the flags, the texts of the shop's count pop-ups and the unit cards.
             gm.chinese = true;
             gm.english = false;
             chooseNumberTranslations?.SetChinese();
+            upgradesTranslations?.SetChinese();
             powerUpTranslations?.SetChinese();
         }
         LoadBloodShardMode();

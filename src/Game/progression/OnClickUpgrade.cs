@@ -134,6 +134,8 @@ public partial class OnClickUpgrade : Component
         var g = Gm;
         if (g == null) return;
         var (goldCard, most) = GoldFor(g.currentLevel);
+        if (Kind == UpgradeCardKind.None)
+            World.Current.Log.Error($"upgrade card '{gameObject.name}': its flags name no kind of card");
         if (gold)
         {
             plusGold = goldCard;
@@ -153,10 +155,6 @@ public partial class OnClickUpgrade : Component
         {
             numberOfUnits = MoreUnits(g, tier) ? MoreUnitsPerTier[tier] : UnitsPerTier[tier];
             plusGold = random.Next(0, most + 1);
-        }
-        else if (Kind == UpgradeCardKind.None)
-        {
-            World.Current.Log.Error($"upgrade card '{gameObject.name}': its flags name no kind of card");
         }
         if (plusGoldText != null) plusGoldText.text = Plus(plusGold);
         if (numberOfUnitsText != null) numberOfUnitsText.text = Plus(numberOfUnits);

@@ -20,9 +20,6 @@ public class ShuffleUpgrades : Component
     /// <summary>Forgets every card listening for a deal (a fresh world's cards must not hear another world's deals).</summary>
     public static void ForgetShuffledListeners() => OnShuffled = null;
 
-    /// <summary>The rewarded-video request number of a free re-deal.</summary>
-    public const int ReshuffleAdRequest = 2;
-
     /// <summary>Shuffle passes before a deal gives up on its re-draw rules and deals what it has.</summary>
     public const int MaxDealPasses = 200;
 
@@ -87,7 +84,7 @@ public class ShuffleUpgrades : Component
     public Text? rerollsLeft;
 
     /// <summary>2 while this offer waits for a rewarded-video result, else 0.</summary>
-    public int AdNumber;
+    public int AdNumber => reshuffleAd?.AdNumber ?? 0;
 
     /// <summary>
     /// Every card of the scene, in the pool or not. A deal hides all of them before it shows the cards it
@@ -95,21 +92,12 @@ public class ShuffleUpgrades : Component
     /// </summary>
     public List<GameObject> allCards = new();
 
-    private Action<bool, int>? adHandler;
-    private World? sceneWorld;
+    private RewardedAdRequest? reshuffleAd;
 
-    protected override void Awake()
-    {
-        sceneWorld = World.Current;
-        adHandler = AdCallBack;
-        ActionCallBack.GetInstance().ActionAdCallBack += adHandler;
-    }
+    protected override void Awake() =>
+        reshuffleAd = new RewardedAdRequest(this, AdRequests.ReshuffleOffer, ReshuffleReward);
 
-    protected override void OnDestroy()
-    {
-        if (adHandler != null) ActionCallBack.GetInstance().ActionAdCallBack -= adHandler;
-        adHandler = null;
-    }
+    protected override void OnDestroy() => reshuffleAd?.Cancel();
 
     /// <summary>A card's choice is pending (clicked, not yet applied): nothing may re-deal until it is.</summary>
     public bool ChoicePending => gm != null && !gm.canChooseUpgrade;
@@ -300,28 +288,21 @@ public class ShuffleUpgrades : Component
         }
     }
 
-    /// <summary>The ad button: asks for a rewarded video whose reward is a free re-deal.</summary>
+    /// <summary>The ad button: asks for a rewarded video whose reward is a free re-deal (no reroll spent).</summary>
     public void ShowReward()
     {
         if (ChoicePending) return;
-        AdNumber = ReshuffleAdRequest;
-        var ads = AdManager.Instance;
-        if (ads != null) ads.ShowRewardVideo();
-        else AdCallBack(false, 0);
+        reshuffleAd?.Show();
     }
 
-    /// <summary>Every rewarded-video result of the game; the reaction waits for the main thread.</summary>
-    public void AdCallBack(bool rewarded, int errorCode)
+    /// <summary>
+    /// The video's reward, on the main thread: a new offer, but only while the card screen is open and no
+    /// clicked card is being applied (a re-deal then would hide that card and its routine with it).
+    /// </summary>
+    private void ReshuffleReward()
     {
-        _ = errorCode;
-        var world = sceneWorld ?? World.Current;
-        world.MainThread.Enqueue(() =>
-        {
-            if (this == null || !IsAlive) return;
-            // Only an open card screen with no choice pending re-deals.
-            if (rewarded && AdNumber == ReshuffleAdRequest && CardScreenOpen && !ChoicePending) ShuffleAllUpgrades(-1);
-            AdNumber = 0;
-        });
+        if (CardScreenOpen && !ChoicePending) ShuffleAllUpgrades(-1);
+        else World.Current.Log.Info("upgrade offer: the video's new offer comes too late, the card screen has moved on");
     }
 
     // Spell ranks -----------------------------------------------------------------------------------------

@@ -9,9 +9,9 @@ public static class ShopRoster
 {
     public static IReadOnlyList<ShopUnitType> Types { get; } =
     [
-        // owned              caption              stem                 lock handler      lock flag          lock icon         unlock icon         fill  unit box            box count text           pop-up count text
+        // owned              caption (on the box)             stem                 lock handler      lock flag          lock icon         unlock icon         fill  unit box            box count text           pop-up count text
         new("elvenWarriors",      "Elven Warrior",     "ElvWar",            "LockElvWarr",    "elvWarLocked",    "elvWarLock",     "elvWarUnlock",     22, "elvenWarriors",    "elvenWarriorsText",     "popupElvenWarriors"),
-        new("dwarvenWarriors",    "Dwarven Warrior",   "DwarfWar",          "Lockdwarf",      "dwarflocked",     "dwarflock",      "dwarfunlock",      23, "dwarvenWarriors",  "dwarvenWarriorsText",   "popupDwarvenWarriors"),
+        new("dwarvenWarriors",    "Dwarf Warrior",     "DwarfWar",          "Lockdwarf",      "dwarflocked",     "dwarflock",      "dwarfunlock",      23, "dwarvenWarriors",  "dwarvenWarriorsText",   "popupDwarvenWarriors"),
         new("elvenArchers",       "Archer",            "Archer",            "Lockarcher",     "archerlocked",    "archerlock",     "archerunlock",     21, "archers",          "archersText",           "popupArchers"),
         new("footmen",            "Footman",           "Footmen",           "Lockfoot",       "footlocked",      "footlock",       "footunlock",       25, "footmen",          "footmenText",           "popupFootmen"),
         new("cultists",           "Cultist",           "Cultists",          "Lockcult",       "cultlocked",      "cultlock",       "cultunlock",       24, "cultists",         "cultistsText",          "popupCultists"),
@@ -32,7 +32,7 @@ public static class ShopRoster
         new("pyromancers",        "Pyromancer",        "Pyromancers",       "Lockpyro",       "pyrolocked",      "pyrolock",       "pyrounlock",        6, "pyromancer",       "pyromancersText",       "popupPyromancers"),
         new("archAngels",         "Arch Angel",        "ArchAngels",        "Lockarchangel",  "archangellocked", "archangellock",  "archangelunlock",   1, "archAngel",        "archAngelsText",        "popupArchAngels"),
         new("frostGiants",        "Frost Giant",       "FrostGiants",       "Lockfrostgiant", "frostgiantlocked","frostgiantlock", "frostgiantunlock",  2, "frostGiant",       "frostGiantsText",       "popupFrostGiants"),
-        new("dwarvenConstructs",  "Dwarven Construct", "DwarvenConstructs", "Lockconstruct",  "constructlocked", "constructlock",  "constructunlock",   4, "dwarvenConstruct", "dwarvenConstructsText", "popupDwarvenConstructs"),
+        new("dwarvenConstructs",  "Construct",         "DwarvenConstructs", "Lockconstruct",  "constructlocked", "constructlock",  "constructunlock",   4, "dwarvenConstruct", "dwarvenConstructsText", "popupDwarvenConstructs"),
         new("cyclops",            "Cyclops",           "Cyclops",           "Lockcyclop",     "cycloplocked",    "cycloplock",     "cyclopunlock",      3, "cyclop",           "cyclopsText",           "popupCyclops"),
         new("necromancers",       "Necromancer",       "Necromancers",      "Locknecro",      "necrolocked",     "necrolock",      "necrounlock",       5, "necromancer",      "necromancersText",      "popupNecromancers"),
     ];

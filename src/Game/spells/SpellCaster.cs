@@ -82,6 +82,8 @@ public abstract class SpellCaster : Component
 
     protected override void Update()
     {
+        // A pause or the end of the round ends cast mode, so the pointer is back for the menus.
+        if (castSpell && Gm is { } g && (g.gamePaused || g.roundOver)) LeaveCastMode();
         TrackPointer();
         if (Input.GetMouseButtonDown(0))
         {
@@ -217,13 +219,15 @@ public abstract class SpellCaster : Component
     protected void SyncPointer()
     {
         var g = Gm;
-        if (g == null) return;
-        bool any = false;
-        foreach (var c in SpellBook.Casters(g))
+        bool any = InCastMode;
+        if (g != null)
         {
-            if (c.InCastMode) { any = true; break; }
+            foreach (var c in SpellBook.Casters(g))
+            {
+                if (c.InCastMode) { any = true; break; }
+            }
+            g.spellCursorActive = any;
         }
-        g.spellCursorActive = any;
         var app = World.Current.Application;
         if (app.CursorVisible == any) app.CursorVisible = !any;
     }

@@ -22,6 +22,7 @@ public partial class TakeDamage
         var motion = npcAI?.Motion;
         motion?.Freeze();
         if (sr != null) sr.color = IceBlue;
+        ShowIce(true);
         yield return new WaitForSeconds(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
         motion?.Thaw();
         ShowStatusTint();

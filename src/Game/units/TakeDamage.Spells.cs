@@ -169,7 +169,11 @@ public partial class TakeDamage
         var motion = npcAI?.Motion;
         motion?.Freeze();
         NPCTakeDamageSpell(FrostShockHit * SpellUpgrade);
-        if (currentHealth > 0f && sr != null) sr.color = IceBlue;
+        if (currentHealth > 0f && sr != null)
+        {
+            sr.color = IceBlue;
+            ShowIce(true);
+        }
         float duration = g.frostShockFreezeDuration;
         yield return new WaitForSeconds(bossUnit ? duration / 2f : duration);
         motion?.Thaw();
@@ -181,8 +185,40 @@ public partial class TakeDamage
     /// <summary>The tint of the strongest status in force: ice blue while frozen, green while slowed, else white.</summary>
     private void ShowStatusTint()
     {
-        if (sr == null) return;
         bool anyFreeze = npcAI?.Motion.Frozen ?? frozen;
+        ShowIce(anyFreeze && currentHealth > 0f);
+        if (sr == null) return;
         sr.color = anyFreeze ? IceBlue : toxicSlows > 0 ? ToxicGreen : Color.white;
+    }
+
+    /// <summary>The ice that encases a frozen unit (made at its first freeze), drawn just over its sprite.</summary>
+    public GameObject? iceOverlay;
+
+    public const string IceSprite = "spell/ice";
+
+    private void ShowIce(bool show)
+    {
+        if (!show)
+        {
+            iceOverlay?.SetActive(false);
+            return;
+        }
+        if (iceOverlay == null)
+        {
+            iceOverlay = new GameObject("Ice");
+            iceOverlay.transform.SetParent(transform);
+            iceOverlay.transform.localPosition = new System.Numerics.Vector3(0f, 0.35f, 0f);
+            var ice = iceOverlay.AddComponent<SpriteRenderer>();
+            ice.sprite = IceSprite;
+            ice.size = new System.Numerics.Vector2(1.1f, 1.3f);
+            ice.color = new Color(0.75f, 0.92f, 1f, 0.75f);
+        }
+        var r = iceOverlay.GetComponent<SpriteRenderer>()!;
+        if (sr != null)
+        {
+            r.sortingLayerName = sr.sortingLayerName;
+            r.sortingOrder = sr.sortingOrder + 1;
+        }
+        iceOverlay.SetActive(true);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine;
+using MageLegions.Game.Content;
 using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Tests.Core;
 
@@ -53,12 +54,17 @@ public class SceneLookTests
         return bar.Max(e => Canvas.CanvasToScreen(new Vector2(0f, e.canvasRect.yMin), Window).Y);
     }
 
-    [Fact]
-    public void No_text_of_any_screen_is_smaller_than_14_pixels_at_1280x720()
+    [Theory]
+    [InlineData(MainSceneBuilder.Name)]
+    [InlineData(StartupSceneBuilder.Name)]
+    public void No_text_of_any_screen_is_smaller_than_14_pixels_at_1280x720(string scene)
     {
-        var s = new MainSceneFixture();
+        GameStatics.Reset();
+        var world = new World();
+        GameScenes.Register(world);
+        world.Scenes.LoadSceneImmediate(scene);
         float scale = Canvas.ScaleFor(Window);
-        var small = s.World.AllObjects()
+        var small = world.AllObjects()
             .SelectMany(o => o.GetComponents<Text>())
             .Where(t => t.fontSize * MathF.Abs(t.canvasScale.Y) * scale < 14f - 1e-3f)
             .Select(t => $"{Path(t.gameObject)} ({t.fontSize})")

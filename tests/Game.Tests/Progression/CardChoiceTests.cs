@@ -137,20 +137,21 @@ public class CardChoiceTests
         Assert.True(f.Gm.shopScreen!.activeSelf);
     }
 
-    [Fact]
-    public void A_card_whose_flags_name_no_kind_logs_one_line_pays_its_gold_and_still_closes_the_screen()
+    [Theory]
+    [InlineData("Unit Card Archer")]
+    [InlineData("Spell Card Bless")]
+    public void A_card_whose_flags_name_no_kind_logs_one_line_pays_its_gold_and_still_closes_the_screen(string name)
     {
         var f = new CardsFixture(gm => gm.currentGold = 0f);
-        var card = f.Card("Unit Card Archer");
-        card.archers = false;
-        card.tierOne = false;
-        f.Deal();
+        var card = f.Card(name);
+        card.archers = card.tierOne = card.bless = false;
+        f.Offer.upgradeCanvas!.SetActive(true);
         card.gameObject.SetActive(true);
-        card.plusGold = 4f;
         // The deal may have put this card on screen already (and logged it then); this call logs one line more.
         var logged = f.Errors.Count();
         card.RandomNumbers();
         Assert.Contains("name no kind", Assert.Single(f.Errors.Skip(logged)).Message);
+        card.plusGold = 4f;
         f.Choose(card);
         Assert.Equal(4f, f.Gm.currentGold);
         Assert.True(f.Gm.canChooseUpgrade);
@@ -158,10 +159,9 @@ public class CardChoiceTests
     }
 
     [Fact]
-    public void The_unit_cards_turn_chinese()
+    public void A_game_started_in_chinese_shows_the_unit_cards_in_chinese()
     {
-        var f = new CardsFixture();
-        f.Offer.GetComponent<UpgradesTranslations>()!.SetChinese();
+        var f = new CardsFixture(prefs: p => p.SetInt("Language", 1));
         var archer = f.Card("Unit Card Archer").transform;
         Text T(Transform card, string path) => card.Find("Body")!.Find(path)!.gameObject.GetComponent<Text>()!;
         Assert.Equal("1级单位", T(archer, "Tier").text);

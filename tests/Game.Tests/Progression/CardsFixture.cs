@@ -12,10 +12,9 @@ internal sealed class CardsFixture
     public ShuffleUpgrades Offer => Gm.shuffleUpgrades!;
     public AbilitiesCooldown Cooldowns => Gm.abilitiesCD!;
 
-    public CardsFixture(Action<GameManager>? before = null)
+    public CardsFixture(Action<GameManager>? before = null, Action<PreferenceStore>? prefs = null)
     {
-        ActionCallBack.GetInstance().ActionAdCallBack = null;
-        Scene = new MainSceneFixture();
+        Scene = new MainSceneFixture(prefs);
         Scene.Step();
         SpellStartValues();
         before?.Invoke(Gm);

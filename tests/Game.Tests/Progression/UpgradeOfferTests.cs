@@ -193,56 +193,51 @@ public class UpgradeOfferTests
 
     // The rewarded re-deal -------------------------------------------------------------------------------
 
-    private static int DealsDuring(CardsFixture f, Action act)
+    public enum AdCase { Watched, NoVideo, OtherScreensVideo, ScreenClosedMeanwhile, CardClickedMeanwhile }
+
+    [Theory]
+    [InlineData(AdCase.Watched, 1)]
+    [InlineData(AdCase.NoVideo, 0)]
+    [InlineData(AdCase.OtherScreensVideo, 0)]
+    [InlineData(AdCase.ScreenClosedMeanwhile, 0)]
+    [InlineData(AdCase.CardClickedMeanwhile, 0)]
+    public void A_watched_video_re_deals_for_free_only_on_the_open_card_screen_with_no_choice_pending(AdCase c, int expectedDeals)
     {
+        var f = new CardsFixture(gm => gm.rerollNumber = 1);
+        var sdk = Services.AdsFixture.Install(f.World);
+        f.Deal();
         int deals = 0;
         ShuffleUpgrades.UpgradesBeingShuffled count = () => deals++;
         ShuffleUpgrades.OnShuffled += count;
         try
         {
-            act();
+            var clicked = f.Offer.upgrades[0].GetComponent<OnClickUpgrade>()!;
+            sdk.NextShow = c switch { AdCase.NoVideo => Services.AdShow.NoFill, AdCase.Watched or AdCase.OtherScreensVideo => Services.AdShow.Rewarded, _ => Services.AdShow.Held };
+            if (c == AdCase.OtherScreensVideo) Services.AdTestScreen.Make(AdRequests.PlusGold).ad!.Show();
+            else f.Offer.ShowReward();
+            if (c is AdCase.ScreenClosedMeanwhile or AdCase.CardClickedMeanwhile)
+            {
+                Assert.Equal(AdRequests.ReshuffleOffer, f.Offer.AdNumber);
+                if (c == AdCase.ScreenClosedMeanwhile) f.Offer.upgradeCanvas!.SetActive(false);
+                else clicked.UpgradeChosen();
+                sdk.Reward();
+                sdk.Close();
+            }
             f.Scene.Step(2);
+            Assert.Equal(expectedDeals, deals);
+            Assert.Equal(0, f.Offer.AdNumber);
+            Assert.Equal(1, f.Gm.rerollNumber);
+            if (c == AdCase.CardClickedMeanwhile)
+            {
+                f.Scene.Run(0.55f);
+                Assert.True(f.Gm.canChooseUpgrade);
+                Assert.False(f.Offer.upgradeCanvas!.activeSelf);
+                Assert.True(f.Gm.shopScreen!.activeSelf);
+            }
         }
         finally
         {
             ShuffleUpgrades.OnShuffled -= count;
-        }
-        return deals;
-    }
-
-    [Fact]
-    public void Without_a_video_the_ad_button_deals_nothing_and_clears_the_request()
-    {
-        var f = new CardsFixture();
-        f.Deal();
-        Assert.Equal(0, DealsDuring(f, f.Offer.ShowReward));
-        Assert.Equal(0, f.Offer.AdNumber);
-    }
-
-    public enum AdCase { Ours, OtherRequest, ScreenClosed, ChoicePending }
-
-    [Theory]
-    [InlineData(AdCase.Ours, 1)]
-    [InlineData(AdCase.OtherRequest, 0)]
-    [InlineData(AdCase.ScreenClosed, 0)]
-    [InlineData(AdCase.ChoicePending, 0)]
-    public void A_rewarded_result_re_deals_only_for_our_request_on_an_open_card_screen_with_no_choice_pending(AdCase c, int expectedDeals)
-    {
-        var f = new CardsFixture();
-        f.Deal();
-        f.Offer.AdNumber = c == AdCase.OtherRequest ? 0 : ShuffleUpgrades.ReshuffleAdRequest;
-        if (c == AdCase.ScreenClosed) f.Offer.upgradeCanvas!.SetActive(false);
-        var clicked = f.Offer.upgrades[0].GetComponent<OnClickUpgrade>()!;
-        if (c == AdCase.ChoicePending) clicked.UpgradeChosen();
-
-        Assert.Equal(expectedDeals, DealsDuring(f, () => ActionCallBack.GetInstance().ActionAdCallBack!.Invoke(true, 0)));
-        Assert.Equal(0, f.Offer.AdNumber);
-        if (c == AdCase.ChoicePending)
-        {
-            f.Scene.Run(0.55f);
-            Assert.True(f.Gm.canChooseUpgrade);
-            Assert.False(f.Offer.upgradeCanvas!.activeSelf);
-            Assert.True(f.Gm.shopScreen!.activeSelf);
         }
     }
 

@@ -86,8 +86,14 @@ public class CooldownTests
         f.Step(2);
         Assert.Equal(fast ? 2f : 1f, f.World.Time.timeScale);
         Assert.Equal(fast, f.Cd.fastForward);
-        Assert.Equal(fast ? "2" : "1", f.Gm.settings!.combatSpeedText?.text ?? (fast ? "2" : "1"));
+        Assert.Equal(fast ? "2" : "1", f.Gm.settings!.combatSpeedText!.text);
         Assert.Equal(fast ? 2f : 1f, f.World.Prefs.GetFloat("TimeScale", 1f));
+
+        // A won battle puts the speed back to 1 and stores it.
+        f.Cd.ExitBattle();
+        Assert.Equal(1f, f.World.Time.timeScale);
+        Assert.False(f.Cd.fastForward);
+        Assert.Equal(1f, f.World.Prefs.GetFloat("TimeScale", 0f));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SmokeArmyCheck
     public void Expect(GameManager gm)
     {
         record = gm;
-        expected = ShopRoster.Types.ToDictionary(Template, t => (int)t.FieldedCount(gm));
+        expected = ShopRoster.Types.ToDictionary(t => t.Template, t => (int)t.FieldedCount(gm));
     }
 
     /// <summary>Once the battle is on, compares what stands on the field with what the shop fielded.</summary>
@@ -42,5 +42,4 @@ public sealed class SmokeArmyCheck
         expected = null;
     }
 
-    private static string Template(ShopUnitType t) => t.Template;
 }

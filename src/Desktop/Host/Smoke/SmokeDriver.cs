@@ -24,6 +24,7 @@ public sealed class SmokeDriver
     private readonly HashSet<string> momentsTaken = new();
     private int step, wait;
     private KeyCode heldKey;
+    private Vector2? castPoint;
     private string? moment;
 
     public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
@@ -62,12 +63,25 @@ public sealed class SmokeDriver
         plan.ArmyCheck.Verify(world, say);
         var buttons = SmokeButton.Clickable(world);
 
+        NoteSpellMoment();
         var input = world.Input;
         switch (step)
         {
             case 1: input.MouseButton(0, true); step = 2; return;
             case 2: input.MouseButton(0, false); Clicks++; step = 0; wait = FramesBetweenActions; return;
-            case 3: input.KeyUp(heldKey); step = 0; wait = FramesBetweenActions; return;
+            case 3:
+                input.KeyUp(heldKey);
+                if (castPoint is { } at)
+                {
+                    // A cast: the hotkey has entered cast mode; now aim and click.
+                    input.MouseMoved(at);
+                    castPoint = null;
+                    step = 1;
+                    return;
+                }
+                step = 0;
+                wait = FramesBetweenActions;
+                return;
         }
         if (wait > 0) wait--;
         var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
@@ -80,6 +94,7 @@ public sealed class SmokeDriver
         else if (action.Key is { } k)
         {
             heldKey = k;
+            castPoint = action.Point;
             input.KeyDown(k);
             step = 3;
         }
@@ -135,6 +150,14 @@ public sealed class SmokeDriver
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
+    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, a Toxic Blast slowing, enemies frozen.</summary>
+    private void NoteSpellMoment()
+    {
+        if (GameManager.instance is not { inCombat: true, roundOver: false } gm) return;
+        string? m = SmokeCaster.Moment(gm);
+        if (m != null && momentsTaken.Add(m)) moment = m;
+    }
+
     /// <summary>The one-line account of the run.</summary>
-    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors);
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast";
 }

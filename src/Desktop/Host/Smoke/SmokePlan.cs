@@ -76,6 +76,8 @@ public sealed class SmokePlan
     public string Army => Armies[RunIndex % Armies.Length];
     public string Mage => Mages[RunIndex % Mages.Length];
     public int DistinctButtons => presses.Count;
+    /// <summary>Casts begun by hotkey and click.</summary>
+    public int SpellsCast { get; private set; }
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -185,9 +187,10 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                if (shopVisit != screenSince)
+                // A visit lasts from one battle to the next, also across the videos watched from the room.
+                if (shopVisit != tally.Started)
                 {
-                    shopVisit = screenSince;
+                    shopVisit = tally.Started;
                     shopStep = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
@@ -293,10 +296,10 @@ public sealed class SmokePlan
     }
 
     /// <summary>
-    /// At each visit of the shop room the army is changed before the next battle: the first owned type
-    /// opened, one fewer, one fewer, one more, its maximum, one fewer and locked there, back, then
-    /// BEST AVAILABLE, which fills the rest and leaves the locked type alone. A step whose button is not
-    /// there is skipped.
+    /// At each visit of the shop room two coin videos are watched (+50 gold each, so the interest coins
+    /// light), then the army is changed before the next battle: the first owned type opened, one fewer,
+    /// one fewer, one more, its maximum, one fewer and locked there, back, then BEST AVAILABLE, which fills
+    /// the rest and leaves the locked type alone. A step whose button is not there is skipped.
     /// </summary>
     private SmokeAction SetUpArmy(List<SmokeButton> buttons)
     {
@@ -312,6 +315,7 @@ public sealed class SmokePlan
     /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
     private static readonly (string name, bool suffix)[] ShopSteps =
     [
+        ("Coin Video", false), ("Coin Video", false),
         (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
         ("Lock", false), ("Back", false), ("Best Available", false),
     ];
@@ -361,10 +365,18 @@ public sealed class SmokePlan
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
 
-    /// <summary>In a battle the player waits; once a battle, a while in, the pause menu is opened and closed.</summary>
+    /// <summary>
+    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// on the field; once a battle, a while in, the pause menu is opened and closed.
+    /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        {
+            SpellsCast++;
+            return cast;
+        }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
         if (ScreenFrames < BattleLookFrames) return SmokeAction.None;
         pauseBattle = battle.Number;
@@ -403,6 +415,13 @@ public sealed class SmokePlan
         if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
         var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
         if (cards.Count == 0) return SmokeAction.None;
+        // Every other offer is rerolled first while the run has rerolls.
+        if (CardsChosen % 2 == 1 && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
+        {
+            rerolledAt = screenSince;
+            report("smoke: reroll");
+            return SmokeAction.Press(reroll);
+        }
         var kind = CardKinds[CardsChosen % CardKinds.Length];
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
@@ -411,7 +430,7 @@ public sealed class SmokePlan
         return SmokeAction.Press(pick);
     }
 
-    private long cardClickedAt = -1;
+    private long cardClickedAt = -1, rerolledAt = -1;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 

@@ -70,7 +70,8 @@ public static partial class MainSceneBuilder
         float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
         var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
         gm.spellBarPanel = bar.gameObject;
-        var keys = new[] { "Q", "W", "E", "R" };
+        // The plates start with the default keys; the bar writes the bound ones as soon as it runs.
+        var keys = Settings.Bindings.Take(4).Select(b => b.defaultKey).ToArray();
         var hotkeys = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {

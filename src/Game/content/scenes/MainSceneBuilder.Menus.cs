@@ -119,7 +119,8 @@ public static partial class MainSceneBuilder
         Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
             "Pick a mage, a map and a starting army.\n\n" +
             "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right.\n\n" +
-            "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50), then the next battle follows.\n\n" +
+            "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50). Then pick an upgrade card " +
+            "(new units, a spell or gold), and in the shop room choose how many of each unit type fight the next battle.\n\n" +
             "After level 30 come five endgame rounds; beating the fifth unlocks the next difficulty.\n\n" +
             "A defeat ends the run. From level 2 on it pays Blood Shards, which you keep for later runs.",
             32, Ink, TextAnchor.UpperLeft);

@@ -54,7 +54,6 @@ internal static class ShopRoomBuilder
 
     private static float SlotX(int slot) => ArmyX - 2f * SlotStep + SlotStep * slot;
     private static float RowY(int tier) => ArmyTop - RowStep * (tier - 1);
-    private static string Template(ShopUnitType t) => t.Template;
 
     // Army panel ---------------------------------------------------------------------------------------------
     /// <summary>The army panel; returns the holder of the count pop-ups, which the caller puts on top.</summary>
@@ -78,7 +77,7 @@ internal static class ShopRoomBuilder
             // What the next tier will bring, in grey; tier 2's shows from the start, the others once the tier below unlocks.
             var greyed = Node("Greyed", row, active: tier == 2);
             for (var k = 0; k < types.Length; k++)
-                Panel(ShopRoster.Types[types[k]].Box + " Greyed", greyed.transform, SlotX(k), 14f, 112f, 112f, Greyed, $"unit/{Template(ShopRoster.Types[types[k]])}");
+                Panel(ShopRoster.Types[types[k]].Box + " Greyed", greyed.transform, SlotX(k), 14f, 112f, 112f, Greyed, $"unit/{ShopRoster.Types[types[k]].Template}");
             if (tier == 3) room.tierThreeGreyed = greyed;
             if (tier == 4) room.tierFourGreyed = greyed;
             if (tier == 5) room.tierFiveGreyed = greyed;
@@ -156,7 +155,7 @@ internal static class ShopRoomBuilder
             popUp.SetActive(true);
             room.DisableClickOnUnitBoxes();
         }, null, color: new Color(1f, 1f, 1f, 1f));
-        picture.GetComponent<Image>()!.sprite = $"unit/{Template(t)}@player";
+        picture.GetComponent<Image>()!.sprite = $"unit/{t.Template}@player";
         Label("Name", b, 0f, -34f, SlotW - 6f, 26f, t.Caption, 21, Dim);
         entry.boxText = Label(t.BoxText, b, 0f, -58f, 80f, 32f, "0/0", 27, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
         MakeButton(t.Stem + " Minus", b, -60f, -58f, 38f, 32f, "-", () => room.SetMinus(type), room, 28);
@@ -179,7 +178,7 @@ internal static class ShopRoomBuilder
         var texts = translations.For(t.Owned);
         var popUp = Panel(t.Box + " Pop-Up", popUps, 0f, 0f, 1920f, 1080f, Shade, "ui/white", active: false).gameObject;
         var p = Panel("Window", popUp.transform, ArmyX, 0f, 860f, 620f).transform;
-        Panel("Picture", p, 0f, 190f, 150f, 150f, Color.white, $"unit/{Template(t)}@player");
+        Panel("Picture", p, 0f, 190f, 150f, 150f, Color.white, $"unit/{t.Template}@player");
         texts.howMany = Label("How Many", p, 0f, 265f, 820f, 50f, $"How many {Plural(t.Caption)} do you field?", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         room.units[type].popUpText = Label(t.PopUpText, p, 0f, 70f, 200f, 70f, "0/0", 54, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
         MakeButton("Minus", p, -170f, 70f, 80f, 70f, "-", () => room.SetMinus(type), room, 44);
@@ -233,11 +232,13 @@ internal static class ShopRoomBuilder
         var o = overlay.transform;
         var script = overlay.AddComponent<GoldOverlayScript>();
         script.gm = gm;
-        Label("Interest Caption", o, -300f, 0f, 180f, 40f, "Interest", 26, Dim, TextAnchor.MiddleRight);
+        // A backing of its own, so the row reads over the battlefield at a victory as well as in the shop.
+        Panel("Backing", o, -90f, 0f, 640f, 80f).raycastTarget = false;
+        Label("Interest Caption", o, -300f, 0f, 180f, 40f, "Interest", 26, Ink, TextAnchor.MiddleRight);
         var coins = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
-            Panel($"Coin Slot {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, new Color(1f, 1f, 1f, 0.15f), "icon/gold");
+            Panel($"Coin Slot {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, new Color(1f, 1f, 1f, 0.22f), "icon/gold");
             coins[i] = Panel($"Gold {i + 1}", o, -160f + 62f * i, 0f, 54f, 54f, Color.white, "icon/gold", active: false).gameObject;
         }
         (script.goldOne, script.goldTwo, script.goldThree, script.goldFour, script.goldFive) = (coins[0], coins[1], coins[2], coins[3], coins[4]);
@@ -390,7 +391,7 @@ internal static class ShopRoomBuilder
             Label("Caption", anim.transform, 0f, 180f, 1200f, 60f, $"TIER {tier} UNLOCKED", 48, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             var types = ShopRoster.Types.Where(t => t.Tier == tier).ToArray();
             for (var k = 0; k < types.Length; k++)
-                Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{Template(types[k])}@player").raycastTarget = false;
+                Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{types[k].Template}@player").raycastTarget = false;
             switch (tier)
             {
                 case 2: room.tierTwoImagesAnim = anim; break;

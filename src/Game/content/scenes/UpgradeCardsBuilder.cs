@@ -52,6 +52,7 @@ internal static class UpgradeCardsBuilder
         offer.gm = gm;
         offer.upgradeCanvas = screen;
         var translations = offerObject.AddComponent<UpgradesTranslations>();
+        if (gm.settings != null) gm.settings.upgradesTranslations = translations;
         // The chime of a chosen card; the cards find it by this name.
         Sound("positive", offerObject.transform, SoundKind.Effect("heal"));
 
@@ -191,7 +192,8 @@ internal static class UpgradeCardsBuilder
         Panel("Picture", body, 0f, 150f, 200f, 200f, Color.white, "icon/gold");
         card.goldTitleNumber = Label("Gold Title Number", body, 0f, 0f, 360f, 90f, "+50", 72, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         card.goldTextInfo = Label("Gold Text Info", body, 0f, -130f, 350f, 150f, OnClickUpgrade.GoldCardEnglishText, 30, Ink);
-        card.plusGoldText = Coins(body, "Plus Gold");
+        // The gold a gold card pays is its title number: one text shows both.
+        card.plusGoldText = card.goldTitleNumber;
         return card.gameObject;
     }
 
