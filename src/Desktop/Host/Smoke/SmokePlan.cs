@@ -86,6 +86,7 @@ public sealed class SmokePlan
     {
         var gm = GameManager.instance;
         frame = world.Time.frameCount;
+        OpenTheForest(world);
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
         CheckReward(world, gm);
@@ -230,6 +231,21 @@ public sealed class SmokePlan
                 return Battle(buttons, gm, tally);
         }
         return Unknown(buttons);
+    }
+
+    private bool forestChecked;
+
+    /// <summary>
+    /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
+    /// records that win once (as the final victory would), which opens the forest and the Brutal difficulty.
+    /// </summary>
+    private void OpenTheForest(World world)
+    {
+        if (forestChecked) return;
+        forestChecked = true;
+        if (world.Prefs.GetInt(DifficultyTiers.BeatenKeys[0], 0) == 1) return;
+        world.Prefs.SetInt(DifficultyTiers.BeatenKeys[0], 1);
+        report("smoke: level 35 counted as won once, which opens the forest and the Brutal difficulty");
     }
 
     /// <summary>Power-ups bought so far, and whether a refund video has returned them.</summary>
