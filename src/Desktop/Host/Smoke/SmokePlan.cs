@@ -253,11 +253,13 @@ public sealed class SmokePlan
     public int MagesBought { get; private set; }
     public int Refunds { get; private set; }
     private long powerUpVisit = -1;
-    private bool boughtThisVisit, refundAsked;
+    private bool boughtThisVisit, refundAsked, plusAsked;
+    private long selectedVisit = -1;
 
     /// <summary>
     /// On each visit of the power-up screen: with a power-up bought on an earlier visit, it is refunded by
-    /// the refund video (once); otherwise the cheapest affordable power-up is bought.
+    /// the refund video (once); otherwise the cheapest affordable power-up is bought. With too few shards for
+    /// any, the +100 video is watched first (once).
     /// </summary>
     private SmokeAction PowerUps(List<SmokeButton> buttons, GameManager? gm)
     {
@@ -275,9 +277,21 @@ public sealed class SmokePlan
         }
         var cheapest = PowerUpTable.All.Where(r => r.PriceAfter(r.Level(shop)) is int p && p <= gm.currentBloodShards)
             .OrderBy(r => r.PriceAfter(r.Level(shop))).FirstOrDefault();
-        if (cheapest == null) return SmokeAction.None;
+        if (cheapest == null)
+        {
+            if (plusAsked) return SmokeAction.None;
+            plusAsked = true;
+            report("smoke: too few Blood Shards for a power-up; watching the +100 video");
+            return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Plus Blood Shards"));
+        }
         var buy = buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Buy " + cheapest.Tile);
         if (buy == null) return SmokeAction.None;
+        // Its row first, to read what it does.
+        if (selectedVisit != screenSince && buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Power Up " + cheapest.Tile) is { } rowButton)
+        {
+            selectedVisit = screenSince;
+            return SmokeAction.Press(rowButton);
+        }
         boughtThisVisit = true;
         PowerUpsBought++;
         report($"smoke: buying the power-up {cheapest.Tile} for {cheapest.PriceAfter(cheapest.Level(shop))} Blood Shards");

@@ -164,11 +164,14 @@ public static partial class MainSceneBuilder
     {
         var dim = Panel("Ingame Menu", canvas, 0f, 0f, 1920f, 1080f, new Color(0f, 0f, 0f, 0.6f), "ui/white", active: false);
         gm.ingameMenu = dim.gameObject;
-        var box = Panel("Box", dim.transform, 0f, 0f, 640f, 680f).transform;
-        Label("Title", box, 0f, 250f, 600f, 100f, "PAUSED", 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        MakeButton("Resume", box, 0f, 100f, 460f, 90f, "RESUME", gm.ResumeGame, gm, 40);
-        MakeButton("Options", box, 0f, -10f, 460f, 90f, "OPTIONS", () => gm.optionsIcons?.SetActive(true), null, 40);
-        MakeButton("New Run", box, 0f, -120f, 460f, 90f, "NEW RUN", gm.ReloadScene, gm, 40);
-        MakeButton("Quit", box, 0f, -230f, 460f, 90f, "QUIT", gm.QuitGame, gm, 40);
+        var box = Panel("Box", dim.transform, 0f, 0f, 640f, 790f).transform;
+        Label("Title", box, 0f, 305f, 600f, 100f, "PAUSED", 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        MakeButton("Resume", box, 0f, 160f, 460f, 90f, "RESUME", gm.ResumeGame, gm, 40);
+        MakeButton("Options", box, 0f, 50f, 460f, 90f, "OPTIONS", () => gm.optionsIcons?.SetActive(true), null, 40);
+        // Every bonus in force in this run: the power-ups', the gold shop's and the mage's.
+        var bonuses = PowerUpScreenBuilder.BonusSummary(gm, dim.transform);
+        MakeButton("Bonuses", box, 0f, -60f, 460f, 90f, "BONUSES", () => bonuses.SetActive(true), null, 40);
+        MakeButton("New Run", box, 0f, -170f, 460f, 90f, "NEW RUN", gm.ReloadScene, gm, 40);
+        MakeButton("Quit", box, 0f, -280f, 460f, 90f, "QUIT", gm.QuitGame, gm, 40);
     }
 }

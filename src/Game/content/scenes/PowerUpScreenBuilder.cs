@@ -138,8 +138,9 @@ internal static class PowerUpScreenBuilder
             {
                 float gx = -40f + 34f * g;
                 Panel("Pip " + (g + 1), r, gx, 0f, 24f, 24f, PipOff, "ui/white").raycastTarget = false;
-                var gem = Panel("Gem " + (g + 1), r, gx, 0f, 30f, 30f, Color.white, "icon/shard", active: false);
+                var gem = Panel("Gem " + (g + 1), r, gx, 0f, 26f, 26f, PipOn, "ui/white", active: false);
                 gem.raycastTarget = false;
+                Panel("Shard", gem.transform, 0f, 0f, 22f, 22f, new Color(1f, 0.85f, 0.5f), "icon/shard").raycastTarget = false;
                 gems[g] = gem.gameObject;
             }
             tile.gems = gems;
@@ -232,16 +233,22 @@ internal static class PowerUpScreenBuilder
         MakeButton("Plus Blood Shards", s, 600f, BottomY, 520f, 70f, "+100 SHARDS (WATCH A VIDEO)", onEnable.ShowReward, onEnable, 28, VideoColor);
     }
 
-    /// <summary>The bonus summary: every bonus in force as a percentage, rebuilt whenever it opens.</summary>
     private static void BuildSummary(GameManager gm, Transform s)
     {
-        var panel = Panel("Bonus Summary", s, 0f, 20f, 760f, 560f, new Color(0.08f, 0.07f, 0.12f, 0.98f), "ui/panel", active: false);
+        var panel = BonusSummary(gm, s);
+        MakeButton("Bonuses", s, 800f, 430f, 220f, 60f, "BONUSES", () => panel.SetActive(true), null, 26);
+    }
+
+    /// <summary>The bonus summary panel (hidden): every bonus in force as a percentage, rebuilt whenever it opens.</summary>
+    public static GameObject BonusSummary(GameManager gm, Transform parent)
+    {
+        var panel = Panel("Bonus Summary", parent, 0f, 20f, 760f, 560f, new Color(0.08f, 0.07f, 0.12f, 0.98f), "ui/panel", active: false);
         var p = panel.transform;
         Label("Title", p, 0f, 235f, 700f, 60f, "BONUSES IN FORCE", 36, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         var summary = panel.gameObject.AddComponent<MageUpgrades>();
         summary.gm = gm;
         summary.upgrades = Label("Upgrades", p, 0f, -10f, 660f, 420f, "", 28, Ink, TextAnchor.MiddleLeft);
         MakeButton("Close Summary", p, 0f, -240f, 260f, 60f, "CLOSE", () => panel.gameObject.SetActive(false), null, 28);
-        MakeButton("Bonuses", s, 800f, 430f, 220f, 60f, "BONUSES", () => panel.gameObject.SetActive(true), null, 26);
+        return panel.gameObject;
     }
 }
