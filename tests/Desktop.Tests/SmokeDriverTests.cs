@@ -41,6 +41,9 @@ public class SmokeDriverTests
         // Each battle got an end: won (then the shop and a new run from its pause menu) or lost.
         Assert.All(t.Battles.Where(b => b != t.Open), b => Assert.NotEqual(SmokeOutcome.Running, b.Outcome));
         Assert.True(p.Driver.Plan.Runs >= 2);
+        // Every won level led through the card screen (the last win may still wait for its offer).
+        Assert.True(t.Won >= 1, string.Join("\n", p.Lines));
+        Assert.InRange(p.Driver.Plan.CardsChosen, t.Won - 1, t.Won);
         Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
         Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));

@@ -1,4 +1,4 @@
 namespace MageLegions.Engine;
 
-/// <summary>A piece of text with one style: colour (null = the label's colour), bold, italic, size (null = the label's size).</summary>
+/// <summary>A stretch of text with one style: colour (null = the label's colour), bold, italic, size (null = the label's size).</summary>
 public readonly record struct RichTextRun(string text, Color? color, bool bold, bool italic, int? size);

@@ -115,7 +115,16 @@ public partial class OnClickUpgrade : Component
     protected override void OnDisable()
     {
         if (shuffledHandler != null) ShuffleUpgrades.OnShuffled -= shuffledHandler;
+        if (!choosing) return;
+        // Hidden before its half second was over, the card's routine is gone: the lock must not stay shut.
+        choosing = false;
+        if (Gm != null) Gm.canChooseUpgrade = true;
+        yellowHighlight?.SetActive(false);
+        World.Current.Log.Warning($"upgrade card '{gameObject.name}' was hidden before it was applied");
     }
+
+    /// <summary>This card was clicked and waits its half second.</summary>
+    private bool choosing;
 
     /// <summary>What the flags make of the card; <see cref="UpgradeCardKind.None"/> when they name no kind.</summary>
     public UpgradeCardKind Kind =>
@@ -204,6 +213,7 @@ public partial class OnClickUpgrade : Component
         var g = Gm;
         if (g == null || !g.canChooseUpgrade) return;
         g.canChooseUpgrade = false;
+        choosing = true;
         yellowHighlight?.SetActive(true);
         StartCoroutine(DelayChosenUpgrade());
         upgradeSound?.Play();
@@ -213,6 +223,7 @@ public partial class OnClickUpgrade : Component
     public IEnumerator DelayChosenUpgrade()
     {
         yield return new WaitForSeconds(0.5f);
+        choosing = false;
         try
         {
             TypeChosen();

@@ -137,6 +137,22 @@ public class CardChoiceTests
         Assert.True(f.Gm.shopScreen!.activeSelf);
     }
 
+    [Fact]
+    public void A_card_hidden_while_its_choice_waits_opens_the_lock_again()
+    {
+        var f = new CardsFixture();
+        f.Deal();
+        var card = f.Offer.upgrades[0].GetComponent<OnClickUpgrade>()!;
+        card.UpgradeChosen();
+        card.gameObject.SetActive(false);
+        Assert.True(f.Gm.canChooseUpgrade);
+        Assert.False(card.yellowHighlight!.activeSelf);
+        f.Scene.Run(0.6f);
+        var other = f.Offer.upgrades[1].GetComponent<OnClickUpgrade>()!;
+        f.Choose(other);
+        Assert.True(f.Gm.shopScreen!.activeSelf);
+    }
+
     [Theory]
     [InlineData("Unit Card Archer")]
     [InlineData("Spell Card Bless")]

@@ -107,12 +107,14 @@ public class SpellContactTests
         Assert.Equal((0f, 0f), (Speed(u), u.anim!.speed));
         Assert.Equal(990f, u.currentHealth);
         Assert.Equal(TakeDamage.IceBlue, u.sr!.color);
+        Assert.True(u.iceOverlay!.activeSelf);
         f.Run(hold - 0.1f);
         Assert.True(u.frozen);
         f.Run(0.2f);
         Assert.False(u.frozen);
         Assert.Equal((2f, 2f), (Speed(u), u.anim.speed));
         Assert.Equal(Color.white, u.sr.color);
+        Assert.False(u.iceOverlay.activeSelf);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class SmokePlan
     public const int UnknownScreenFrames = 120;
     /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
     public const int StuckFrames = 900;
+    /// <summary>Game seconds after which a battle that nobody has won is given up (the smoke run's battles take 10 to 30).</summary>
+    public const float StalledBattleSeconds = 240f;
 
     /// <summary>
     /// Presses by screen and button name, not by the button itself: a scene load builds every button anew,
@@ -42,7 +44,8 @@ public sealed class SmokePlan
     private string? sideTrip;
     private bool sideTripLooked;
     // The battle being fought.
-    private int pauseBattle = -1;
+    private int pauseBattle = -1, stalledBattle = -1;
+    private float now;
     private bool pauseOptionsThisRun, inPauseOptions, defeatExplored;
     private string screen = "";
     private long screenSince, frame;
@@ -86,6 +89,7 @@ public sealed class SmokePlan
     {
         var gm = GameManager.instance;
         frame = world.Time.frameCount;
+        now = world.Time.time;
         OpenTheForest(world);
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
@@ -402,6 +406,17 @@ public sealed class SmokePlan
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
         var battle = tally.Open;
+        if (gm != null && gm.inCombat && battle != null && battle.Number != stalledBattle && battle.Seconds(now) >= StalledBattleSeconds)
+        {
+            // Nobody wins or loses: say so with what stands on the field, and go on with a new run.
+            stalledBattle = battle.Number;
+            endRun = true;
+            int player = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).Length;
+            int enemy = GameObject.FindGameObjectsWithTag(GameManager.EnemyUnitsTag).Length;
+            report($"smoke: battle {battle.Number} ({battle.Map} level {battle.Level}, {battle.Army}) is undecided after " +
+                $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
+            return SmokeAction.Tap(KeyCode.Escape);
+        }
         if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
         {
             SpellsCast++;

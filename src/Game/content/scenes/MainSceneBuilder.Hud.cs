@@ -61,8 +61,6 @@ public static partial class MainSceneBuilder
     }
 
     // Spell bar ---------------------------------------------------------------------------------------
-    private sealed record SpellIconSpec(string Name, int Spell, string Stem);
-
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
         // The panel sits tight under the four slots (the slots keep the canvas positions above) and lets the

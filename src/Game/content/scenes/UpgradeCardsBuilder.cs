@@ -38,7 +38,7 @@ internal static class UpgradeCardsBuilder
     private static readonly Color GoldTint = new(0.36f, 0.26f, 0.08f, 0.97f);
     private static readonly Color UnitTint = new(0.12f, 0.20f, 0.32f, 0.97f);
     private static readonly Color SpellTint = new(0.24f, 0.13f, 0.34f, 0.97f);
-    private static readonly Color Highlight = new(1f, 0.85f, 0.2f, 1f);
+    private static readonly Color Highlight = new(1f, 0.9f, 0.3f, 1f);
     private static readonly Color BadgeNew = new(0.15f, 0.55f, 0.30f, 1f);
     private static readonly Color BadgeLevel = new(0.55f, 0.35f, 0.85f, 1f);
 
@@ -150,7 +150,7 @@ internal static class UpgradeCardsBuilder
     {
         // The card's own rectangle takes the clicks; its picture is drawn by the children.
         var root = Panel(name, parent, 0f, 0f, CardWidth, CardHeight, new Color(0f, 0f, 0f, 0f), "ui/white", active: false).gameObject;
-        var highlight = Panel("Yellow Highlight", root.transform, 0f, 0f, CardWidth + 28f, CardHeight + 28f, Highlight, "ui/panel", active: false);
+        var highlight = Panel("Yellow Highlight", root.transform, 0f, 0f, CardWidth + 44f, CardHeight + 44f, Highlight, "ui/button", active: false);
         var back = Panel("Body", root.transform, 0f, 0f, CardWidth, CardHeight, tint, "ui/panel");
         body = back.transform;
         var card = root.AddComponent<OnClickUpgrade>();
