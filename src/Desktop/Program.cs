@@ -36,6 +36,7 @@ internal static class Program
         }
 
         using var host = DesktopHost.Open(options, out string? problem);
+        DisplayCheck.Release();
         if (host == null)
         {
             Console.Error.WriteLine($"cannot open a game window: {problem}");

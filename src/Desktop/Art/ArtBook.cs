@@ -20,6 +20,7 @@ public static class ArtBook
         ["shot"] = new(64, 64, true, true, (p, k) => ShotArt.Draw(p, k.Lower)),
         ["fx"] = new(128, 128, false, false, (p, k) => EffectArt.Draw(p, k.Lower)),
         ["spell"] = new(128, 128, false, false, (p, k) => SpellArt.Draw(p, k.Lower)),
+        ["spellfx"] = new(128, 128, false, false, (p, k) => SpellEffectArt.Draw(p, k.Lower)),
         ["icon"] = new(128, 128, true, false, (p, k) => IconArt.Draw(p, k.Parts)),
         ["portrait"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["mage"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),

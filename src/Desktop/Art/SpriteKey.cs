@@ -15,6 +15,8 @@ public enum ArtSide { None, Player, Enemy }
 ///                               bless, doom, smoke, blood, summon, teleport, bomb, marker, ...
 /// spell/&lt;reticle|toxic|frost|ice&gt; the spells' own pictures, drawn light for the scene's tint: the cast reticle,
 ///                               the Toxic Blast cloud, the Frost Shock burst, the ice on a frozen unit
+/// spellfx/&lt;name&gt;                the spells' moving effects: bolt, healbolt, blessmarker, doommarker, wings,
+///                               doommark, doomblast, tornado, tornadoblast, bomb, bombblast, summonring, portal
 /// icon/spell/&lt;n|name&gt;          a spell icon, by number (0 Toxic Blast ... 10 Teleport) or by name
 /// icon/&lt;thing&gt;                 gold, shard, lock, star, sword, shield, heart, speed, gear, plus, minus, ...
 /// portrait/&lt;mage&gt;              a mage's portrait, derived from the name (mage/&lt;name&gt; is the same)

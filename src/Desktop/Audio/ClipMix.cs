@@ -33,7 +33,7 @@ public static class ClipMix
         // Spells, the shop and the menus: one at a time, over the music.
         ["heal"] = new(2, -9f), ["bless"] = new(1, -9f), ["doom"] = new(1, -9f), ["tornado"] = new(1, -9f),
         ["heartbeat"] = new(1, -9f), ["coin"] = new(3, -6f), ["button"] = new(2, -6f), ["error"] = new(1, -6f),
-        ["blip"] = new(2, -9f),
+        ["blip"] = new(2, -9f), ["zap"] = new(2, -12f), ["portal"] = new(1, -9f),
     };
 
     public static Row For(string synthName)

@@ -47,6 +47,9 @@ public static class EffectRecipes
         new("heartbeat1", 0.60f, 0.85f, 1.00f, 191, Heartbeat),
         new("tornado1", 0.80f, 0.70f, 1.00f, 201, Tornado),
         new("doom1", 0.80f, 1.00f, 1.00f, 211, Doom),
+        new("zap1", 0.50f, 0.80f, 1.00f, 221, Zap),
+        new("portal1", 0.70f, 0.70f, 1.00f, 231, Portal),
+        new("portal2", 0.70f, 0.70f, 1.26f, 232, Portal),
     ];
 
     /// <summary>A metal swish followed by a short clang of inharmonic partials.</summary>
@@ -226,6 +229,22 @@ public static class EffectRecipes
         b.Add(new Noise(0f, 0.8f, 0.7f, seed) { Attack = 0.2f, LowPass = 500f * p, LowPassEnd = 1800f * p, HighPass = 150f, Release = 0.35f });
         b.Add(new Noise(0f, 0.8f, 0.4f, seed + 3) { Attack = 0.3f, LowPass = 2500f * p, LowPassEnd = 700f * p, HighPass = 400f, Release = 0.3f });
         b.Add(new Tone(0f, 0.8f, 70f * p, Waveform.Saw, 0.15f) { FrequencyEnd = 90f * p, Attack = 0.2f, Cutoff = 300f, Release = 0.3f });
+    }
+
+    /// <summary>An electric crackle: bursts of bright noise over a buzzing saw that falls away.</summary>
+    private static void Zap(SampleBuffer b, float p, uint seed)
+    {
+        for (var i = 0; i < 5; i++)
+            b.Add(new Noise(0.07f * i, 0.05f, 0.55f - 0.07f * i, seed + (uint)i) { Attack = 0.002f, Decay = 0.02f, HighPass = 2500f * p });
+        b.Add(new Tone(0f, 0.45f, 220f * p, Waveform.Saw, 0.2f) { FrequencyEnd = 120f * p, Attack = 0.005f, Decay = 0.15f, Release = 0.1f, Cutoff = 4000f, VibratoDepth = 0.05f, VibratoRate = 40f });
+    }
+
+    /// <summary>A rising shimmer swept through a closing filter: the portal opening.</summary>
+    private static void Portal(SampleBuffer b, float p, uint seed)
+    {
+        b.Add(new Tone(0f, 0.65f, 300f * p, Waveform.Sine, 0.25f) { FrequencyEnd = 1200f * p, Attack = 0.08f, Release = 0.25f, VibratoDepth = 0.02f, VibratoRate = 12f });
+        b.Add(new Tone(0.05f, 0.6f, 450f * p, Waveform.Triangle, 0.15f) { FrequencyEnd = 1800f * p, Attack = 0.1f, Release = 0.25f, Cutoff = 3000f });
+        b.Add(new Noise(0f, 0.7f, 0.25f, seed) { Attack = 0.2f, LowPass = 800f * p, LowPassEnd = 6000f * p, HighPass = 300f, Release = 0.3f });
     }
 
     /// <summary>A dark explosion with a low drone under it.</summary>

@@ -11,11 +11,27 @@ public static partial class DisplayCheck
     /// <summary>What the display check found: <see cref="Problem"/> is null when a window can be tried.</summary>
     public readonly record struct Result(string? Problem, int? ScreenWidth = null, int? ScreenHeight = null);
 
-    /// <summary>Asks the display named by the environment.</summary>
-    public static Result Probe() => Probe(Environment.GetEnvironmentVariable);
+    /// <summary>
+    /// Asks the display named by the environment, and keeps that connection open until <see cref="Release"/>.
+    /// An X server with no client left resets itself, and a window opened during the reset fails (the window
+    /// library then crashes instead of reporting it), so the probe's connection stays until the window is up.
+    /// </summary>
+    public static Result Probe() => Probe(Environment.GetEnvironmentVariable, hold: true);
 
-    /// <summary>As <see cref="Probe()"/>, reading the environment through <paramref name="env"/>.</summary>
-    public static Result Probe(Func<string, string?> env)
+    /// <summary>As <see cref="Probe()"/>, reading the environment through <paramref name="env"/>; keeps nothing open.</summary>
+    public static Result Probe(Func<string, string?> env) => Probe(env, hold: false);
+
+    /// <summary>Closes the connection <see cref="Probe()"/> kept, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
+    }
+
+    private static IntPtr held;
+
+    private static Result Probe(Func<string, string?> env, bool hold)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new Result(null);
         string? x = env("DISPLAY");
@@ -30,12 +46,22 @@ public static partial class DisplayCheck
         {
             IntPtr d = XOpenDisplay(x);
             if (d == IntPtr.Zero) return new Result($"the X display '{x}' cannot be opened");
+            var result = new Result(null);
             try
             {
                 int screen = XDefaultScreen(d);
-                return new Result(WhyNoOpenGl(d, screen, x), XDisplayWidth(d, screen), XDisplayHeight(d, screen));
+                result = new Result(WhyNoOpenGl(d, screen, x), XDisplayWidth(d, screen), XDisplayHeight(d, screen));
+                return result;
             }
-            finally { XCloseDisplay(d); }
+            finally
+            {
+                if (hold && result.Problem == null && result.ScreenWidth != null)
+                {
+                    Release();
+                    held = d;
+                }
+                else XCloseDisplay(d);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -22,11 +22,15 @@ public sealed class UiRenderer
 
     public int DrawnCount { get; private set; }
 
+    /// <summary>Screen pixels per layout unit in the frame being drawn.</summary>
+    private float layoutScale = 1f;
+
     public void Draw(World world)
     {
         DrawnCount = 0;
         var screen = world.ScreenSize;
         float scale = Canvas.ScaleFor(screen);
+        layoutScale = scale;
         foreach (var canvas in world.Ui.Canvases)
         {
             foreach (var e in world.Ui.DrawOrder(canvas))
@@ -63,7 +67,8 @@ public sealed class UiRenderer
                 break;
             case ArtKind.Panel:
                 DrawBlend.Alpha();
-                DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col);
+                DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col,
+                    tall: box.Height > TallPanel * layoutScale);
                 DrawButtonState(img, box, e, col);
                 break;
             default:
@@ -106,7 +111,10 @@ public sealed class UiRenderer
     /// <summary>Highest sheen band on a panel, in pixels.</summary>
     private const float MaxSheen = 30f;
 
-    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col)
+    /// <summary>Panels taller than this, in layout units, are windows rather than buttons and get the soft top light.</summary>
+    private const float TallPanel = 200f;
+
+    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col, bool tall)
     {
         float minSide = MathF.Min(box.Width, box.Height);
         if (minSide <= 0f) return;
@@ -117,10 +125,23 @@ public sealed class UiRenderer
         if (roundness > 0f) Raylib.DrawRectangleRounded(box, roundness, 6, fillC);
         else Raylib.DrawRectangleRec(box, fillC);
         if (!e.Bordered) return;
-        // The sheen of a button's upper part; on a large panel it stays a narrow band, clear of the text below.
-        var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, MathF.Min(box.Height * 0.4f, MaxSheen) - 3f));
-        if (top.Width > 0f && top.Height > 0f)
-            Raylib.DrawRectangleRounded(top, roundness, 6, DrawBlend.Straight(1f, 1f, 1f, 0.08f * col.a));
+        // The sheen of a button's upper part. A tall panel gets a soft light fading down from its top edge
+        // instead: a hard band there reads as an empty title bar above the panel's own title.
+        if (!tall)
+        {
+            var top = new Rectangle(box.X + 3f, box.Y + 3f, box.Width - 6f, MathF.Max(0f, MathF.Min(box.Height * 0.4f, MaxSheen) - 3f));
+            if (top.Width > 0f && top.Height > 0f)
+                Raylib.DrawRectangleRounded(top, roundness, 6, DrawBlend.Straight(1f, 1f, 1f, 0.08f * col.a));
+        }
+        else
+        {
+            // Inset by the corner radius, so the light stays inside the rounded corners.
+            float inset = roundness * minSide / 2f;
+            var glow = new Rectangle(box.X + inset, box.Y + 3f, box.Width - 2f * inset, MaxSheen * 2f);
+            if (glow.Width > 0f)
+                Raylib.DrawRectangleGradientV((int)glow.X, (int)glow.Y, (int)glow.Width, (int)glow.Height,
+                    DrawBlend.Straight(1f, 1f, 1f, 0.05f * col.a), DrawBlend.Straight(1f, 1f, 1f, 0f));
+        }
         var border = DrawBlend.Straight(col.r * 0.45f, col.g * 0.45f, col.b * 0.45f, col.a);
         float thick = MathF.Max(1.5f, minSide * 0.04f);
         if (roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(box, roundness, 6, thick, border);
@@ -162,8 +183,9 @@ public sealed class UiRenderer
         var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
         int n = Math.Max(1, (int)MathF.Ceiling(Steps * fill));
         Rlgl.CheckRenderBatchLimit(n * 3 + 3);
-        if (textured) Rlgl.SetTexture(texture.Id);
+        // The texture is set after Begin: a change of draw mode resets the batch's texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        if (textured) Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var prev = EdgePoint(box, centre, 0f);
         for (int i = 1; i <= n; i++)

@@ -7,7 +7,7 @@ namespace MageLegions.Game;
 public partial class GameManager
 {
     /// <summary>Draws the variant of the sound pickers.</summary>
-    internal Random soundRandom = new();
+    internal Random soundRandom = GameRandom.Sound;
 
     /// <summary>Plays one variant drawn at random, unless that very variant is still playing.</summary>
     private void PlayRandomVariant(params AudioSource?[] variants) => PlayOneOf(soundRandom, variants);

@@ -25,7 +25,7 @@ public static class GameStatics
     /// <summary>
     /// Everything static, as at the start of the process: <see cref="ResetScene"/>, the record's instance, the ad manager kept
     /// alive across scenes, the rewarded-ad result holder with its observers, the cards listening for a deal, and
-    /// any request still waiting (the screens of an earlier world must not hear this world's ads). Every new world the game or a test builds starts here.
+    /// any request still waiting (the screens of an earlier world must not hear this world's ads), and the random sources unseeded. Every new world the game or a test builds starts here.
     /// </summary>
     public static void Reset()
     {
@@ -36,5 +36,6 @@ public static class GameStatics
         RaveloManager.ForgetInstance();
         ShuffleUpgrades.ForgetShuffledListeners();
         StoredShards.Reset();
+        GameRandom.Seed(null);
     }
 }

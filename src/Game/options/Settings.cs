@@ -54,12 +54,7 @@ public partial class Settings : Component
         }
         else if (gm != null)
         {
-            // The stored Chinese: so far the flags, the texts of the shop's count pop-ups and the unit cards.
-            gm.chinese = true;
-            gm.english = false;
-            chooseNumberTranslations?.SetChinese();
-            upgradesTranslations?.SetChinese();
-            powerUpTranslations?.SetChinese();
+            SetChineseLang();
         }
         LoadBloodShardMode();
     }

@@ -96,7 +96,7 @@ public partial class OnClickUpgrade : Component
     public Text? goldTitleNumber, goldTextInfo;
 
     /// <summary>The random source of the gold draws.</summary>
-    public System.Random random = System.Random.Shared;
+    public System.Random random = GameRandom.Play;
 
     private ShuffleUpgrades.UpgradesBeingShuffled? shuffledHandler;
 

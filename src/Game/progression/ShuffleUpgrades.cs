@@ -182,10 +182,10 @@ public class ShuffleUpgrades : Component
     }
 
     /// <summary>
-    /// A new generator for each shuffle pass, seeded from the clock's millisecond count (and the pass, so that
-    /// the passes of one frame differ). Tests may put their own source here.
+    /// A new generator for each shuffle pass, seeded from the game's random source (so a seeded run deals
+    /// the same offers again). Tests may put their own source here.
     /// </summary>
-    internal Func<int, Random> NewGenerator = pass => new Random(unchecked(Environment.TickCount + 7919 * pass));
+    internal Func<int, Random> NewGenerator = _ => new Random(GameRandom.Play.Next());
 
     /// <summary>Cards an offer shows: three, four with the extra upgrade option.</summary>
     private int Wanted() => gm != null && gm.extraUpgradeOption == 1f ? 4 : 3;

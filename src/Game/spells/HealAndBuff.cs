@@ -6,7 +6,8 @@ namespace MageLegions.Game;
 /// <summary>
 /// The Bless caster: needs a friendly unit within 1 of the target and sends its marker there. A click less
 /// than 0.25 s of real time after the last Bless is ignored. Its cooldown starts only when the marker
-/// really blesses a unit, so a cast raises no casted flag.
+/// really blesses a unit, so a cast raises no casted flag; for the same reason no new Bless may start
+/// while a marker is still on its way (two would land before either cooldown began).
 /// </summary>
 public class HealAndBuff : SpellCaster
 {
@@ -19,6 +20,22 @@ public class HealAndBuff : SpellCaster
     public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.HealAndBuff;
 
     protected override bool MarksCast => false;
+
+    /// <summary>The marker of the last cast, until it lands or ends.</summary>
+    private FindNearestUnit? markerInFlight;
+
+    /// <summary>A marker of this spell is still flying to its unit.</summary>
+    public bool MarkerInFlight => markerInFlight != null && markerInFlight.IsAlive && !markerInFlight.Landed;
+
+    /// <summary>While a marker flies, the spell is refused as during its cooldown.</summary>
+    protected override bool MayEnter()
+    {
+        if (!MarkerInFlight) return true;
+        Refuse();
+        return false;
+    }
+
+    protected override void CastAt(Vector2 at) => markerInFlight = Spawn(spellPrefab, at)?.GetComponent<FindNearestUnit>();
 
     public void ClickBless() => Click();
 

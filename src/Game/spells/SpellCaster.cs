@@ -59,7 +59,6 @@ public abstract class SpellCaster : Component
 
     protected GameManager? Gm => gm ??= GameManager.instance;
 
-    private static readonly string[] NoBindings = Array.Empty<string>();
 
     // Lifecycle ----------------------------------------------------------------------------------------
     protected override void Awake()

@@ -3,12 +3,11 @@ using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The Summon Melee caster: casts only while summoning is allowed (no pop-up, only the error sound otherwise).</summary>
-public class SummonMelee : SpellCaster
+/// <summary>The Summon Melee caster: Bandits, Knights, Paladins or Arch Angels by rank, three at the point.</summary>
+public class SummonMelee : SummonCaster
 {
-    public AudioSource? summonSpell;
     public bool summonMeleeCDTrigger;
-    public bool summonRecentlyCasted;
+    public GameObject? summonBanditLeader, summonKnight, summonPaladin, summonArchAngel;
 
     public bool castSummonMelee { get => castSpell; set => castSpell = value; }
     public GameObject? summonMeleeVisual { get => spellVisual; set => spellVisual = value; }
@@ -16,14 +15,25 @@ public class SummonMelee : SpellCaster
 
     public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.SummonMelee;
 
+    private static readonly Vector2[] Line = [V(0f, 0f), V(1f, 0f), V(-1f, 0f)];
+    private static readonly Vector2[] Slant = [V(0f, 0f), V(1.5f, 1f), V(-1.5f, -1f)];
+
+    private static readonly Row[] rows =
+    [
+        new(c => ((SummonMelee)c).summonBanditLeader, Line),
+        new(c => ((SummonMelee)c).summonKnight, Line),
+        new(c => ((SummonMelee)c).summonPaladin, Slant),
+        new(c => ((SummonMelee)c).summonArchAngel, Slant),
+    ];
+
+    protected override Row[] Rows => rows;
+
+    protected override float Rank => Gm?.summonMeleeLevel ?? 0f;
+
+    protected override ref float BaseCooldown(AbilitiesCooldown cd) => ref cd.summonMeleeCooldown;
+
     public void ClickSummonMelee() => Click();
 
-    protected override bool TargetCheck(Vector2 at) => Gm is { canSummon: true };
-
-    protected override void CastAt(Vector2 at) => SummonMeleeUnits();
-
-    /// <summary>Puts the rank's units at the cast point; they arrive with the summon spells.</summary>
-    public virtual void SummonMeleeUnits() { }
-
-    protected override void AfterCast() => summonSpell?.Play();
+    /// <summary>Puts the rank's units at the stored pointer position.</summary>
+    public void SummonMeleeUnits() => Summon(new Vector2(vector.X, vector.Y));
 }

@@ -3,12 +3,11 @@ using MageLegions.Engine;
 
 namespace MageLegions.Game;
 
-/// <summary>The Summon Ranged caster: casts only while summoning is allowed (no pop-up, only the error sound otherwise).</summary>
-public class SummonRanged : SpellCaster
+/// <summary>The Summon Ranged caster: four Archers, Alchemists or Apprentices by rank, or three Cyclops at rank 4.</summary>
+public class SummonRanged : SummonCaster
 {
-    public AudioSource? summonSpell;
     public bool summonRangedCDTrigger;
-    public bool summonRecentlyCasted;
+    public GameObject? summonArcher, summonApprentice, summonCyclop, summonAlchemist;
 
     public bool castSummonRanged { get => castSpell; set => castSpell = value; }
     public GameObject? summonRangedVisual { get => spellVisual; set => spellVisual = value; }
@@ -16,14 +15,27 @@ public class SummonRanged : SpellCaster
 
     public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.SummonRanged;
 
+    private static readonly Vector2[] Four = [V(0f, 0f), V(0.5f, 0f), V(-0.5f, 0f), V(0f, 0.5f)];
+    private static readonly Vector2[] Three = [V(0f, 0f), V(0.5f, 0f), V(-0.5f, 0f)];
+
+    private static readonly Row[] rows =
+    [
+        new(c => ((SummonRanged)c).summonArcher, Four),
+        new(c => ((SummonRanged)c).summonAlchemist, Four),
+        new(c => ((SummonRanged)c).summonApprentice, Four),
+        new(c => ((SummonRanged)c).summonCyclop, Three),
+    ];
+
+    protected override Row[] Rows => rows;
+
+    protected override float Rank => Gm?.summonRangedLevel ?? 0f;
+
+    protected override ref float BaseCooldown(AbilitiesCooldown cd) => ref cd.summonRangedCooldown;
+
+    protected override bool RecordAllows(GameManager g) => g.canSummon && g.canCastSpells;
+
     public void ClickSummonRanged() => Click();
 
-    protected override bool TargetCheck(Vector2 at) => Gm is { canSummon: true, canCastSpells: true };
-
-    protected override void CastAt(Vector2 at) => SummonRangedUnits();
-
-    /// <summary>Puts the rank's units at the cast point; they arrive with the summon spells.</summary>
-    public virtual void SummonRangedUnits() { }
-
-    protected override void AfterCast() => summonSpell?.Play();
+    /// <summary>Puts the rank's units at the stored pointer position.</summary>
+    public void SummonRangedUnits() => Summon(new Vector2(vector.X, vector.Y));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
@@ -10,8 +11,8 @@ namespace MageLegions.Game;
 public partial class NPCAI
 {
     /// <summary>Cultist: 1 in 5 blows is critical, for twice the damage.</summary>
-    public const int CultistCritOutOf = 5, CultistCritFaces = 1;
-    public const float CultistCritFactor = 2f;
+    public const int CultistCritOutOf = UnitAbilityNumbers.CultistCritOutOf, CultistCritFaces = 1;
+    public const float CultistCritFactor = UnitAbilityNumbers.CultistCritDamage;
     /// <summary>Royal guard: 3 in 10 blows are critical, for four times the damage.</summary>
     public const int RoyalGuardCritOutOf = 10, RoyalGuardCritFaces = 3;
     public const float RoyalGuardCritFactor = 4f;

@@ -81,7 +81,7 @@ public partial class NPCAI : Component
     /// The random source behind every draw of the unit: attack-rate rolls, the rogue rat's backline, critical
     /// hits, the frost giant's freeze and sound variants (tests seed their own).
     /// </summary>
-    public System.Random random = System.Random.Shared;
+    public System.Random random = GameRandom.Play;
 
     /// <summary>An integer drawn uniformly from [lo, hiExclusive).</summary>
     private int roll(int lo, int hiExclusive) => random.Next(lo, hiExclusive);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
@@ -26,7 +27,7 @@ public abstract class Shot : Component
     /// <summary>Seconds of game time after which the shot is removed, whether it arrived or not.</summary>
     public float lifeTime = 5f;
     /// <summary>The draw behind the launch and impact sound variants (tests may seed it).</summary>
-    public Random random = Random.Shared;
+    public Random random = GameRandom.Sound;
 
     /// <summary>Bless factor of a shot from a unit blessed at Bless level 4 or more.</summary>
     public const float BlessedFactor = 5f;
@@ -36,7 +37,7 @@ public abstract class Shot : Component
     public const float ToxicFactor = 0.3f;
 
     /// <summary>Shares of a shot's damage that a footman and a knight take from a projectile.</summary>
-    public const float FootmanShare = 0.6f, KnightShare = 0.3f;
+    public const float FootmanShare = UnitAbilityNumbers.FootmanShotShare, KnightShare = 0.3f;
 
     protected override void Awake() => gm = GameManager.instance;
 

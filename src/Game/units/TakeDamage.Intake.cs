@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using MageLegions.Engine;
 
 namespace MageLegions.Game;
@@ -15,7 +16,7 @@ public partial class TakeDamage
         if (elvenWarrior)
         {
             if (sr != null) sr.color = Color.white;
-            if (roll(100) <= 24)
+            if (roll(100) < UnitAbilityNumbers.ElfDodgePercent)
             {
                 StopCoroutine(nameof(DodgeFadeElf));
                 StartCoroutine(nameof(DodgeFadeElf));

@@ -80,7 +80,7 @@ public partial class TakeDamage : Component
     public string Kind => UnitKindFlags.KindOf(this);
 
     /// <summary>The draw, 0 to <paramref name="maxExclusive"/> - 1, behind the elven dodge (tests may replace it).</summary>
-    public Func<int, int> roll = static maxExclusive => System.Random.Shared.Next(maxExclusive);
+    public Func<int, int> roll = static maxExclusive => GameRandom.Play.Next(maxExclusive);
 
     // Set-up ----------------------------------------------------------------------------------------
     protected override void Awake()

@@ -194,7 +194,7 @@ public class CardChoiceTests
     {
         var f = new CardsFixture();
         var info = f.Card("Unit Card Footman").transform.Find("Body")!.Find("Info")!.gameObject.GetComponent<Text>()!;
-        Assert.Equal("Melee, 40 health, 4 damage, very slow attack speed. Has 30% damage reduction vs ranged attacks.", info.text);
+        Assert.Equal("Melee, 40 health, 4 damage, very slow attack speed. Has 40% damage reduction vs ranged attacks.", info.text); // the share the battle takes off a shot
         var archer = f.Card("Unit Card Archer").transform.Find("Body")!.Find("Info")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("High range, 10 health, 4 damage, fast attack speed.", archer.text);
     }

@@ -47,7 +47,9 @@ public class ShopBadInputTests
         var owned = ShopRoster.Types.Select(t => t.OwnedCount(gm)).ToArray();
         float gold = gm.currentGold, cap = gm.maxFood, ceiling = MathF.Max(gm.maxFood, gm.currentFood);
         var buttons = gm.shopScreen!.GetComponentsInChildren<Button>(includeInactive: true)
-            .Where(b => b.gameObject.name != "Next Battle").ToList();
+            .Where(b => b.gameObject.name != "Next Battle")
+            // The gold shop's buy buttons spend gold by design: PurchaseTests presses them in every order.
+            .Where(b => b.transform.Parent?.gameObject.name.EndsWith(" Row", StringComparison.Ordinal) != true).ToList();
         int pressed = 0;
         for (var round = 0; round < 2; round++)
         {

@@ -5,7 +5,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 
 /// <summary>
 /// What the smoke player does next: press a button, press a key, or nothing yet. A key with a point is a
-/// cast: the key (a spell's hotkey), then a left click at the point (screen pixels).
+/// cast: the key (a spell's hotkey), then a left click at the point (screen pixels); a point alone is a
+/// left click there (the second click of a Teleport).
 /// </summary>
 public readonly record struct SmokeAction(SmokeButton? Button, KeyCode? Key, Vector2? Point = null)
 {
@@ -13,5 +14,6 @@ public readonly record struct SmokeAction(SmokeButton? Button, KeyCode? Key, Vec
     public static SmokeAction Press(SmokeButton b) => new(b, null);
     public static SmokeAction Tap(KeyCode k) => new(null, k);
     public static SmokeAction Cast(KeyCode k, Vector2 at) => new(null, k, at);
-    public bool IsNone => Button == null && Key == null;
+    public static SmokeAction ClickAt(Vector2 at) => new(null, null, at);
+    public bool IsNone => Button == null && Key == null && Point == null;
 }

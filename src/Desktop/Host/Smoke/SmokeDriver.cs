@@ -26,6 +26,10 @@ public sealed class SmokeDriver
     private KeyCode heldKey;
     private Vector2? castPoint;
     private string? moment;
+    private readonly SmokeInfoPictures infoPictures = new();
+    /// <summary>A purchase's picture, taken a few frames after its press, while its feedback plays.</summary>
+    private (string Name, int Frames)? purchaseMoment;
+    public const int PurchasePictureFrames = 10;
 
     public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
     {
@@ -64,6 +68,7 @@ public sealed class SmokeDriver
         var buttons = SmokeButton.Clickable(world);
 
         NoteSpellMoment();
+        NotePurchaseMoment();
         var input = world.Input;
         switch (step)
         {
@@ -86,6 +91,7 @@ public sealed class SmokeDriver
         if (wait > 0) wait--;
         var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
         NoteMoment(world, action);
+        if (moment == null && infoPictures.Next(world, plan.Screen, momentsTaken.Contains) is { } info && momentsTaken.Add(info)) moment = info;
         if (action.Button is { } b)
         {
             input.MouseMoved(b.At);
@@ -97,6 +103,11 @@ public sealed class SmokeDriver
             castPoint = action.Point;
             input.KeyDown(k);
             step = 3;
+        }
+        else if (action.Point is { } at)
+        {
+            input.MouseMoved(at);
+            step = 1;
         }
     }
 
@@ -147,17 +158,38 @@ public sealed class SmokeDriver
         }
         else if (action.Key == KeyCode.Escape && plan.Screen == "Shop Room") m = "shop";
         else if (plan.Screen == "Rewarded Video") m = "video"; // the card counting down
+        if (action.Button is { Screen: "Shop Room" } p && Array.IndexOf(SmokePlan.Purchases, p.Name) >= 0)
+            purchaseMoment = ("shop-" + p.Name.ToLowerInvariant().Replace(' ', '-'), PurchasePictureFrames);
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
-    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, a Toxic Blast slowing, enemies frozen.</summary>
+    private void NotePurchaseMoment()
+    {
+        if (purchaseMoment is not { } p) return;
+        if (p.Frames > 0)
+        {
+            purchaseMoment = (p.Name, p.Frames - 1);
+            return;
+        }
+        purchaseMoment = null;
+        if (momentsTaken.Add(p.Name)) moment = p.Name;
+    }
+
+    /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, and each spell's effect at work.</summary>
     private void NoteSpellMoment()
     {
         if (GameManager.instance is not { inCombat: true, roundOver: false } gm) return;
-        string? m = SmokeCaster.Moment(gm);
-        if (m != null && momentsTaken.Add(m)) moment = m;
+        foreach (var m in SmokeCaster.Moments(gm))
+        {
+            if (!momentsTaken.Add(m)) continue;
+            moment = m;
+            return;
+        }
     }
 
     /// <summary>The one-line account of the run.</summary>
-    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast";
+    public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast"
+        + $" ({plan.SpellKindsCast.Count} of 11 kinds: {string.Join(" ", plan.SpellKindsCast.Order())})"
+        + $", {plan.Bought.Values.Sum()} purchases of {plan.Bought.Count} kinds"
+        + (plan.Bought.Count < SmokePlan.Purchases.Length ? " (not bought: " + string.Join(", ", SmokePlan.Purchases.Where(p => !plan.Bought.ContainsKey(p))) + ")" : "");
 }

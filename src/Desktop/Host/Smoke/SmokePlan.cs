@@ -16,7 +16,8 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// </summary>
 public sealed class SmokePlan
 {
-    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Effero", "Exekias", "Gus"];
+    // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
     private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
@@ -81,6 +82,9 @@ public sealed class SmokePlan
     public int DistinctButtons => presses.Count;
     /// <summary>Casts begun by hotkey and click.</summary>
     public int SpellsCast { get; private set; }
+
+    /// <summary>The spells cast at least once (the Teleport drop counts with its pick-up).</summary>
+    public SortedSet<string> SpellKindsCast { get; } = new(StringComparer.Ordinal);
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -132,6 +136,12 @@ public sealed class SmokePlan
                 {
                     sideTripLooked = true;
                     if (On(screen, "Store Page") is { } store) return SmokeAction.Press(store);
+                }
+                // The second run turns Chinese from its pause menu's options: from there on every screen is Chinese.
+                if (inPauseOptions && Runs == 2 && gm is { english: true } && On(screen, "Chinese") is { } chinese)
+                {
+                    report("smoke: switching to Chinese in run 2");
+                    return SmokeAction.Press(chinese);
                 }
                 inPauseOptions = false;
                 sideTrip = null;
@@ -197,8 +207,12 @@ public sealed class SmokePlan
                 {
                     shopVisit = tally.Started;
                     shopStep = 0;
+                    pageTurns = 0;
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
+                if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
+                if (gm != null && BuyNext(buttons, gm) is { IsNone: false } buy) return buy;
                 if (On(screen, "Next Battle") is { } next && gm != null)
                 {
                     ArmyCheck.Expect(gm);
@@ -394,13 +408,14 @@ public sealed class SmokePlan
     {
         Runs++;
         mageChosen = mapChosen = armyChosen = decoyTried = endRun = difficultyTried = false;
+        cardsThisRun = 0;
         pauseOptionsThisRun = false;
         sideTrip = null;
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
 
     /// <summary>
-    /// In a battle the player casts the spell of the first slot whenever it is ready, by its hotkey and a click
+    /// In a battle the player casts each learned spell in turn whenever it is ready, by its hotkey and a click
     /// on the field; once a battle, a while in, the pause menu is opened and closed.
     /// </summary>
     private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
@@ -417,9 +432,13 @@ public sealed class SmokePlan
                 $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
             return SmokeAction.Tap(KeyCode.Escape);
         }
-        if (gm != null && battle != null && SmokeCaster.Next(gm, frame) is { } cast)
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame, out var spell) is { } cast)
         {
-            SpellsCast++;
+            if (spell is { } s)
+            {
+                SpellsCast++;
+                SpellKindsCast.Add(s.ToString());
+            }
             return cast;
         }
         if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
@@ -445,6 +464,68 @@ public sealed class SmokePlan
         return Press(best);
     }
 
+    /// <summary>
+    /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
+    /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
+    /// purchase it has bought least often so far (the earlier in this list on a tie), so that every kind is
+    /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
+    /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
+    /// </summary>
+    public static readonly string[] Purchases =
+    [
+        "Buy Food", "Buy Lifesteal", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health", "Upgrade Unit Tier",
+        "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "More Tier Units",
+    ];
+
+    /// <summary>The purchases of the shop's second page.</summary>
+    private static readonly HashSet<string> PageTwo =
+        ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
+
+    private const string ArmyCapButton = "Buy Food";
+    private const int PageTurnsPerVisit = 2;
+    private int pageTurns;
+    private readonly Dictionary<string, int> bought = new();
+
+    /// <summary>Purchases made, by button name.</summary>
+    public IReadOnlyDictionary<string, int> Bought => bought;
+
+    private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
+    {
+        SmokeButton? Affordable(string name) =>
+            buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p && gm.currentGold >= p ? b : null;
+        int Count(string name) => bought.GetValueOrDefault(name);
+
+        // Room for every owned unit comes first: a unit left at home does not fight.
+        if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
+
+        bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
+        var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
+        var pick = here.Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
+        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo).Min(Count);
+        if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
+            && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
+        {
+            pageTurns++;
+            return SmokeAction.Press(arrow);
+        }
+        return pick == null ? SmokeAction.None : Buy(pick, gm);
+    }
+
+    private SmokeAction Buy(SmokeButton b, GameManager gm)
+    {
+        bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
+        return SmokeAction.Press(b);
+    }
+
+    /// <summary>The price a buy button shows.</summary>
+    private static float? PriceOf(SmokeButton b)
+    {
+        foreach (var t in b.Button.GetComponentsInChildren<Text>())
+            if (float.TryParse(t.text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var p)) return p;
+        return null;
+    }
+
     /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>
     public static readonly string[] CardKinds = ["Unit Card", "Gold Card", "Spell Card"];
 
@@ -452,7 +533,8 @@ public sealed class SmokePlan
     public int CardsChosen { get; private set; }
 
     /// <summary>
-    /// After each won level a card: the next kind in turn when the offer has one, else the first card.
+    /// After each won level a card: the next kind in turn (a spell card first in each run) when the offer has
+    /// one, else the first card.
     /// Once a card is clicked the screen closes on its own half a second later.
     /// </summary>
     private SmokeAction UpgradeCard(List<SmokeButton> buttons)
@@ -467,7 +549,9 @@ public sealed class SmokePlan
             report("smoke: reroll");
             return SmokeAction.Press(reroll);
         }
-        var kind = CardKinds[CardsChosen % CardKinds.Length];
+        // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
+        var kind = CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length];
+        cardsThisRun++;
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
         cardClickedAt = screenSince;
@@ -476,6 +560,7 @@ public sealed class SmokePlan
     }
 
     private long cardClickedAt = -1, rerolledAt = -1;
+    private int cardsThisRun;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
 

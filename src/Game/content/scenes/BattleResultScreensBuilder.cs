@@ -26,15 +26,18 @@ internal static class BattleResultScreensBuilder
 
     private static void BuildLevelComplete(GameManager gm)
     {
+        // The level line heads the window; the two gold rows sit under it.
         var window = gm.victoryGoldWindow!.transform;
-        Label("Level Gold Caption", window, -150f, 50f, 320f, 60f, "Level gold:", 36, Ink, TextAnchor.MiddleLeft);
-        Label("Interest Caption", window, -150f, -40f, 320f, 60f, "Interest:", 36, Ink, TextAnchor.MiddleLeft);
-        MoveTo(gm.currentLevelGoldText!.gameObject, 170f, 50f);
-        MoveTo(gm.interestGoldText!.gameObject, 170f, -40f);
+        gm.levelComplete!.transform.SetAsLastSibling();
+        const float goldRow = -15f, interestRow = -95f;
+        Label("Level Gold Caption", window, -150f, goldRow, 320f, 60f, "Level gold:", 36, Ink, TextAnchor.MiddleLeft);
+        Label("Interest Caption", window, -150f, interestRow, 320f, 60f, "Interest:", 36, Ink, TextAnchor.MiddleLeft);
+        MoveTo(gm.currentLevelGoldText!.gameObject, 170f, goldRow);
+        MoveTo(gm.interestGoldText!.gameObject, 170f, interestRow);
         gm.currentLevelGoldText.size = new Vector2(260f, 60f);
         gm.interestGoldText.size = new Vector2(260f, 60f);
-        Panel("Gold Icon", window, 60f, 50f, 50f, 50f, Color.white, "icon/gold");
-        Panel("Interest Icon", window, 60f, -40f, 50f, 50f, Color.white, "icon/gold");
+        Panel("Gold Icon", window, 60f, goldRow, 50f, 50f, Color.white, "icon/gold");
+        Panel("Interest Icon", window, 60f, interestRow, 50f, 50f, Color.white, "icon/gold");
     }
 
     /// <summary>The endgame round's result and ready button stand apart from the normal victory screen.</summary>
@@ -126,8 +129,9 @@ internal static class BattleResultScreensBuilder
     private static void BuildDefeat(GameManager gm)
     {
         // The shards and their caption are shown with the buttons, 4.5 s after the screen.
+        // Caption centred above the shard icon and its number.
         var shards = gm.bloodShardsEarnedText!.transform;
-        Label("Blood Shards Caption", shards, -40f, 70f, 900f, 50f, "Blood Shards earned", 34, Dim);
+        Label("Blood Shards Caption", shards, -150f, 75f, 900f, 50f, "Blood Shards earned", 34, Dim);
         gm.bloodShardsEarnedText.gameObject.SetActive(false);
         gm.bloodShardsEarnedImage!.gameObject.SetActive(false);
         if (gm.DefeatedImg != null) Panel("Skull", gm.DefeatedImg.transform, 0f, 150f, 160f, 160f, Color.white, "icon/skull");

@@ -72,7 +72,7 @@ internal static class DifficultyChoiceBuilder
             offer.difficultyTexts[i] = Label("Text", b.transform, 0f, 0f, 340f, 76f, "NORMAL", 36, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
         var hint = Label("Defeat Endgame Round Nine", screen, 330f, RowY, 760f, 90f,
-            "Win level 35 to unlock harder difficulties and the forest map.", 28, Dim);
+            Texts.ScreenTexts.DefeatEndgameMage, 28, Dim);
         hint.wrap = true;
         offer.defeatEndgameRoundNine = hint.gameObject;
 
@@ -115,7 +115,7 @@ internal static class DifficultyChoiceBuilder
             new Color(0.16f, 0.20f, 0.17f), "ui/button");
         Panel("Picture", locked.transform, 0f, 28f, 420f, 224f, new Color(0.35f, 0.35f, 0.35f, 0.8f), "map/forest").preserveAspect = true;
         Panel("Lock", locked.transform, 0f, 40f, 110f, 110f, Color.white, "icon/lock").raycastTarget = false;
-        Label("Text", locked.transform, 0f, -116f, 440f, 56f, "Win level 35 to open", 30, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Label("Text", locked.transform, 0f, -116f, 440f, 56f, Texts.ScreenTexts.DefeatEndgameMap, 30, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
         forest.SetActive(false);
         offer.forestMapActive = forest;
         offer.forestMapInactive = locked.gameObject;

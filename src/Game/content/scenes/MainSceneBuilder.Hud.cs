@@ -124,18 +124,20 @@ public static partial class MainSceneBuilder
     }
 
     // Level-1 introduction ----------------------------------------------------------------------------
+    /// <summary>The first battle's welcome text.</summary>
+    public const string IntroBody =
+        "Your army marches in from the left, in waves, and fights on its own.\n\n" +
+        "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
+        "and lost when your whole army has fallen.\n\n" +
+        "Press Escape or MENU at any time to pause the battle.";
+
     private static void BuildIntroScreen(GameManager gm, Transform canvas)
     {
         var dim = Panel("Intro Screen", canvas, 0f, 0f, 1920f, 1080f, new Color(0f, 0f, 0f, 0.65f), "ui/white", active: false);
         gm.introScreen = dim.gameObject;
         var box = Panel("Box", dim.transform, 0f, 0f, 1100f, 720f).transform;
         Label("Title", box, 0f, 280f, 1000f, 90f, "WELCOME, MAGE", 60, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        Label("Body", box, 0f, 20f, 960f, 400f,
-            "Your army marches in from the left, in waves, and fights on its own.\n\n" +
-            "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
-            "and lost when your whole army has fallen.\n\n" +
-            "Press Escape or MENU at any time to pause the battle.",
-            32, Ink, TextAnchor.UpperLeft);
+        Label("Body", box, 0f, 20f, 960f, 400f, IntroBody, 32, Ink, TextAnchor.UpperLeft);
         MakeButton("Close", box, 0f, -280f, 420f, 90f, "TO BATTLE!", gm.CloseIntroScreen, gm, 40);
     }
 

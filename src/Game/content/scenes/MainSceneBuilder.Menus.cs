@@ -44,6 +44,7 @@ public static partial class MainSceneBuilder
         BuildIntroScreen(gm, canvas);
         BuildErrorPopUps(gm, canvas);
         SaveNoticeBuilder.Build(gm, canvas);
+        TextScriptsBuilder.Build(gm, canvas);
         return canvasObject;
     }
 

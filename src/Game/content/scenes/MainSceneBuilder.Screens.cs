@@ -115,11 +115,11 @@ public static partial class MainSceneBuilder
         var victory = Screen("Victory", canvas, "VICTORY", alpha: 0.55f);
         gm.victory = victory;
         var v = victory.transform;
-        gm.levelComplete = Node("Level Complete", v, 0f, 200f);
+        gm.levelComplete = Node("Level Complete", v, 0f, 115f);
         gm.currentLevelText = Label("Current Level Text", gm.levelComplete.transform, 0f, 0f, 1000f, 80f, "Level 1 complete!", 52, Ink);
         gm.levelCompleteEndgame = Node("Level Complete Endgame", v, 0f, 200f, active: false);
         gm.endgameRoundComplete = Label("Endgame Round Complete", gm.levelCompleteEndgame.transform, 0f, 0f, 1000f, 80f, "Round complete!", 52, Ink);
-        gm.victoryGoldWindow = Panel("Victory Gold Window", v, 0f, -20f, 700f, 260f).gameObject;
+        gm.victoryGoldWindow = Panel("Victory Gold Window", v, 0f, 10f, 760f, 330f).gameObject;
         gm.currentLevelGoldText = Label("Level Gold", gm.victoryGoldWindow.transform, 0f, 50f, 640f, 60f, "", 38, Gold);
         gm.interestGoldText = Label("Interest Gold", gm.victoryGoldWindow.transform, 0f, -40f, 640f, 60f, "", 38, Gold);
         gm.readyEndgameButton = MakeButton("Ready Endgame", v, 0f, -300f, 400f, 90f, "READY", null, null, 40, active: false).gameObject;
@@ -133,17 +133,17 @@ public static partial class MainSceneBuilder
         var defeated = Node("Defeated", canvas, active: false);
         gm.defeated = defeated;
         var d = defeated.transform;
-        gm.defeatedBackground = Panel("Defeated Background", d, 0f, 0f, 1920f, 1080f, new Color(0.25f, 0f, 0f, 0f), "ui/white");
+        gm.defeatedBackground = Panel("Defeated Background", d, 0f, 0f, 1920f, 1080f, new Color(0.07f, 0.01f, 0.02f, 0f), "ui/white");
         gm.DefeatedImg = Node("Defeated Image", d, 0f, 260f);
         gm.defeatedText = Label("Defeated Text", d, 0f, 260f, 1200f, 130f, "DEFEAT", 110, new Color(0.9f, 0.2f, 0.15f, 0f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
         gm.defeatedRoundText = Label("Defeated Round Text", d, 0f, 140f, 1200f, 70f, "You fell at level 1.", 44, new Color(1f, 1f, 1f, 0f));
         // The number stands just right of the shard icon.
-        gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 140f, 30f, 300f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
-        gm.bloodShardsEarnedImage = Panel("Blood Shards Earned Image", d, -60f, 30f, 70f, 70f, Color.white, "icon/shard");
+        gm.bloodShardsEarnedText = Label("Blood Shards Earned", d, 150f, -20f, 300f, 70f, "0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
+        gm.bloodShardsEarnedImage = Panel("Blood Shards Earned Image", d, -50f, -20f, 70f, 70f, Color.white, "icon/shard");
         gm.quitButton = MakeButton("Quit Button", d, -260f, -250f, 400f, 90f, "NEW RUN", gm.ReloadScene, gm, 38, active: false).gameObject;
         // A watched video pays the shards earned twice more (and starts a new run); the caption says so.
-        gm.ColdFanBei = MakeButton("Double Reward", d, 260f, -250f, 480f, 90f, "WATCH A VIDEO: 2x MORE SHARDS", gm.AAAShowReward, gm, 26, active: false);
+        gm.ColdFanBei = MakeButton("Double Reward", d, 300f, -250f, 560f, 90f, "WATCH A VIDEO: 2x MORE SHARDS", gm.AAAShowReward, gm, 30, active: false);
         gm.noVideoNotice = Panel("No Video Notice", d, 0f, -360f, 1100f, 70f, new Color(0.15f, 0.04f, 0.04f, 0.88f), "ui/panel", active: false).gameObject;
         Label("Text", gm.noVideoNotice.transform, 0f, 0f, 1060f, 60f, "No video reward: none was available, or it was closed early.", 30,
             new Color(1f, 0.85f, 0.6f), TextAnchor.MiddleCenter);

@@ -144,7 +144,8 @@ public static partial class MainSceneBuilder
         draggable?.SetSpell(row.Spell);
         var size = icon.GetComponent<Image>()?.size ?? new Vector2(130f, 130f);
 
-        var grey = Panel("Greyed", icon.transform, 0f, 0f, size.X, size.Y, new Color(0.08f, 0.08f, 0.1f, 0.72f), "ui/white");
+        // The cooldown grey is cut from the rounded shape, so it fits the icon's corners.
+        var grey = Panel("Greyed", icon.transform, 0f, 0f, size.X, size.Y, new Color(0.08f, 0.08f, 0.1f, 0.72f), "shape/rounded");
         grey.fillMethod = FillMethod.Radial360;
         grey.fillAmount = 0f;
         grey.raycastTarget = false;
@@ -160,12 +161,19 @@ public static partial class MainSceneBuilder
             caster.whiteReadyImage = white.gameObject;
         }
 
-        var desc = Panel("Description", icon.transform, 0f, 190f, 420f, 150f, active: false);
+        // The spell's info panel: title with its level and the description with this run's numbers, composed on each showing.
+        var desc = Panel("Description", icon.transform, 0f, 250f, 560f, 270f, active: false);
         desc.raycastTarget = false;
-        Label("Title", desc.transform, 0f, 40f, 400f, 50f, row.Name, 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold).raycastTarget = false;
+        var title = Label("Title", desc.transform, 0f, 100f, 540f, 50f, row.Name, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        title.raycastTarget = false;
         var cd = gm.abilitiesCD?.GetBaseCooldown(row.Spell) ?? 0f;
-        Label("Body", desc.transform, 0f, -25f, 400f, 70f, "Cooldown " + NumberFormat.Plain(cd) + " s. Click, press its key or drag it onto the field.",
-            24, Ink, TextAnchor.MiddleCenter).raycastTarget = false;
+        var body = Label("Body", desc.transform, 0f, -25f, 530f, 190f, "Cooldown " + NumberFormat.Plain(cd) + " s. Click, press its key or drag it onto the field.",
+            21, Ink, TextAnchor.UpperLeft);
+        body.raycastTarget = false;
+        var info = desc.gameObject.AddComponent<SpellDescriptions>();
+        info.gm = gm;
+        info.abilityCD = gm.abilitiesCD;
+        info.For(row.Spell, title, body);
         if (draggable != null) draggable.descObject = desc.gameObject;
     }
 }

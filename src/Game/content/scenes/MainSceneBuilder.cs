@@ -31,6 +31,7 @@ public static partial class MainSceneBuilder
         BuildSounds(gm, audioRoot.transform);
         BuildSpellContent(gm, maps.transform, audioRoot.transform);
         WireUnitTemplates(gm);
+        BuildSpellEffects(gm, audioRoot.transform);
         gm.backline = Node("Backline", null, -24f, 9f);
         gm.backlineTwo = Node("Backline Two", null, -24f, 3f);
         gm.backlineThree = Node("Backline Three", null, -24f, -3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Content.Waves;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -66,10 +67,11 @@ public static class MainSceneValues
         gm.shortspawn = WaveTuning.ShortSpawn;
         gm.mediumspawn = WaveTuning.MediumSpawn;
         gm.verylongspawn = WaveTuning.VeryLongSpawn;
-        gm.elfDodge = 20f;
-        gm.cultistCritChance = 20f;
-        gm.cultistCritDamage = 2f;
-        gm.footmanBlock = 30f;
+        // The card figures of the tier-1 abilities are the numbers the battle applies
+        gm.elfDodge = UnitAbilityNumbers.ElfDodgePercent;
+        gm.cultistCritChance = UnitAbilityNumbers.CultistCritChancePercent;
+        gm.cultistCritDamage = UnitAbilityNumbers.CultistCritDamage;
+        gm.footmanBlock = UnitAbilityNumbers.FootmanRangedBlockPercent;
         gm.pyromancerSpecialDamage = 16f; // the piercing fireball hits each enemy it passes for the pyromancer's own damage
 
         // Spawn points: melee column at x -16, ranged at x -20, enemy groups from x 15, all from y 12 down

@@ -68,6 +68,9 @@ internal static class NewGameScreenBuilder
     {
         var screen = screenObject.transform;
         var row = Node("Mage Portraits", screen, 0f, 110f).transform;
+        // Under the cards: the mage under the pointer, with its whole bonus (the Chinese bonus is too long for a card).
+        const string prompt = "Choose your mage";
+        var chosen = Label("Chosen Mage", screen, 0f, -195f, 1600f, 56f, prompt, 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         for (var i = 0; i < Mages.Length; i++)
         {
             var mage = Mages[i];
@@ -78,6 +81,15 @@ internal static class NewGameScreenBuilder
             var title = Label("Name", card, 0f, 0f, 176f, 40f, mage.Name, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             Label("Spell", card, 0f, -52f, 176f, 56f, mage.Spell, 24, Ink).wrap = true;
             Label("Bonus", card, 0f, -132f, 172f, 96f, mage.Bonus, 22, PerkColor).wrap = true;
+            var hover = card.gameObject.AddComponent<EventTrigger>();
+            string promptNow = "";
+            hover.AddListener(EventTriggerType.PointerEnter, _ =>
+            {
+                promptNow = chosen.text;
+                chosen.text = gm.chinese && Texts.ScreenTexts.ChosenMageChinese(mage.Name) is { } zh ? zh
+                    : mage.Name + ": " + mage.Spell + " - " + mage.Bonus;
+            });
+            hover.AddListener(EventTriggerType.PointerExit, _ => chosen.text = promptNow.Length > 0 ? promptNow : prompt);
 
             var next = MakeButton(mage.Name + " Next", row, x, -232f, 184f, 64f, "CHOOSE", () =>
             {

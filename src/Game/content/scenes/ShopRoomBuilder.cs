@@ -45,10 +45,11 @@ internal static class ShopRoomBuilder
         BuildGold(gm, room, s, canvas);
         BuildArmyNumbers(room, s);
         BuildGoldShop(gm, room, s);
-        BuildLevelPreviews(room, s);
+        LevelPreviewBuilder.Build(room, s);
         BuildFeedback(room, s);
         BuildTutorials(room, s);
-        // The count pop-ups go over everything else of the room.
+        // The purchase effects burst over the bought panels; the count pop-ups go over everything else of the room.
+        s.Find("Purchase Particles")?.SetParent(s);
         popUps.transform.SetParent(s);
     }
 
@@ -102,7 +103,7 @@ internal static class ShopRoomBuilder
         room.tierTwoHighlight = highlight.gameObject;
         room.tierTwoMessage = Label("Tier Two Message", army, ArmyX, RowY(2) - 100f, 900f, 50f,
             "Unlock tier 2 in the gold shop to get these units.", 30, ErrorColor, active: false).gameObject;
-        MakeButton("Tier Two Info", army, ArmyX - 2.5f * SlotStep - 40f, RowY(2) - 55f, 44f, 44f, "?", room.StartHighlightTierTwo, room, 26);
+        room.tierTwoErrorButton = MakeButton("Tier Two Info", army, ArmyX - 2.5f * SlotStep - 40f, RowY(2) - 55f, 44f, 44f, "?", room.StartHighlightTierTwo, room, 26).gameObject;
         room.redHighlightTierTwo = Panel("Red Highlight Tier Two", army, ArmyX, RowY(2), 940f, 170f, new Color(1f, 0f, 0f, 0.25f), "ui/frame", active: false).gameObject;
         room.buyTierTwoUnlockedError = Label("Buy Tier Two Error", army, ArmyX, RowY(2) + 95f, 900f, 40f, "Unlock tier 2 first.", 28, ErrorColor, active: false).gameObject;
 
@@ -205,6 +206,7 @@ internal static class ShopRoomBuilder
         texts.ifLockUnit = Label("If Lock Unit", p, 90f, -140f, 600f, 80f,
             "Locked units are left alone when the army is filled with the best units.", 24, Dim, TextAnchor.MiddleLeft);
         texts.back = CaptionOf(MakeButton("Back", p, 0f, -245f, 260f, 70f, "BACK", () => popUp.SetActive(false), null, 32));
+        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Owned, t.Caption);
         return popUp;
     }
 
@@ -267,50 +269,64 @@ internal static class ShopRoomBuilder
     private static void BuildGoldShop(GameManager gm, UnitsAndShopRoom room, Transform s)
     {
         var shop = Panel("Gold Shop", s, 560f, -100f, 760f, 330f).transform;
-        Label("Gold Shop Title", shop, 0f, 135f, 700f, 44f, "GOLD SHOP", 32, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        Text Entry(Transform page, string name, float y, string text) => Label(name, page, 0f, y, 600f, 40f, text, 24, Ink);
+        Label("Gold Shop Title", shop, 0f, 135f, 500f, 44f, "GOLD SHOP", 32, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
 
         var one = Node("Page One Shop", shop);
         room.pageOneShop = one;
         var p1 = one.transform;
-        room.upgradeFoodText = Entry(p1, "Upgrade Food Text", 80f, "Army cap +10");
-        room.upgradeMeleeDamageText = Entry(p1, "Upgrade Melee Damage Text", 40f, "Melee damage from +0% to +25%");
-        room.upgradeRangedDamageText = Entry(p1, "Upgrade Ranged Damage Text", 0f, "Ranged damage from +0% to +25%");
-        room.upgradeHealthText = Entry(p1, "Upgrade Health Text", -40f, "Unit health from +0% to +25%");
-        room.upgradeLifestealText = Entry(p1, "Upgrade Lifesteal Text", -80f, "Lifesteal from 0% to 10%");
-        room.upgradeTierText = Entry(p1, "Upgrade Tier Text", -120f, "Unlock tier 2 units");
+        PurchaseRow food = Row(room, p1, "Food", 80f, "+10 max units.", GoldShopLadders.ArmyCapPrice, room.BuyMoreFood, "Buy Food");
+        (room.upgradeFoodText, room.upgradeFoodCostText, room.buyFood) = food;
+        (room.upgradeMeleeDamageText, room.upgradeMeleeDamageCostText, _) =
+            Row(room, p1, "Melee Damage", 40f, "Melee units +25% damage.", GoldShopLadders.StrengthPrices[0], room.BuyMoreMeleeDamage, "Buy Melee Damage");
+        (room.upgradeRangedDamageText, room.upgradeRangedDamageCostText, _) =
+            Row(room, p1, "Ranged Damage", 0f, "Ranged units +25% damage.", GoldShopLadders.StrengthPrices[0], room.BuyMoreRangedDamage, "Buy Ranged Damage");
+        (room.upgradeHealthText, room.upgradeHealthCostText, _) =
+            Row(room, p1, "Health", -40f, "All units +25% health.", GoldShopLadders.StrengthPrices[0], room.BuyMoreHealth, "Buy Health");
+        (room.upgradeLifestealText, room.upgradeLifestealCostText, _) =
+            Row(room, p1, "Lifesteal", -80f, "Lifesteal from 0% to 10%.", GoldShopLadders.LifestealSteps[0].Price, room.MeleeLifesteal, "Buy Lifesteal");
+        (room.upgradeTierText, room.upgradeTierCostText, room.upgradeUnitTier) =
+            Row(room, p1, "Tier", -120f, "Tier 2 units unlocked.", GoldShopLadders.TierUnlockPrices[0], room.UnlockNextTier, "Upgrade Unit Tier");
         room.pageOneNumbers = Node("Page One Numbers", p1);
 
         var two = Node("Page Two Shop", shop, active: false);
         room.pageTwoShop = two;
         var p2 = two.transform;
-        room.upgradeMoreTierUnitsText = Entry(p2, "Upgrade More Tier Units Text", 80f, "Tier 1 unit cards give 8 units instead of 6");
-        room.upgradeSpellRankText = Entry(p2, "Upgrade Spell Rank Text", 40f, "Unlock rank 2 spells");
-        room.upgradeSpellDamageText = Entry(p2, "Upgrade Spell Damage Text", 0f, "Spell damage from +0% to +15%");
-        room.upgradeShopCooldownText = Entry(p2, "Upgrade Shop Cooldown Text", -40f, "Spell cooldowns 5% shorter");
-        room.moreOptionsSpin = Entry(p2, "More Options Spin", -80f, "Upgrade choices from 3 to 4");
-        room.chooseUnitsOrSpell = Entry(p2, "Choose Units Or Spell", -120f, "Choose units or a spell");
+        (room.upgradeMoreTierUnitsText, room.upgradeMoreTierUnitsCostText, room.moreTierUnits) =
+            Row(room, p2, "More Tier Units", 80f, "From 6 to 8 Tier 1 units offered.", GoldShopLadders.MoreUnitsStepPrices[0], room.MoreTierUnits, "More Tier Units");
+        room.costMoreTier = GoldShopLadders.MoreUnitsStepPrices[1];
+        var rank = Row(room, p2, "Spell Rank", 40f, "Level 2 spells unlocked.", GoldShopLadders.SpellRankPrices[0], room.BuyRanksSpells, "Buy Rank Spells");
+        (room.upgradeSpellRankText, room.upgradeSpellRankCostText, room.buyRankSpells) = rank;
+        var damage = Row(room, p2, "Spell Damage", 0f, "All spells +15% damage.", GoldShopLadders.SpellDamageSteps[0].Price, room.SpellsMoreDamage, "Buy Spell Damage");
+        (room.upgradeSpellDamageText, room.upgradeSpellDamageCostText, _) = damage;
+        var cooldown = Row(room, p2, "Shop Cooldown", -40f, "Spells 5% reduced cooldown.", GoldShopLadders.SpellCooldownPrices[0], room.SpellsReducedCD, "Reduced Cooldown Spells");
+        (room.upgradeShopCooldownText, room.upgradeShopCooldownCostText, room.reducedCooldownSpells) = cooldown;
+        (room.moreOptionsSpin, _, room.extraUpgradeOption) =
+            Row(room, p2, "More Options", -80f, "From 3 to 4 upgrade options.", GoldShopLadders.ExtraUpgradeOptionPrice, room.ExtraUpgradeOption, "Extra Upgrade Option");
+        (room.chooseUnitsOrSpell, room.upgradeExtraSpinCostText, _) =
+            Row(room, p2, "Extra Spin", -120f, "Choose units or a spell now.", GoldShopLadders.ExtraOfferPrices[0], room.BuyExtraShuffle, "Buy Extra Shuffle");
         room.pageTwoNumbers = Node("Page Two Numbers", p2);
-        gm.rankTwoSpellsInShop = room.upgradeSpellRankText.gameObject;
-        gm.spellCooldownInShop = room.upgradeShopCooldownText.gameObject;
-        gm.spellDamageInShop = room.upgradeSpellDamageText.gameObject;
+        // Gus has no spells: his run hides the three spell rows.
+        gm.rankTwoSpellsInShop = rank.Row;
+        gm.spellCooldownInShop = cooldown.Row;
+        gm.spellDamageInShop = damage.Row;
 
+        // The page arrows flank the title.
         GameObject leftArrow = null!, rightArrow = null!;
-        leftArrow = MakeButton("Left Shop Arrow", shop, -345f, 0f, 50f, 90f, "<", () =>
+        leftArrow = MakeButton("Left Shop Arrow", shop, -330f, 135f, 60f, 44f, "<", () =>
         {
             Switch(two, one);
             leftArrow.SetActive(false);
             rightArrow.SetActive(true);
-        }, null, 36, active: false).gameObject;
-        rightArrow = MakeButton("Right Shop Arrow", shop, 345f, 0f, 50f, 90f, ">", () =>
+        }, null, 34, active: false).gameObject;
+        rightArrow = MakeButton("Right Shop Arrow", shop, 330f, 135f, 60f, 44f, ">", () =>
         {
             Switch(one, two);
             rightArrow.SetActive(false);
             leftArrow.SetActive(true);
-        }, null, 36).gameObject;
+        }, null, 34).gameObject;
         room.leftShopArrow = leftArrow;
         room.rightShopArrow = rightArrow;
-        room.leftArrowError = Panel("Left Arrow Error", shop, -345f, 0f, 60f, 100f, Red, "icon/left", active: false).gameObject;
+        room.leftArrowError = Panel("Left Arrow Error", shop, -330f, 135f, 70f, 54f, Red, "icon/left", active: false).gameObject;
         room.leftArrowError.GetComponent<Image>()!.raycastTarget = false;
 
         room.explainLifesteal = Explanation(shop, "Explain Lifesteal", "Melee units heal by a share of the damage they deal.");
@@ -325,6 +341,7 @@ internal static class ShopRoomBuilder
         {
             var o = Node(name, particles, active: false);
             Panel("Burst", o.transform, 0f, 0f, 260f, 260f, Color.white, sprite).raycastTarget = false;
+            o.AddComponent<PurchaseBurst>();
             return o;
         }
         room.particlesBooks = Effect("Books", "fx/summon");
@@ -340,6 +357,27 @@ internal static class ShopRoomBuilder
         room.boughtUpgradeParticles = Effect("Bought Upgrade", "fx/explosion");
     }
 
+    /// <summary>A gold-shop row's description label, price label (the buy button's caption) and buy button, and the row itself.</summary>
+    private readonly record struct PurchaseRow(Text Label, Text Cost, GameObject Button, GameObject Row)
+    {
+        public void Deconstruct(out Text label, out Text cost, out GameObject button) => (label, cost, button) = (Label, Cost, Button);
+    }
+
+    /// <summary>
+    /// One purchase: what it buys on the left, the buy button with a coin and the price on the right; where the
+    /// button goes once nothing is left, "BOUGHT" shows in its place.
+    /// </summary>
+    private static PurchaseRow Row(UnitsAndShopRoom room, Transform page, string name, float y, string text, float price, Action buy, string button)
+    {
+        var row = Node(name + " Row", page, 0f, y).transform;
+        var label = Label($"Upgrade {name} Text", row, -95f, 0f, 530f, 38f, text, 25, Ink, TextAnchor.MiddleLeft);
+        Label("Bought", row, 300f, 0f, 110f, 34f, "BOUGHT", 22, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var b = MakeButton(button, row, 300f, 0f, 110f, 34f, "", buy, room);
+        Panel("Coin", b.transform, -30f, 0f, 26f, 26f, Color.white, "icon/gold").raycastTarget = false;
+        var cost = Label($"Upgrade {name} Cost Text", b.transform, 14f, 0f, 66f, 34f, NumberFormat.Plain(price), 24, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return new PurchaseRow(label, cost, b.gameObject, row.gameObject);
+    }
+
     private static GameObject Explanation(Transform parent, string name, string text)
     {
         var p = Panel(name, parent, 0f, 230f, 700f, 110f, active: false);
@@ -352,31 +390,6 @@ internal static class ShopRoomBuilder
     {
         from.SetActive(false);
         to.SetActive(true);
-    }
-
-    // Level previews -----------------------------------------------------------------------------------------
-    /// <summary>For each level and map, the level's number and the kinds of enemy its waves bring.</summary>
-    private static void BuildLevelPreviews(UnitsAndShopRoom room, Transform s)
-    {
-        var panel = Panel("Next Level", s, 340f, -340f, 320f, 130f).transform;
-        room.nextLevel = Previews(panel, WaveMap.Arena);
-        room.nextLevelForest = Previews(panel, WaveMap.Forest);
-    }
-
-    private static List<GameObject?> Previews(Transform panel, WaveMap map)
-    {
-        var list = new List<GameObject?> { null };
-        for (var level = 1; level <= PreviewLevels; level++)
-        {
-            var o = Node($"{map} Level {level}", panel, active: false);
-            var caption = level <= 30 ? "NEXT: LEVEL " + NumberFormat.Plain(level) : "NEXT: ENDGAME " + NumberFormat.Plain(level - 30);
-            Label("Caption", o.transform, 0f, 40f, 300f, 36f, caption, 24, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var kinds = WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct().Take(5).ToArray();
-            for (var i = 0; i < kinds.Length; i++)
-                Panel($"Enemy {i + 1}", o.transform, -120f + 60f * i, -15f, 58f, 58f, Color.white, $"unit/{kinds[i]}@enemy").raycastTarget = false;
-            list.Add(o);
-        }
-        return list;
     }
 
     // Bought panels, messages and the tier animations ----------------------------------------------------------

@@ -16,7 +16,7 @@ internal sealed record SoundKind(string ClipName, float Length, bool Loop)
         ["death"] = (0.70f, 3), ["bigdeath"] = (0.80f, 2), ["squeak"] = (0.35f, 2), ["smash"] = (0.45f, 2),
         ["claw"] = (0.30f, 2), ["rock"] = (0.45f, 2), ["glass"] = (0.50f, 3), ["fire"] = (0.60f, 2),
         ["bubble"] = (0.30f, 1), ["bless"] = (0.80f, 1), ["heartbeat"] = (0.60f, 1), ["tornado"] = (0.80f, 1),
-        ["doom"] = (0.80f, 1),
+        ["doom"] = (0.80f, 1), ["zap"] = (0.50f, 1), ["portal"] = (0.70f, 2),
     };
 
     public static readonly SoundKind MenuMusic = new("music/menu", 8 * 4 * 60f / 72f, true); // eight bars of 4/4 at 72 BPM

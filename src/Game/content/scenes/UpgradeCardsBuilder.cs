@@ -214,6 +214,7 @@ internal static class UpgradeCardsBuilder
         UpgradesTranslations.Field("tier", row.TypeName).SetValue(translations, tier);
         UpgradesTranslations.Field("info", row.TypeName).SetValue(translations, info);
         UpgradesTranslations.Field("name", row.TypeName).SetValue(translations, name);
+        UnitInfoPanelBuilder.UnitBadge(body, row.Template, row.EnglishName);
         return card.gameObject;
     }
 
@@ -236,6 +237,7 @@ internal static class UpgradeCardsBuilder
         card.spellDescription = Label("Description", body, 0f, -135f, 360f, 220f,
             SpellCardTexts.English(spell.Spell, 0, gm, gm.abilitiesCD) ?? "", 26, Ink, TextAnchor.UpperCenter);
         card.plusGoldText = Coins(body, "Plus Gold");
+        UnitInfoPanelBuilder.SpellBadge(body, gm, spell.Spell);
         return card.gameObject;
     }
 
