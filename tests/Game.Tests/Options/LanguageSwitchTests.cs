@@ -78,4 +78,32 @@ public class LanguageSwitchTests
         Assert.Equal("战斗速度", Canvas(f).Find("Options/Combat Speed Caption")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal("进行强化", Canvas(f).Find("Main Menu/Power Up/Text")!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Fact]
+    public void The_options_script_moves_its_indicators_and_the_pyromancer_notice_follows_the_language()
+    {
+        var f = new Info.PanelFixture();
+        var t = new GameObject("Options Texts").AddComponent<OptionsTranslations>();
+        t.onOneG = new GameObject("on one");
+        t.offTwoG = new GameObject("off two");
+        t.pyropopeng = new GameObject("pyro en");
+        t.pyropopzh = new GameObject("pyro zh");
+        t.pyropopeng.SetActive(false);
+        t.pyropopzh.SetActive(false);
+        var label = Info.PanelFixture.NewText("Fullscreen");
+        t.Add("fullscreen", label);
+        t.SetChinese();
+        Assert.Equal(OptionsTranslations.OneIndicatorsChinese, t.onOneG.transform.localPosition);
+        Assert.Equal(new System.Numerics.Vector3(200f, 8f, 0f), t.offTwoG.transform.localPosition);
+        Assert.Equal("全屏", label.text);
+
+        f.Gm.english = true;
+        t.PyroPopUp();
+        Assert.True(t.pyropopeng.activeSelf);
+        Assert.False(t.pyropopzh.activeSelf);
+        f.Gm.english = false;
+        f.Gm.chinese = true;
+        t.PyroPopUp();
+        Assert.True(t.pyropopzh.activeSelf);
+    }
 }

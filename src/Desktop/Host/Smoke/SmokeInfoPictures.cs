@@ -8,7 +8,7 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// </summary>
 internal sealed class SmokeInfoPictures
 {
-    private const int SettleFrames = 30;
+    private const int SettleFrames = 10;
     private GameObject? shown;
     private string screen = "";
     private int frames;
@@ -26,7 +26,8 @@ internal sealed class SmokeInfoPictures
         if (++frames < SettleFrames) return null;
         var (moment, panel) = top switch
         {
-            "Shop Room" => ("info-enemy", Find(world, "Enemy Stats 1", p => p.Parent?.gameObject.activeInHierarchy == true)),
+            "Shop Room" when !world.AllObjects().Any(o => o.activeInHierarchy && o.name.EndsWith(" Pop-Up", StringComparison.Ordinal)) =>
+                ("info-enemy", Find(world, "Enemy Stats 1", p => p.Parent?.gameObject.activeInHierarchy == true)),
             "Upgrade Screen" when !taken("info-unit") => ("info-unit", Find(world, "Info Panel", p => OnShownCard(p, "Unit Card"))),
             "Upgrade Screen" => ("info-spell", Find(world, "Info Panel", p => OnShownCard(p, "Spell Card"))),
             "Hud" or "" => ("info-spell-bar", Find(world, "Description", p => p.Parent?.gameObject.activeInHierarchy == true

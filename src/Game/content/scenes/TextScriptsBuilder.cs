@@ -45,8 +45,8 @@ public static class TextScriptsBuilder
         if (canvas.Find("Options") is { } o)
         {
             Label("Language Caption", o, -200f, LanguageRowY, 500f, 60f, "Language / 语言", 36, Ink, TextAnchor.MiddleRight);
-            MakeButton("English", o, 130f, LanguageRowY, 200f, 64f, "ENGLISH", settings.SetEnglishLang, settings, 28);
-            MakeButton("Chinese", o, 350f, LanguageRowY, 200f, 64f, "中文", settings.SetChineseLang, settings, 28);
+            MakeButton("English", o, 180f, LanguageRowY, 200f, 64f, "ENGLISH", settings.SetEnglishLang, settings, 28);
+            MakeButton("Chinese", o, 400f, LanguageRowY, 200f, 64f, "中文", settings.SetChineseLang, settings, 28);
         }
     }
 

@@ -47,7 +47,9 @@ internal static class UnitInfoPanelBuilder
         info.gm = gm;
         info.abilityCD = gm.abilitiesCD;
         info.For(spell, title, text);
-        Badge(body, panel);
+        var shows = body.gameObject.AddComponent<SpellLevelBadge>();
+        shows.spell = spell;
+        shows.badge = Badge(body, panel);
     }
 
     private static GameObject HoverPanel(Transform body, out Text title, out Text text)
@@ -61,11 +63,12 @@ internal static class UnitInfoPanelBuilder
         return p.gameObject;
     }
 
-    private static void Badge(Transform body, GameObject panel)
+    private static GameObject Badge(Transform body, GameObject panel)
     {
         var badge = Panel("Info Badge", body, 160f, 290f, 48f, 48f, ButtonColor, "ui/button");
         Label("Text", badge.transform, 0f, 0f, 44f, 44f, "i", 30, Ink, TextAnchor.MiddleCenter, FontStyle.Bold).raycastTarget = false;
         InfoHover.Attach(badge.gameObject, panel);
         panel.transform.SetAsLastSibling();
+        return badge.gameObject;
     }
 }

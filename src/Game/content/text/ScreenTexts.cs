@@ -242,7 +242,25 @@ public static class ScreenTexts
                 $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
             .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
                 NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
+            .Concat(OwnCaptions)
             .ToList();
+
+    /// <summary>Captions of our own screens that the Parts give no Chinese for: our Chinese, in the voice of theirs.</summary>
+    private static IEnumerable<ScreenText> OwnCaptions =>
+    [
+        new("own bestAvailable", "BEST AVAILABLE", "最佳单位", Shop + "Best Available/Text"),
+        new("own coinVideo", "+50 GOLD", "+50 金币", Shop + "Current Gold/Coin Video/Text"),
+        new("own rewardVideo", "BONUS VIDEO", "奖励视频", Shop + "Current Gold/Reward Video/Text"),
+        new("own interest", "Interest", "利息", "Gold Overlay/Interest Caption"),
+        new("own tierTwoLocked", "Tier 2 units join once tier 2 is unlocked.", "解锁 2 级单位后，它们才会加入你的军队。", Shop + "Army/Tier Two Locked Explain"),
+        new("own newCards", "NEW CARDS (AD)", "新卡牌（广告）", Cards + "Reshuffle Ad/Text"),
+        new("own newGameTitle", "NEW GAME", "新游戏", "New Game/Title"),
+        new("own newGameCaption", "Choose your mage and the difficulty of the run.", "选择你的法师和本局的难度。", "New Game/Caption"),
+        new("own paused", "PAUSED", "暂停", "Ingame Menu/Box/Title"),
+        new("own newRun", "NEW RUN", "新游戏", "Ingame Menu/Box/New Run/Text"),
+        new("own welcome", "WELCOME, MAGE", "欢迎你，法师", "Intro Screen/Box/Title"),
+        new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
+    ];
 
     // The options screen -------------------------------------------------------------------------------------
     private const string On = "启用", Off = "禁用";
@@ -277,6 +295,8 @@ public static class ScreenTexts
         new("hotkeySpeedIncrease", "", "快捷键加速程度"),
         new("credits", "", "制作人员"),
         new("back", "BACK", Back, "Options/Back/Text"),
+        // The screen's title: the main menu's name for it.
+        new("optionsTitle", "OPTIONS", "设置", "Options/Title"),
         new("backCredits", "", Back),
         new("explainHigherTierPopup", "", "启用后，若你的军队人数大于可用的数量，则将自动优先使用你的高级单位。你可以锁定不希望被更改的单位。示例：如果你的军队满员，并且新获得了 2 名圣骑士，则 2 名矮人战士将被换掉，而新获得的 2 名圣骑士将被激活并投入下一场战斗。"),
         new("explainAutoChangeSpeed", "", "启用后，当你的所有法术都在冷却时游戏会自动加速。当你可以再次施法时，游戏会恢复正常速度。 加速程度：当你的所有法术都处于冷却中时游戏的速度。 缓冲时间：如果缓冲时间设为 1 秒，则游戏将在法术准备好前提前 1 秒恢复正常速度。"),
