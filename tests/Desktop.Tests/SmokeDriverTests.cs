@@ -44,7 +44,9 @@ public class SmokeDriverTests
         // Every won level led through the card screen (the last win may still wait for its offer).
         Assert.True(t.Won >= 1, string.Join("\n", p.Lines));
         Assert.InRange(p.Driver.Plan.CardsChosen, t.Won - 1, t.Won);
-        Assert.Equal(SmokeDriver.CombatSpeed, GameManager.StoredCombatSpeed());
+        // The first visit of the options took the speed from the smoke run's 3 down a step (the run still plays at 3).
+        Assert.Contains(p.Lines, l => l.StartsWith("smoke: options changed: speed 2.5", StringComparison.Ordinal));
+        Assert.Equal(2.5f, GameManager.StoredCombatSpeed());
         Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));
     }

@@ -6,7 +6,7 @@ namespace MageLegions.Desktop.Demo;
 /// <summary>
 /// The window's test scene (<c>--demo</c>), for looking at the art and measuring drawing: two armies of wandering units with
 /// health bars, arrows and fireballs, bursts, and a small screen with texts in English and Chinese,
-/// a button, a slider and the spell icons.
+/// a button, a slider and the spell icons, and a sign whose text is drawn in the world on the sign's layer.
 /// </summary>
 public static class DemoScene
 {
@@ -49,6 +49,26 @@ public static class DemoScene
         gs.sprite = "bg/arena";
         gs.size = new Vector2(46f, 46f);
         gs.sortingLayerName = "Background";
+
+        // A sign in the world: its text is drawn on the sign's layer, in both languages.
+        var sign = new GameObject("Sign");
+        sign.transform.position = new Vector3(0f, -6.8f, 0f);
+        var board = sign.AddComponent<SpriteRenderer>();
+        board.sprite = "ui/panel";
+        board.size = new Vector2(11f, 1.8f);
+        board.sortingLayerName = "Background";
+        board.sortingOrder = 10;
+        var words = new GameObject("Sign Text");
+        words.transform.SetParent(sign.transform);
+        words.transform.localPosition = Vector3.Zero;
+        var mesh = words.AddComponent<TextMesh>();
+        mesh.text = "Mage Legions · 法师军团";
+        mesh.fontSize = 40;
+        mesh.characterSize = 0.025f;
+        mesh.size = new Vector2(11f, 1.8f);
+        mesh.fontStyle = FontStyle.Bold;
+        mesh.color = new Color(1f, 0.85f, 0.4f);
+        words.AddComponent<Game.SpriteText>();
 
         var bars = DemoUi.Canvas("Health Bars", 0);
         var rng = new Random(7);

@@ -89,7 +89,8 @@ public sealed class DesktopApplication : IApplication
         }
         if (fullScreen != fullScreenApplied)
         {
-            if (fullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+            // Full screen as a borderless window the size of the monitor: the desktop's resolution stays.
+            if (fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
             fullScreenApplied = fullScreen;
         }
         bool hideSystem = !cursorVisible || CursorSprite != null;

@@ -52,7 +52,7 @@ public sealed class DesktopHost : IDisposable
 
         audio = RaylibAudio.Start(world.Log.Info);
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
-        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes) : null;
+        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
         try

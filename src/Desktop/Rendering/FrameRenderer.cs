@@ -18,8 +18,9 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(Font regular, Font bold)
     {
-        world = new WorldRenderer(art);
-        ui = new UiRenderer(art, new TextDrawer(regular, bold));
+        var texts = new TextDrawer(regular, bold);
+        world = new WorldRenderer(art, texts);
+        ui = new UiRenderer(art, texts);
         art.PaintAtStartup(ArtStartup.Keys());
         Console.WriteLine(FormattableString.Invariant($"art: {art.BakedCount} pictures painted in {art.StartupMilliseconds:0} ms on {art.PageCount} atlas pages"));
     }

@@ -32,12 +32,25 @@ public sealed class TextDrawer
     public void Draw(Text text, Rectangle box, float pixelsPerUnit, Engine.Color tint)
     {
         if (string.IsNullOrEmpty(text.text)) return;
-        Shape(text, pixelsPerUnit, tint);
-        Break(text.wrap ? box.Width : float.MaxValue, text.lineSpacing);
+        Draw(text.Runs(), text.fontSize, text.fontStyle, text.alignment, text.wrap, text.lineSpacing, box, pixelsPerUnit, tint);
+    }
+
+    /// <summary>Draws a world text (<see cref="TextMesh"/>) in its screen box: no wrapping, rich text as in the UI.</summary>
+    public void Draw(TextMesh text, Rectangle box, float pixelsPerUnit)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        Draw(RichText.Parse(text.text), text.fontSize, text.fontStyle, text.alignment, false, 1f, box, pixelsPerUnit, text.color);
+    }
+
+    private void Draw(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, TextAnchor alignment, bool wrap, float lineSpacing,
+        Rectangle box, float pixelsPerUnit, Engine.Color tint)
+    {
+        Shape(runs, fontSize, fontStyle, pixelsPerUnit, tint);
+        Break(wrap ? box.Width : float.MaxValue, lineSpacing);
 
         float total = 0f;
         foreach (var l in lines) total += l.Height;
-        var (h, v) = Anchor(text.alignment);
+        var (h, v) = Anchor(alignment);
         float y = v switch { 0 => box.Y, 1 => box.Y + (box.Height - total) / 2f, _ => box.Y + box.Height - total };
         foreach (var l in lines)
         {
@@ -48,7 +61,7 @@ public sealed class TextDrawer
                 var g = glyphs[i];
                 if (g.Codepoint == '\n') continue;
                 // Glyphs of one line share a bottom so that mixed sizes sit on one line.
-                float top = baseline - g.Size * LineHeight * MathF.Max(0.01f, text.lineSpacing) + (g.Size * (LineHeight - 1f)) / 2f;
+                float top = baseline - g.Size * LineHeight * MathF.Max(0.01f, lineSpacing) + (g.Size * (LineHeight - 1f)) / 2f;
                 (g.Bold ? bold : regular).Draw(g.Codepoint, new Vector2(MathF.Round(x), MathF.Round(top)), g.Size, g.Color);
                 x += g.Advance;
             }
@@ -56,13 +69,13 @@ public sealed class TextDrawer
         }
     }
 
-    private void Shape(Text text, float ppu, Engine.Color tint)
+    private void Shape(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, float ppu, Engine.Color tint)
     {
         glyphs.Clear();
-        bool styleBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
-        foreach (var run in text.Runs())
+        bool styleBold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        foreach (var run in runs)
         {
-            float size = MathF.Max(1f, (run.size ?? text.fontSize) * ppu);
+            float size = MathF.Max(1f, (run.size ?? fontSize) * ppu);
             var c = run.color is { } rc ? new Engine.Color(rc.r, rc.g, rc.b, rc.a * tint.a) : tint;
             var col = DrawBlend.Straight(c.r, c.g, c.b, c.a);
             bool b = styleBold || run.bold;

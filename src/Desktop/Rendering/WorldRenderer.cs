@@ -23,10 +23,16 @@ public sealed class WorldRenderer
     public const float RingScale = 0.95f;
 
     private readonly ProceduralArt art;
+    private readonly TextDrawer texts;
     private readonly List<SpriteRenderer> sorted = new();
+    private readonly List<TextMesh> sortedTexts = new();
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
 
-    public WorldRenderer(ProceduralArt art) { this.art = art; }
+    public WorldRenderer(ProceduralArt art, TextDrawer texts)
+    {
+        this.art = art;
+        this.texts = texts;
+    }
 
     /// <summary>Sprites drawn in the last frame (after culling).</summary>
     public int DrawnCount { get; private set; }
@@ -35,6 +41,7 @@ public sealed class WorldRenderer
     public void Prepare(World world)
     {
         world.Renderers.SortedForDrawing(sorted, LayerRank);
+        world.Renderers.TextsSortedForDrawing(sortedTexts, LayerRank);
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
@@ -60,9 +67,13 @@ public sealed class WorldRenderer
         float halfW = screen.X / 2f, halfH = screen.Y / 2f;
 
         DrawBlend.Premultiplied();
+        int nextText = 0;
         foreach (var r in sorted)
         {
             if (!r || !r.isActiveAndEnabled) continue;
+            // The world texts that sort before this sprite are drawn under it.
+            while (nextText < sortedTexts.Count && TextGoesFirst(sortedTexts[nextText], r))
+                DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
             var t = r.transform;
             var pos = t.position;
             var scale = t.lossyScale;
@@ -100,7 +111,26 @@ public sealed class WorldRenderer
             }
             DrawnCount++;
         }
+        while (nextText < sortedTexts.Count) DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
         DrawBlend.Alpha();
+    }
+
+    private static bool TextGoesFirst(TextMesh text, SpriteRenderer sprite) =>
+        RendererRegistry.DrawOrder(LayerRank, text.sortingLayerName, text.sortingOrder, text.transform.position.Y,
+            sprite.sortingLayerName, sprite.sortingOrder, sprite.transform.position.Y) <= 0;
+
+    /// <summary>A world text in its box around its object, at the camera's scale; texts draw with straight alpha.</summary>
+    private void DrawText(TextMesh text, Vector3 cam, float ppu, float halfW, float halfH)
+    {
+        if (!text || !text.isActiveAndEnabled || text.color.a <= 0f) return;
+        var pos = text.transform.position;
+        var scale = text.transform.lossyScale;
+        float w = text.size.X * MathF.Abs(scale.X) * ppu, h = text.size.Y * MathF.Abs(scale.Y) * ppu;
+        float sx = halfW + (pos.X - cam.X) * ppu, sy = halfH - (pos.Y - cam.Y) * ppu;
+        DrawBlend.Alpha();
+        texts.Draw(text, new Rectangle(sx - w / 2f, sy - h / 2f, w, h), text.characterSize * MathF.Abs(scale.Y) * ppu);
+        DrawBlend.Premultiplied();
+        DrawnCount++;
     }
 
     private void DrawRing(SpriteRenderer r, ArtEntry e, float sx, float sy, float w, float h, float alpha)

@@ -16,6 +16,11 @@ public sealed class HeadlessApplication : IApplication
     public bool VSync { get; set; }
     public bool FullScreen { get; set; }
     public bool CursorVisible { get; set; } = true;
-    public void SetCursorImage(string? spriteKey, float hotSpotX, float hotSpotY) => CursorImage = spriteKey;
+    public System.Numerics.Vector2 CursorHotSpot { get; private set; }
+    public void SetCursorImage(string? spriteKey, float hotSpotX, float hotSpotY)
+    {
+        CursorImage = spriteKey;
+        CursorHotSpot = new System.Numerics.Vector2(hotSpotX, hotSpotY);
+    }
     public bool QuitRequested { get; private set; }
 }

@@ -9,8 +9,8 @@ public partial class GameManager
 {
     /// <summary>The invitation link of the game's chat group.</summary>
     public string communityInviteUrl = "https://magelegions.example/community";
-    /// <summary>The game's page on the PC store.</summary>
-    public string storePageUrl = "https://magelegions.example/store";
+    /// <summary>The game's page on the PC store; the outside services' setting "StorePageUrl" wins when the store platform runs.</summary>
+    public string storePageUrl = Platform.PlatformSettings.Defaults.StorePageUrl;
 
     private const string MainSceneName = "Main";
 
@@ -227,7 +227,16 @@ public partial class GameManager
 
     public void OpenCommunityInvite() => Application.OpenURL(communityInviteUrl);
 
-    public void OpenStorePage() => Application.OpenURL(storePageUrl);
+    /// <summary>Opens the store page in the browser: only an absolute https address with a host, without user information.</summary>
+    public void OpenStorePage()
+    {
+        string url = RaveloManager.Instance?.settings.StorePageUrl ?? storePageUrl;
+        if (IsSafeStoreLink(url)) Application.OpenURL(url);
+        else World.Current.Log.Warning($"store page: not opening \"{url}\" (only https addresses are opened)");
+    }
+
+    public static bool IsSafeStoreLink(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 && uri.UserInfo.Length == 0;
 
     public void CheckLevelAchievements() { }
     public void CheckHeroFreed() { }

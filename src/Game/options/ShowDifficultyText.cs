@@ -12,6 +12,9 @@ public class ShowDifficultyText : Component
     /// <summary>The endgame cap shown after the current bonus, for Impossible +1 to +6 (difficulties 4 to 9).</summary>
     private static readonly string[] endgameCaps = { "% / +160%", "% / +220%", "% / +280%", "% / +340%", "% / +400%", "% / +475%" };
 
+    /// <summary>The label is brought up to date whenever its object is shown.</summary>
+    protected override void OnEnable() => RefreshTextEndgame();
+
     /// <summary>Writes "+bonus% / +cap%" for the Impossible+ difficulties; the others keep their labels.</summary>
     public void RefreshTextEndgame()
     {

@@ -34,6 +34,9 @@ public sealed record PlatformSettings
     /// <summary>The only host an update's web fallback may open (over https).</summary>
     public string UpdateHost { get; init; } = "magelegions.example";
 
+    /// <summary>The game's page on the PC store, opened by the options' link button; only an https address is opened.</summary>
+    public string StorePageUrl { get; init; } = "https://magelegions.example/store";
+
     /// <summary>Host (and optional port) of the gift-code service; empty turns redemption off.</summary>
     public string GiftCodeHost { get; init; } = "";
     /// <summary>A gift-code request without an answer within this many seconds fails.</summary>

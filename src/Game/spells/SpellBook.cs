@@ -86,11 +86,7 @@ public static class SpellBook
     /// The key bound to a slot in the options. Before the options have loaded the bindings, and for a
     /// binding they lack, the slot's default key.
     /// </summary>
-    public static KeyCode KeyOfSlot(Settings? settings, int slot)
-    {
-        if (settings != null && settings.keys.TryGetValue(SlotBindings[slot], out var key) && key != KeyCode.None) return key;
-        return Enum.Parse<KeyCode>(Settings.Bindings[slot].defaultKey);
-    }
+    public static KeyCode KeyOfSlot(Settings? settings, int slot) => Settings.KeyOf(settings, SlotBindings[slot]);
 
     /// <summary>How a key is written on the bar: its name, digits without their "Alpha" prefix.</summary>
     public static string KeyLabel(KeyCode key)

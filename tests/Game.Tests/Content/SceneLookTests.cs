@@ -26,6 +26,7 @@ public class SceneLookTests
     {
         var s = new MainSceneFixture();
         s.World.ScreenSize = Window;
+        s.Step(); // the scene's start sets the stored zoom first
         var cam = s.World.MainCamera!;
         cam.orthographicSize = zoom;
         s.Step(2);

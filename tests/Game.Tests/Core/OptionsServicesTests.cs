@@ -13,6 +13,7 @@ public class OptionsServicesTests
     public void The_scene_starts_at_the_stored_combat_speed_within_1_to_3(float? stored, float expected)
     {
         var s = new MainSceneFixture(p => { if (stored is { } v) p.SetFloat("TimeScale", v); });
+        s.Step();
         Assert.Equal(expected, s.World.Time.timeScale);
         Assert.Equal(expected, s.Gm.settings!.combatSpeed);
     }
@@ -21,6 +22,7 @@ public class OptionsServicesTests
     public void Key_bindings_load_the_stored_keys_and_default_to_Q_W_E_R_Z_X()
     {
         var s = new MainSceneFixture(p => p.SetString("SpellTwo", "Alpha2"));
+        s.Step();
         var keys = s.Gm.settings!.keys;
         Assert.Equal(new[] { "SpellOne", "SpellTwo", "SpellThree", "SpellFour", "SlowerHotkey", "FasterHotkey" }, keys.Keys);
         Assert.Equal(new[] { KeyCode.Q, KeyCode.Alpha2, KeyCode.E, KeyCode.R, KeyCode.Z, KeyCode.X }, keys.Values);

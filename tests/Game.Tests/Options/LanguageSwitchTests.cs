@@ -72,10 +72,10 @@ public class LanguageSwitchTests
     {
         var f = new MainSceneFixture();
         Assert.True(f.Gm.english);
-        f.Click("Chinese", "Options");
+        f.Click("Chinese", "Column 2");
         Assert.True(f.Gm.chinese);
         Assert.Equal(1, f.World.Prefs.GetInt("Language"));
-        Assert.Equal("战斗速度", Canvas(f).Find("Options/Combat Speed Caption")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("战斗速度", Canvas(f).Find("Options/Column 2/combatSpeed")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal("进行强化", Canvas(f).Find("Main Menu/Power Up/Text")!.gameObject.GetComponent<Text>()!.text);
     }
 

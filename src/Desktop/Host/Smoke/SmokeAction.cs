@@ -6,7 +6,7 @@ namespace MageLegions.Desktop.Host.Smoke;
 /// <summary>
 /// What the smoke player does next: press a button, press a key, or nothing yet. A key with a point is a
 /// cast: the key (a spell's hotkey), then a left click at the point (screen pixels); a point alone is a
-/// left click there (the second click of a Teleport).
+/// left click there (the second click of a Teleport, a slider's track).
 /// </summary>
 public readonly record struct SmokeAction(SmokeButton? Button, KeyCode? Key, Vector2? Point = null)
 {

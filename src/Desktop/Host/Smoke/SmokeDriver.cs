@@ -31,10 +31,11 @@ public sealed class SmokeDriver
     private (string Name, int Frames)? purchaseMoment;
     public const int PurchasePictureFrames = 10;
 
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null)
+    /// <param name="dataDir">The run's data folder, where the options visit leaves what it changed for the next run to check.</param>
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null)
     {
         say = report ?? Console.WriteLine;
-        plan = new SmokePlan(battlesPerRun, say);
+        plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say));
         Tally = new SmokeTally(say);
         if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }
@@ -47,8 +48,11 @@ public sealed class SmokeDriver
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
 
-    /// <summary>Before the scenes start: the combat speed a player would have chosen.</summary>
-    public static void Prepare(World world) => world.Prefs.SetFloat("TimeScale", CombatSpeed);
+    /// <summary>Before the scenes start on a fresh data folder: the combat speed a player would have chosen (a kept folder keeps its own).</summary>
+    public static void Prepare(World world)
+    {
+        if (!world.Prefs.HasKey("TimeScale")) world.Prefs.SetFloat("TimeScale", CombatSpeed);
+    }
 
     /// <summary>The moment the last step reached, once per kind (null when none); taken by the caller.</summary>
     public string? TakeMoment()

@@ -38,6 +38,7 @@ public sealed class SmokePlan
     /// and a reference kept here would keep the whole old scene alive.
     /// </summary>
     private readonly Dictionary<(string Screen, string Name), int> presses = new();
+    private World? world;
     private readonly Action<string> report;
 
     // The run being set up or played.
@@ -66,11 +67,15 @@ public sealed class SmokePlan
     /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
     public SmokeArmyCheck ArmyCheck { get; } = new();
 
-    public SmokePlan(int battlesPerRun, Action<string> report)
+    public SmokePlan(int battlesPerRun, Action<string> report, SmokeOptions? options = null)
     {
         BattlesPerRun = battlesPerRun;
         this.report = report;
+        this.options = options;
     }
+
+    /// <summary>The first visit of the options changes some of them (and checks the last run's).</summary>
+    private readonly SmokeOptions? options;
 
     public int BattlesPerRun { get; }
     /// <summary>Runs begun with NEW GAME.</summary>
@@ -98,6 +103,7 @@ public sealed class SmokePlan
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
         CheckReward(world, gm);
+        this.world = world;
         var action = Decide(buttons, gm, tally);
         // A planned button that is not there: after a long wait the screen is treated as unknown.
         if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
@@ -132,6 +138,11 @@ public sealed class SmokePlan
 
             case "Options":
                 if (!Looked()) return SmokeAction.None;
+                if (options is { Done: false })
+                {
+                    var change = options.Next(world!, buttons);
+                    if (!options.Done) return change;
+                }
                 if (!inPauseOptions && sideTrip == "Options" && !sideTripLooked)
                 {
                     sideTripLooked = true;

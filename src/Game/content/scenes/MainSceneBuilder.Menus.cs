@@ -1,5 +1,4 @@
 using MageLegions.Engine;
-using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -128,37 +127,8 @@ public static partial class MainSceneBuilder
         BackButton(screens.howToPlay.transform, () => Switch(screens.howToPlay, screens.mainMenu));
     }
 
-    // Options ---------------------------------------------------------------------------------------
-    private static void BuildOptions(GameManager gm, Transform canvas, MenuScreens screens)
-    {
-        var options = Screen("Options", canvas, "OPTIONS", alpha: 1f); // opaque: it also opens over the pause menu
-        gm.optionsIcons = options;
-        var o = options.transform;
-        var settings = gm.settings!;
-
-        Label("Combat Speed Caption", o, -200f, 250f, 500f, 60f, "Combat speed", 36, Ink, TextAnchor.MiddleRight);
-        settings.combatSpeedText = Label("Combat Speed", o, 180f, 250f, 200f, 60f, "1", 40, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
-
-        Label("Blood Shard Mode Caption", o, -200f, 130f, 500f, 60f, "Blood Shard mode", 36, Ink, TextAnchor.MiddleRight);
-        var block = Panel("Block Blood Shard Options", o, 200f, 130f, 420f, 80f, new Color(0.05f, 0.05f, 0.05f, 0.85f), "ui/white", active: false);
-        Label("Text", block.transform, 0f, 0f, 400f, 70f, "Locked during a run", 28, Dim);
-        settings.blockBloodShardOptions = block.gameObject;
-
-        var link = MakeButton("Store Page", o, 0f, -120f, 520f, 80f, "VISIT THE STORE PAGE", null, null, 30);
-        var links = link.gameObject.AddComponent<OpenLinks>();
-        links.gm = gm;
-        link.onClick.AddPersistentListener(links.OpenURL, links);
-
-        var consent = ConsentPanelBuilder.BuildForOptions(canvas);
-        MakeButton("Privacy And Terms", o, 0f, -230f, 520f, 80f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 30);
-
-        BackButton(o, () =>
-        {
-            options.SetActive(false);
-            if (gm.ingameMenu != null && gm.ingameMenu.activeSelf) gm.BackOptionsToIngame();
-            else screens.mainMenu.SetActive(true);
-        });
-    }
+    // Options (OptionsScreenBuilder) --------------------------------------------------------------
+    private static void BuildOptions(GameManager gm, Transform canvas, MenuScreens screens) => OptionsScreenBuilder.Build(gm, canvas, screens);
 
     // Pause menu ------------------------------------------------------------------------------------
     private static void BuildPauseMenu(GameManager gm, Transform canvas)

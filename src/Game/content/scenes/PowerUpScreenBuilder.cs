@@ -102,9 +102,11 @@ internal static class PowerUpScreenBuilder
         shop.upgradesSpentBloodShardsText = Label("Upgrades Spent", budget.transform, 205f, 0f, 200f, 56f, "0/1200", 34, Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var settings = gm.settings!;
+        settings.maxBloodShardsText = budget;
         var mode = MakeButton("Blood Shard Mode", s, 470f, 330f, 420f, 64f, "", settings.ChangeBloodShards, settings, 28);
-        settings.bloodShardsChoose = Label("Choose", mode.transform, 0f, 0f, 400f, 60f, "MODE: CHOOSE (1200 BUDGET)", 26, Ink, TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
-        settings.bloodShardsAll = Label("All", mode.transform, 0f, 0f, 400f, 60f, "MODE: ALL POWER-UPS", 26, Ink, TextAnchor.MiddleCenter, FontStyle.Bold, active: false).gameObject;
+        var choose = Label("Choose", mode.transform, 0f, 0f, 400f, 60f, "MODE: CHOOSE (1200 BUDGET)", 26, Ink, TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
+        var all = Label("All", mode.transform, 0f, 0f, 400f, 60f, "MODE: ALL POWER-UPS", 26, Ink, TextAnchor.MiddleCenter, FontStyle.Bold, active: false).gameObject;
+        settings.moreBloodShardLabels.Add((choose, all));
     }
 
     private static void BuildRows(GameManager gm, PowerUpScript shop, PowerUpTranslations texts, Transform s)

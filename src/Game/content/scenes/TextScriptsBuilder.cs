@@ -6,12 +6,10 @@ namespace MageLegions.Game.Content.Scenes;
 
 /// <summary>
 /// The language switch's scene side: the text scripts with every text object their tables name, the main
-/// menu's Chinese title, and the options screen's two language buttons.
+/// menu's Chinese title (the options screen's two language buttons are in its own builder).
 /// </summary>
 public static class TextScriptsBuilder
 {
-    /// <summary>The options row of the two language buttons.</summary>
-    public const float LanguageRowY = 10f;
     public const string ChineseTitle = "法师军团";
 
     public static void Build(GameManager gm, Transform canvas)
@@ -40,13 +38,6 @@ public static class TextScriptsBuilder
             menuTexts.titleChinese = zh;
             menuTexts.gm = gm;
             settings.menuTexts = menuTexts;
-        }
-
-        if (canvas.Find("Options") is { } o)
-        {
-            Label("Language Caption", o, -200f, LanguageRowY, 500f, 60f, "Language / 语言", 36, Ink, TextAnchor.MiddleRight);
-            MakeButton("English", o, 180f, LanguageRowY, 200f, 64f, "ENGLISH", settings.SetEnglishLang, settings, 28);
-            MakeButton("Chinese", o, 400f, LanguageRowY, 200f, 64f, "中文", settings.SetChineseLang, settings, 28);
         }
     }
 
