@@ -44,6 +44,8 @@ internal sealed class SmokeInfoPictures
 
     private static bool OnShownCard(Transform panel, string kind)
     {
+        // Only a panel whose badge shows (a spell card's badge waits for the spell to be learned).
+        if (panel.Parent?.Find("Info Badge") is not { gameObject.activeSelf: true }) return false;
         for (var t = panel.Parent; t != null; t = t.Parent)
             if (t.gameObject.name.StartsWith(kind, StringComparison.Ordinal)) return t.gameObject.activeInHierarchy;
         return false;

@@ -259,6 +259,9 @@ public static class ScreenTexts
         new("own paused", "PAUSED", "暂停", "Ingame Menu/Box/Title"),
         new("own newRun", "NEW RUN", "新游戏", "Ingame Menu/Box/New Run/Text"),
         new("own welcome", "WELCOME, MAGE", "欢迎你，法师", "Intro Screen/Box/Title"),
+        new("own levelGold", "Level gold:", "关卡金币", "Victory/Victory Gold Window/Level Gold Caption"),
+        new("own shardsEarned", "Blood Shards earned", "获得的钻石", "Defeated/Blood Shards Earned/Blood Shards Caption"),
+        new("own doubleReward", "WATCH A VIDEO: 2x MORE SHARDS", "观看视频：钻石翻倍", "Defeated/Double Reward/Text"),
         new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
     ];
 
@@ -308,6 +311,23 @@ public static class ScreenTexts
         Opt("back", Back, "Back/Text"),
         // The screen's title: the main menu's name for it.
         new("optionsTitle", "OPTIONS", "设置", "Options/Title"),
+        // Our own Chinese for the captions of this screen that the table above leaves out.
+        Opt("display", "显示", "Column 1/display"),
+        Opt("sound", "音量", "Column 1/sound"),
+        Opt("combat", "战斗速度", "Column 2/combat"),
+        Opt("game", "游戏", "Column 3/game"),
+        Opt("language", "语言", "Column 2/language"),
+        Opt("zoom", "视角", "Column 1/zoom"),
+        Opt("zoomFar", "远", "Column 1/FAR/Text"),
+        Opt("zoomMedium", "中", "Column 1/MEDIUM/Text"),
+        Opt("zoomNear", "近", "Column 1/NEAR/Text"),
+        Opt("cursor", "指针", "Column 1/cursor"),
+        Opt("saveKeys", "保存按键", "Column 3/Save Keys/Text"),
+        new("spellSlot1", OptionsTexts.Of("spellSlot") + " 1", "法术 1", "Options/Column 3/spellSlot 1"),
+        new("spellSlot2", OptionsTexts.Of("spellSlot") + " 2", "法术 2", "Options/Column 3/spellSlot 2"),
+        new("spellSlot3", OptionsTexts.Of("spellSlot") + " 3", "法术 3", "Options/Column 3/spellSlot 3"),
+        new("spellSlot4", OptionsTexts.Of("spellSlot") + " 4", "法术 4", "Options/Column 3/spellSlot 4"),
+        new("speedNumberCaption", OptionsTexts.Of("speedNumberCaption"), "战斗速度", "Ingame Speed Number/Caption"),
         new("backCredits", "", Back),
         new("explainHigherTierPopup", "", "启用后，若你的军队人数大于可用的数量，则将自动优先使用你的高级单位。你可以锁定不希望被更改的单位。示例：如果你的军队满员，并且新获得了 2 名圣骑士，则 2 名矮人战士将被换掉，而新获得的 2 名圣骑士将被激活并投入下一场战斗。"),
         new("explainAutoChangeSpeed", "", "启用后，当你的所有法术都在冷却时游戏会自动加速。当你可以再次施法时，游戏会恢复正常速度。 加速程度：当你的所有法术都处于冷却中时游戏的速度。 缓冲时间：如果缓冲时间设为 1 秒，则游戏将在法术准备好前提前 1 秒恢复正常速度。"),
