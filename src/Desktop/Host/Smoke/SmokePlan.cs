@@ -284,7 +284,7 @@ public sealed class SmokePlan
     public int MagesBought { get; private set; }
     public int Refunds { get; private set; }
     private long powerUpVisit = -1;
-    private bool boughtThisVisit, refundAsked, plusAsked;
+    private bool powerUpBoughtThisVisit, refundAsked, plusAsked;
     private long selectedVisit = -1;
 
     /// <summary>
@@ -297,9 +297,9 @@ public sealed class SmokePlan
         if (powerUpVisit != screenSince)
         {
             powerUpVisit = screenSince;
-            boughtThisVisit = false;
+            powerUpBoughtThisVisit = false;
         }
-        if (gm?.powerUpScript is not { } shop || boughtThisVisit) return SmokeAction.None;
+        if (gm?.powerUpScript is not { } shop || powerUpBoughtThisVisit) return SmokeAction.None;
         if (PowerUpsBought > 0 && !refundAsked && shop.overAllSpentBloodShards > 0)
         {
             refundAsked = true;
@@ -323,7 +323,7 @@ public sealed class SmokePlan
             selectedVisit = screenSince;
             return SmokeAction.Press(rowButton);
         }
-        boughtThisVisit = true;
+        powerUpBoughtThisVisit = true;
         PowerUpsBought++;
         report($"smoke: buying the power-up {cheapest.Tile} for {cheapest.PriceAfter(cheapest.Level(shop))} Blood Shards");
         return SmokeAction.Press(buy);
