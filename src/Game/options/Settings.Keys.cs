@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 
 namespace MageLegions.Game;
 
@@ -94,7 +95,7 @@ public partial class Settings
         currentKey = clicked;
         var label = LabelOf(clicked);
         if (label != null) label.text = PressAKey;
-        SetCaptureMessage("Press a key for " + NameOfBinding(clicked.name) + " (Esc cancels)");
+        SetCaptureMessage(Say(OptionsTexts.PressKey, NameOfBinding(clicked.name)));
     }
 
     /// <summary>Ends a waiting capture with nothing bound (Escape, leaving the options).</summary>
@@ -136,12 +137,12 @@ public partial class Settings
     public void Bind(string binding, KeyCode key)
     {
         var old = KeyOf(this, binding);
-        string message = "New key set. Press SAVE KEYS to keep it.";
+        string message = Say(OptionsTexts.KeySet);
         foreach (var (other, _) in Bindings)
         {
             if (other == binding || KeyOf(this, other) != key) continue;
             keys[other] = old;
-            message = $"{KeyLabel(key)} was on {NameOfBinding(other)}, which now has {KeyLabel(old)}. Press SAVE KEYS to keep them.";
+            message = Say(OptionsTexts.KeySwapped, KeyLabel(key), NameOfBinding(other), KeyLabel(old));
         }
         keys[binding] = key;
         currentKey = null;
@@ -157,7 +158,7 @@ public partial class Settings
         foreach (var (name, key) in keys) PlayerPrefs.SetString(name, KeyNames.NameOf(key));
         PlayerPrefs.Save();
         ShowBindingButtons();
-        SetCaptureMessage("Keys saved.");
+        SetCaptureMessage(Say(OptionsTexts.KeysSaved));
     }
 
     private void ShowBindingButtons()
@@ -180,15 +181,15 @@ public partial class Settings
     /// <summary>Keys a binding may take: any keyboard key but Escape (which cancels a capture and opens the pause menu).</summary>
     public static bool IsBindable(KeyCode key) => key != KeyCode.None && key != KeyCode.Escape && !KeyNames.IsMouseButton(key);
 
-    /// <summary>How the options screen names a binding.</summary>
-    public static string NameOfBinding(string binding) => binding switch
+    /// <summary>How the capture's messages name a binding, in the game's language.</summary>
+    private string NameOfBinding(string binding)
     {
-        "SpellOne" => "spell slot 1",
-        "SpellTwo" => "spell slot 2",
-        "SpellThree" => "spell slot 3",
-        "SpellFour" => "spell slot 4",
-        "SlowerHotkey" => "Slower",
-        "FasterHotkey" => "Faster",
-        _ => binding,
-    };
+        var (english, chinese) = OptionsTexts.BindingName(binding);
+        return Chinese ? chinese : english;
+    }
+
+    private bool Chinese => gm != null && gm.chinese;
+
+    private string Say((string English, string Chinese) message, params object[] parts) =>
+        string.Format(NumberFormat.Culture, Chinese ? message.Chinese : message.English, parts);
 }

@@ -62,7 +62,11 @@ public class KeyBindingTests
         Assert.Equal(KeyCode.Q, o.S.keys["SlowerHotkey"]);
         Assert.Equal("Q", o.S.slowerHotkeyText!.text);
         Assert.Contains("Slower", o.S.keyCaptureMessage!.text);
-        // The press that was bound did not also act as the old speed key.
+        // In Chinese the message is Chinese too.
+        o.S.SetChineseLang();
+        Rebind(o, "SpellTwo", KeyCode.X);
+        Assert.Equal("X与加速交换按键，加速现在为 W。按“保存按键”保留。", o.S.keyCaptureMessage.text);
+        // The presses that were bound did not also act as the old speed keys.
         Assert.Equal(1f, o.S.combatSpeed);
         Assert.Equal(6, o.S.keys.Values.Distinct().Count());
     }

@@ -224,6 +224,8 @@ public sealed class SmokePlan
                     shopVisit = tally.Started;
                     shopStep = 0;
                     pageTurns = 0;
+                    boughtThisVisit.Clear();
+                    goneThisVisit.Clear();
                 }
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
@@ -334,6 +336,7 @@ public sealed class SmokePlan
         mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
         cardsThisRun = 0;
         pauseOptionsThisRun = false;
+        goneThisRun.Clear();
         sideTrip = null;
         report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
     }
@@ -391,9 +394,10 @@ public sealed class SmokePlan
     /// <summary>
     /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
     /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
-    /// purchase it has bought least often so far (the earlier in this list on a tie), so that every kind is
-    /// bought over the runs; it turns the page when the other page holds a purchase bought less often, at
-    /// most twice a visit. A purchase whose button is gone (sold out, or not for this mage) is never pressed.
+    /// purchases it has bought least often so far (the earlier in this list first), each once a visit, keeping
+    /// its gold for them when they cost more, so that every kind is bought over the runs; it turns the page
+    /// for them, at most four times a visit. A purchase whose button is gone (sold out, or not for this mage)
+    /// is left out for the run (more units offered, which comes back with a tier, for the visit).
     /// </summary>
     public static readonly string[] Purchases =
     [
@@ -406,9 +410,13 @@ public sealed class SmokePlan
         ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
 
     private const string ArmyCapButton = "Buy Food";
-    private const int PageTurnsPerVisit = 2;
+    private const int PageTurnsPerVisit = 4;
     private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
+    /// <summary>Purchases of this visit: each is bought once a visit, but for the army cap.</summary>
+    private readonly HashSet<string> boughtThisVisit = new();
+    private readonly HashSet<string> goneThisVisit = new(), goneThisRun = new();
+    private const string MoreUnitsButton = "More Tier Units";
 
     /// <summary>Purchases made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Bought => bought;
@@ -423,21 +431,30 @@ public sealed class SmokePlan
         if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
 
         bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
-        var here = Purchases.Where(n => PageTwo.Contains(n) == onPageTwo).ToArray();
-        var pick = here.Select(Affordable).Where(b => b != null).OrderBy(b => Count(b!.Name)).ThenBy(b => Array.IndexOf(Purchases, b!.Name)).FirstOrDefault();
-        int otherLeast = Purchases.Where(n => PageTwo.Contains(n) != onPageTwo).Min(Count);
-        if ((pick == null || otherLeast < Count(pick.Name)) && pageTurns < PageTurnsPerVisit
+        bool OnThisPage(string n) => PageTwo.Contains(n) == onPageTwo;
+        // A purchase whose button is not on its page now is sold out (or not for this mage) for the run; more
+        // units offered comes back with the next tier, so it is left out for the visit only.
+        foreach (var n in Purchases.Where(OnThisPage))
+            if (!buttons.Any(x => x.Screen == "Shop Room" && x.Name == n)) (n == MoreUnitsButton ? goneThisVisit : goneThisRun).Add(n);
+        var open = Purchases.Where(n => !goneThisVisit.Contains(n) && !goneThisRun.Contains(n) && !boughtThisVisit.Contains(n)).ToArray();
+        if (open.Length == 0) return SmokeAction.None;
+        // Only the purchases bought least so far are bought now; the gold is kept for them when they cost more.
+        int least = open.Min(Count);
+        var pick = open.Where(n => OnThisPage(n) && Count(n) == least).Select(Affordable).FirstOrDefault(b => b != null);
+        if (pick != null) return Buy(pick, gm);
+        if (pageTurns < PageTurnsPerVisit && open.Any(n => !OnThisPage(n) && Count(n) == least)
             && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
         {
             pageTurns++;
             return SmokeAction.Press(arrow);
         }
-        return pick == null ? SmokeAction.None : Buy(pick, gm);
+        return SmokeAction.None;
     }
 
     private SmokeAction Buy(SmokeButton b, GameManager gm)
     {
         bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        boughtThisVisit.Add(b.Name);
         report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
         return SmokeAction.Press(b);
     }

@@ -58,4 +58,23 @@ public static class OptionsTexts
     };
 
     public static string Of(string name) => English[name];
+
+    /// <summary>The key capture's messages under the bindings, in English and Chinese ({0} {1} {2}: keys and binding names).</summary>
+    public static readonly (string English, string Chinese) PressKey = ("Press a key for {0} (Esc cancels)", "{0}：请按下新按键（Esc 取消）");
+    public static readonly (string English, string Chinese) KeySet = ("New key set. Press SAVE KEYS to keep it.", "新按键已设置。按“保存按键”保留。");
+    public static readonly (string English, string Chinese) KeySwapped = (
+        "{0} was on {1}, which now has {2}. Press SAVE KEYS to keep them.", "{0}与{1}交换按键，{1}现在为 {2}。按“保存按键”保留。");
+    public static readonly (string English, string Chinese) KeysSaved = ("Keys saved.", "按键已保存。");
+
+    /// <summary>How the messages name a binding.</summary>
+    public static (string English, string Chinese) BindingName(string binding) => binding switch
+    {
+        "SpellOne" => ("spell slot 1", "法术 1"),
+        "SpellTwo" => ("spell slot 2", "法术 2"),
+        "SpellThree" => ("spell slot 3", "法术 3"),
+        "SpellFour" => ("spell slot 4", "法术 4"),
+        "SlowerHotkey" => ("Slower", "减速"),
+        "FasterHotkey" => ("Faster", "加速"),
+        _ => (binding, binding),
+    };
 }
