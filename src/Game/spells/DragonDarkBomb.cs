@@ -18,7 +18,7 @@ public class DragonDarkBomb : Component
     public AudioSource? bombAudio1, bombAudio2, bombAudio3;
     /// <summary>This bomb's explosion deals damage.</summary>
     public bool activateCollider;
-    public System.Random random = System.Random.Shared;
+    public System.Random random = GameRandom.Play;
 
     public const float FlyingSpeed = 20f;
     /// <summary>The landing point's offset from the spot.</summary>

@@ -24,7 +24,7 @@ public class FireTornadoMovement : Component
     public GameObject? fireExplodePrefab;
     public Vector2 startPosition;
     public bool stoptornadotriggered;
-    public System.Random random = System.Random.Shared;
+    public System.Random random = GameRandom.Play;
 
     /// <summary>Seconds between two drawn spots, the distance that counts as arrived, and the stop after the battle.</summary>
     public const float SpotSeconds = 1f, Arrived = 0.2f, BattleOverStop = 1.5f;

@@ -28,7 +28,7 @@ public class TeleportSpell : SpellCaster
     public AudioSource? preTeleSound;
     /// <summary>Cleared when a battle begins.</summary>
     public bool clearTeleportTriggered;
-    public System.Random random = System.Random.Shared;
+    public System.Random random = GameRandom.Play;
 
     public override AbilitiesCooldown.SpellTypes Spell => AbilitiesCooldown.SpellTypes.Teleport;
 

@@ -48,8 +48,7 @@ internal static class ShopRoomBuilder
         LevelPreviewBuilder.Build(room, s);
         BuildFeedback(room, s);
         BuildTutorials(room, s);
-        // The purchase effects burst over the bought panels; the count pop-ups go over everything else of the room.
-        s.Find("Purchase Particles")?.SetParent(s);
+        // The count pop-ups go over everything else of the room.
         popUps.transform.SetParent(s);
     }
 
@@ -340,7 +339,7 @@ internal static class ShopRoomBuilder
         GameObject Effect(string name, string sprite)
         {
             var o = Node(name, particles, active: false);
-            Panel("Burst", o.transform, 0f, 0f, 260f, 260f, Color.white, sprite).raycastTarget = false;
+            Panel("Burst", o.transform, 0f, 0f, 240f, 240f, new Color(1f, 1f, 1f, 0.75f), sprite).raycastTarget = false;
             o.AddComponent<PurchaseBurst>();
             return o;
         }
@@ -397,6 +396,10 @@ internal static class ShopRoomBuilder
     {
         var f = Node("Feedback", s, 560f, -100f).transform;
         room.panelSmall = Panel("Panel Small", f, 0f, 0f, 720f, 200f, new Color(0.12f, 0.10f, 0.18f, 0.98f), active: false).gameObject;
+        // The purchase effects burst over the bought panel, behind what it says.
+        var particles = s.Find("Purchase Particles")!;
+        particles.SetParent(f);
+        particles.localPosition = System.Numerics.Vector3.Zero;
         room.panelBig = Panel("Panel Big", f, -560f, 100f, 1300f, 520f, new Color(0.12f, 0.10f, 0.18f, 0.98f), active: false).gameObject;
         for (var tier = 2; tier <= 5; tier++)
         {
