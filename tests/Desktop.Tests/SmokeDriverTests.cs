@@ -77,6 +77,7 @@ public class SmokeDriverTests
         GameStatics.Reset();
         var world = new World();
         world.Prefs.SetInt("LastMapPlayed", 1);
+        world.Prefs.SetInt("RoundThirtyNineNormal", 1);
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediate(MageLegions.Game.Content.Scenes.MainSceneBuilder.Name);
         world.Step(1f / 60f);

@@ -48,7 +48,8 @@ public partial class GameManager
     private void RestoreLastMap()
     {
         lastMapPlayed = PlayerPrefs.GetInt("LastMapPlayed", 0);
-        if (lastMapPlayed != 1) return;
+        // The forest comes back only while it is open: its lock stays until the arena's Normal difficulty is beaten.
+        if (lastMapPlayed != 1 || !ForestUnlockedInStore) return;
         ForestPicked();
         ScanPath();
     }

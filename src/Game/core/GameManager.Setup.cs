@@ -28,6 +28,13 @@ public partial class GameManager
         chosen = true;
     }
 
+    /// <summary>Whether a mage has been chosen for this run (a run starts only with one).</summary>
+    public bool MageChosen => procellusChosen || astrinaChosen || iscarChosen || gusChosen || medelaChosen
+        || sinonChosen || geryonChosen || efferoChosen || exekiasChosen;
+
+    /// <summary>The forest map is open once level 35 has been won on Normal (the arena's first final victory).</summary>
+    public static bool ForestUnlockedInStore => PlayerPrefs.GetInt("RoundThirtyNineNormal", 0) == 1;
+
     /// <summary>The mage is picked: on to the map choice.</summary>
     public void MagePicked() => chooseMapScreen?.SetActive(true);
 

@@ -35,6 +35,7 @@ public static class GameStatics
         ActionCallBack.Reset();
         RaveloManager.ForgetInstance();
         ShuffleUpgrades.ForgetShuffledListeners();
+        StoredShards.Reset();
         GameRandom.Seed(null);
     }
 }

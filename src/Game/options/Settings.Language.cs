@@ -25,6 +25,7 @@ public partial class Settings
         chooseNumberTranslations?.SetChinese();
         nextTranslations?.SetChinese();
         miscTranslations?.SetChinese();
+        powerUpTranslations?.SetChinese();
         PlayerPrefs.SetInt("Language", 1);
         if (gm != null)
         {

@@ -20,7 +20,7 @@ public class MainMenuBloodShards : Component
     {
         gm ??= GameManager.instance;
         // The game never stores a negative balance; one found in the file is damage and counts as none.
-        if (gm != null) gm.currentBloodShards = Math.Max(0, PlayerPrefs.GetInt(BalanceKey));
+        if (gm != null) gm.currentBloodShards = StoredShards.Read(BalanceKey);
     }
 
     protected override void OnEnable()

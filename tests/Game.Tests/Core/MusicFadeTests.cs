@@ -171,6 +171,7 @@ public class MusicFadeTests
         var gm = s.Gm;
         Assert.True(gm.menuMusic!.isPlaying);
         if (button != "Start Battle") gm.currentLevel = 32;
+        else gm.ProcellusChosen();
 
         s.Click(button);
         s.Run(0.7f);

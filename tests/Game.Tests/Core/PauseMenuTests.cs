@@ -214,6 +214,7 @@ public class IntroScreenTests
         var s = new MainSceneFixture();
         s.Step();
         var gm = s.Gm;
+        gm.ProcellusChosen();
         s.Click("Start Battle");
         s.Step(3);
         Assert.True(gm.introScreen!.activeSelf);

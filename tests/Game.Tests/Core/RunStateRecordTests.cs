@@ -162,7 +162,7 @@ public class RunStateRecordTests
     [Fact]
     public void The_last_map_played_is_restored_with_its_panels_and_obstacles()
     {
-        var s = new MainSceneFixture(p => p.SetInt("LastMapPlayed", 1));
+        var s = new MainSceneFixture(p => { p.SetInt("LastMapPlayed", 1); p.SetInt("RoundThirtyNineNormal", 1); });
         var gm = s.Gm;
 
         Assert.Equal(1, gm.lastMapPlayed);

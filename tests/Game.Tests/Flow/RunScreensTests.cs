@@ -8,9 +8,9 @@ namespace MageLegions.Game.Tests.Flow;
 [Collection(FlowCollection.Name)]
 public class RunScreensTests
 {
-    private static World BuildScene()
+    private static World BuildScene(Action<PreferenceStore>? prefs = null)
     {
-        var scene = new Core.MainSceneFixture();
+        var scene = new Core.MainSceneFixture(prefs);
         scene.Step();
         return scene.World;
     }
@@ -27,9 +27,13 @@ public class RunScreensTests
     [Fact]
     public void A_mage_an_army_and_the_start_button_begin_the_first_battle()
     {
-        var world = BuildScene();
+        var world = BuildScene(p => p.SetInt("CurrentBloodShards", 70));
         var gm = GameManager.instance!;
-        Click(world, "Sinon", "Mage Portraits");
+        gm.enableMagesScript!.gameObject.SetActive(true);
+        Click(world, "Sinon Buy", "Mage Portraits");
+        Click(world, "Sinon Next", "Mage Portraits");
+        Assert.Equal(0, gm.currentBloodShards);
+        Assert.True(gm.chooseMapScreen!.activeSelf);
         Click(world, "Arena");
         Click(world, "Archers");
         Click(world, "Start Battle");

@@ -58,8 +58,7 @@ public class WholeRunTests
     {
         var f = new FlowFixture();
         Click(f, "New Game");
-        Click(f, "Procellus", "Mage Portraits");
-        Click(f, "Start");
+        Click(f, "Procellus Next", "Mage Portraits");
         Click(f, "Arena");
         Click(f, f.World.AllObjects().First(o => o.activeInHierarchy && o.name.StartsWith("Next", StringComparison.Ordinal) && o.GetComponent<Button>() != null).name);
         Click(f, "Archers");
@@ -94,6 +93,10 @@ public class WholeRunTests
         StepUntil(f, () => f.Gm.finalVictoryScreen!.activeInHierarchy, "the final victory");
         Assert.Equal(1, f.World.Prefs.GetInt("RoundThirtyNineNormal"));
         Assert.Equal(1, f.World.Prefs.GetInt("BoxEnabledBrutal"));
+        // The next run's new-game screen offers the forest and the Brutal difficulty.
+        f.Gm.enableMagesScript!.gameObject.SetActive(true);
+        Assert.True(f.Gm.enableMagesScript.forestMapActive!.activeSelf);
+        Assert.True(f.Gm.enableMagesScript.difficultyButtons[0]!.activeSelf);
         Assert.True(bought.Count >= 3, string.Join(", ", bought));
         Assert.Empty(f.World.Log.Errors);
     }

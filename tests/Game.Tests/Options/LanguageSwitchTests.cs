@@ -77,6 +77,8 @@ public class LanguageSwitchTests
         Assert.Equal(1, f.World.Prefs.GetInt("Language"));
         Assert.Equal("战斗速度", Canvas(f).Find("Options/Column 2/combatSpeed")!.gameObject.GetComponent<Text>()!.text);
         Assert.Equal("进行强化", Canvas(f).Find("Main Menu/Power Up/Text")!.gameObject.GetComponent<Text>()!.text);
+        // The buffer-time label is composed from the flags: it turns Chinese with the switch, during a run too.
+        Assert.EndsWith("秒", f.Gm.settings!.bufferTimeText!.text);
     }
 
     [Fact]

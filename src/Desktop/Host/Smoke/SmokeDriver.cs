@@ -138,7 +138,9 @@ public sealed class SmokeDriver
             m = (b.Screen, b.Name) switch
             {
                 ("Main Menu", "New Game") => "menu",
-                ("New Game", "Start") => "new-game",
+                ("New Game", _) when b.Name.EndsWith(" Next", StringComparison.Ordinal) => "new-game",
+                ("Power Ups", _) when b.Name.StartsWith("Buy ", StringComparison.Ordinal) => "power-up-bought",
+                ("Power Ups", "Refund Power Ups") => "power-up-refund",
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",
                 ("Choose Army Screen", "Start Battle") => "army",
                 ("Shop Room", "Back") => "shop-count-pop-up",

@@ -5,7 +5,7 @@ namespace MageLegions.Desktop.Host.Smoke;
 
 /// <summary>
 /// The smoke run's player. Each run it picks the next mage, map and starting army and goes forward:
-/// NEW GAME, a mage, CHOOSE MAP, a map, NEXT, an army, START BATTLE; in a battle it waits; at the shop it
+/// NEW GAME, a difficulty when one is unlocked, the mage's CHOOSE (bought first when locked and affordable, else an open mage), a map, NEXT, an army, START BATTLE; in a battle it waits; at the shop it
 /// takes NEXT BATTLE; at a defeat it starts a new run. Maps alternate from run to run and the armies
 /// take turns. Along the way it looks around as a curious player does: a side trip from the main menu
 /// between runs (how to play, options, power up), another mage or army tried before the chosen one, the
@@ -99,6 +99,7 @@ public sealed class SmokePlan
         var gm = GameManager.instance;
         frame = world.Time.frameCount;
         now = world.Time.time;
+        OpenTheForest(world);
         var top = TopScreen(buttons);
         if (top != screen) { screen = top; screenSince = frame; }
         CheckReward(world, gm);
@@ -158,8 +159,13 @@ public sealed class SmokePlan
                 return Press(On(screen, "Back"));
 
             case "How To Play":
+                if (!Looked()) return SmokeAction.None;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
             case "Power Ups":
                 if (!Looked()) return SmokeAction.None;
+                if (PowerUps(buttons, gm) is { IsNone: false } shopping) return shopping;
                 sideTrip = null;
                 return Press(On(screen, "Back"));
 
@@ -168,26 +174,15 @@ public sealed class SmokePlan
 
             case "New Game":
                 if (!Looked()) return SmokeAction.None;
-                if (!mageChosen)
-                {
-                    // Every other run another portrait is clicked first and then the mage of the run.
-                    if (!decoyTried && RunIndex % 2 == 1 && On(screen, Mages[(RunIndex + 4) % Mages.Length]) is { } decoy)
-                    {
-                        decoyTried = true;
-                        return SmokeAction.Press(decoy);
-                    }
-                    mageChosen = true;
-                    decoyTried = false;
-                    return Press(On(screen, Mage));
-                }
-                return Press(On(screen, "Start"));
+                return NewGame(buttons, gm);
 
             case "Choose Map Screen":
                 if (!Looked()) return SmokeAction.None;
                 if (!mapChosen)
                 {
                     mapChosen = true;
-                    return Press(On(screen, Map));
+                    // The forest opens only once level 35 is won; until then every run plays the arena.
+                    return Press(On(screen, Map) ?? On(screen, "Arena"));
                 }
                 return Press(buttons.FirstOrDefault(b => b.Screen == screen && b.Name.StartsWith("Next", StringComparison.Ordinal)));
 
@@ -269,6 +264,98 @@ public sealed class SmokePlan
         return Unknown(buttons);
     }
 
+    private bool forestChecked;
+
+    /// <summary>
+    /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
+    /// records that win once (as the final victory would), which opens the forest and the Brutal difficulty.
+    /// </summary>
+    private void OpenTheForest(World world)
+    {
+        if (forestChecked) return;
+        forestChecked = true;
+        if (world.Prefs.GetInt(DifficultyTiers.BeatenKeys[0], 0) == 1) return;
+        world.Prefs.SetInt(DifficultyTiers.BeatenKeys[0], 1);
+        report("smoke: level 35 counted as won once, which opens the forest and the Brutal difficulty");
+    }
+
+    /// <summary>Power-ups bought so far, and whether a refund video has returned them.</summary>
+    public int PowerUpsBought { get; private set; }
+    public int MagesBought { get; private set; }
+    public int Refunds { get; private set; }
+    private long powerUpVisit = -1;
+    private bool powerUpBoughtThisVisit, refundAsked, plusAsked;
+    private long selectedVisit = -1;
+
+    /// <summary>
+    /// On each visit of the power-up screen: with a power-up bought on an earlier visit, it is refunded by
+    /// the refund video (once); otherwise the cheapest affordable power-up is bought. With too few shards for
+    /// any, the +100 video is watched first (once).
+    /// </summary>
+    private SmokeAction PowerUps(List<SmokeButton> buttons, GameManager? gm)
+    {
+        if (powerUpVisit != screenSince)
+        {
+            powerUpVisit = screenSince;
+            powerUpBoughtThisVisit = false;
+        }
+        if (gm?.powerUpScript is not { } shop || powerUpBoughtThisVisit) return SmokeAction.None;
+        if (PowerUpsBought > 0 && !refundAsked && shop.overAllSpentBloodShards > 0)
+        {
+            refundAsked = true;
+            report($"smoke: refunding the power-ups ({shop.overAllSpentBloodShards} Blood Shards)");
+            return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Refund Power Ups"));
+        }
+        var cheapest = PowerUpTable.All.Where(r => r.PriceAfter(r.Level(shop)) is int p && p <= gm.currentBloodShards)
+            .OrderBy(r => r.PriceAfter(r.Level(shop))).FirstOrDefault();
+        if (cheapest == null)
+        {
+            if (plusAsked) return SmokeAction.None;
+            plusAsked = true;
+            report("smoke: too few Blood Shards for a power-up; watching the +100 video");
+            return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Plus Blood Shards"));
+        }
+        var buy = buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Buy " + cheapest.Tile);
+        if (buy == null) return SmokeAction.None;
+        // Its row first, to read what it does.
+        if (selectedVisit != screenSince && buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Power Up " + cheapest.Tile) is { } rowButton)
+        {
+            selectedVisit = screenSince;
+            return SmokeAction.Press(rowButton);
+        }
+        powerUpBoughtThisVisit = true;
+        PowerUpsBought++;
+        report($"smoke: buying the power-up {cheapest.Tile} for {cheapest.PriceAfter(cheapest.Level(shop))} Blood Shards");
+        return SmokeAction.Press(buy);
+    }
+
+    private bool difficultyTried;
+
+    /// <summary>
+    /// The new-game screen: a harder difficulty once per run when one is unlocked; the run's mage, bought
+    /// first when it is locked and affordable; a mage already open when it is neither.
+    /// </summary>
+    private SmokeAction NewGame(List<SmokeButton> buttons, GameManager? gm)
+    {
+        SmokeButton? On(string name) => buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name == name);
+        if (!difficultyTried && buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.StartsWith("Difficulty ", StringComparison.Ordinal)) is { } tier)
+        {
+            difficultyTried = true;
+            return SmokeAction.Press(tier);
+        }
+        if (On(Mage + " Buy") is { } buy && gm != null && MageOffer.Of(Mage) is { } offer && gm.currentBloodShards >= offer.Price)
+        {
+            MagesBought++;
+            report($"smoke: buying the mage {Mage} for {offer.Price} Blood Shards");
+            return SmokeAction.Press(buy);
+        }
+        if (mageChosen) return SmokeAction.None;
+        var next = On(Mage + " Next") ?? buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.EndsWith(" Next", StringComparison.Ordinal));
+        if (next == null) return SmokeAction.None;
+        mageChosen = true;
+        return SmokeAction.Press(next);
+    }
+
     /// <summary>
     /// At each visit of the shop room two coin videos are watched (+50 gold each, so the interest coins
     /// light), then the army is changed before the next battle: the first owned type opened, one fewer,
@@ -333,7 +420,7 @@ public sealed class SmokePlan
     private void BeginRun()
     {
         Runs++;
-        mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
+        mageChosen = mapChosen = armyChosen = decoyTried = endRun = difficultyTried = false;
         cardsThisRun = 0;
         pauseOptionsThisRun = false;
         goneThisRun.Clear();

@@ -107,17 +107,13 @@ public static partial class MainSceneBuilder
         var ng = screens.newGame.transform;
         // Above the portrait row (its top edge at y 280).
         Label("Caption", ng, 0f, 325f, 1200f, 50f, "Choose your mage and the difficulty of the run.", 36, Dim);
-        gm.enableMagesScript = screens.newGame.AddComponent<EnableMages>();
-        MakeButton("Start", ng, 0f, -300f, 420f, 90f, "CHOOSE MAP", () => Switch(screens.newGame, gm.chooseMapScreen!), null, 38);
         BackButton(ng, () => Switch(screens.newGame, screens.mainMenu));
 
         screens.powerUps = Screen("Power Ups", canvas, "POWER UP");
         var pu = screens.powerUps.transform;
-        Label("Caption", pu, 0f, 300f, 1200f, 60f, "Spend Blood Shards on power-ups that last for every run.", 36, Dim);
-        gm.powerUpScript = screens.powerUps.AddComponent<PowerUpScript>();
-        gm.pyromancerAnimBought = Node("Pyromancer Bought", pu, -300f, 0f, active: false);
-        gm.necromancerAnimBought = Node("Necromancer Bought", pu, 300f, 0f, active: false);
-        BackButton(pu, () => Switch(screens.powerUps, screens.mainMenu));
+        PowerUpScreenBuilder.Build(gm, canvas, screens.powerUps);
+        var back = MakeButton("Back", pu, 0f, -455f, 360f, 70f, "BACK", () => Switch(screens.powerUps, screens.mainMenu), null, 34);
+        if (pu.GetComponent<PowerUpTranslations>() is { } powerUpTexts) powerUpTexts.backPowerups = CaptionOf(back);
 
         screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
         Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
@@ -139,11 +135,14 @@ public static partial class MainSceneBuilder
     {
         var dim = Panel("Ingame Menu", canvas, 0f, 0f, 1920f, 1080f, new Color(0f, 0f, 0f, 0.6f), "ui/white", active: false);
         gm.ingameMenu = dim.gameObject;
-        var box = Panel("Box", dim.transform, 0f, 0f, 640f, 680f).transform;
-        Label("Title", box, 0f, 250f, 600f, 100f, "PAUSED", 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        MakeButton("Resume", box, 0f, 100f, 460f, 90f, "RESUME", gm.ResumeGame, gm, 40);
-        MakeButton("Options", box, 0f, -10f, 460f, 90f, "OPTIONS", () => gm.optionsIcons?.SetActive(true), null, 40);
-        MakeButton("New Run", box, 0f, -120f, 460f, 90f, "NEW RUN", gm.ReloadScene, gm, 40);
-        MakeButton("Quit", box, 0f, -230f, 460f, 90f, "QUIT", gm.QuitGame, gm, 40);
+        var box = Panel("Box", dim.transform, 0f, 0f, 640f, 790f).transform;
+        Label("Title", box, 0f, 305f, 600f, 100f, "PAUSED", 64, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        MakeButton("Resume", box, 0f, 160f, 460f, 90f, "RESUME", gm.ResumeGame, gm, 40);
+        MakeButton("Options", box, 0f, 50f, 460f, 90f, "OPTIONS", () => gm.optionsIcons?.SetActive(true), null, 40);
+        // Every bonus in force in this run: the power-ups', the gold shop's and the mage's.
+        var bonuses = PowerUpScreenBuilder.BonusSummary(gm, dim.transform);
+        MakeButton("Bonuses", box, 0f, -60f, 460f, 90f, "BONUSES", () => bonuses.SetActive(true), null, 40);
+        MakeButton("New Run", box, 0f, -170f, 460f, 90f, "NEW RUN", gm.ReloadScene, gm, 40);
+        MakeButton("Quit", box, 0f, -280f, 460f, 90f, "QUIT", gm.QuitGame, gm, 40);
     }
 }

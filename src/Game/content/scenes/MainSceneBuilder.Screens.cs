@@ -199,7 +199,7 @@ public static partial class MainSceneBuilder
         var show = difficulty.AddComponent<ShowDifficultyText>();
         show.gm = gm;
         show.difficultyTextNormal = Label("Difficulty Text Normal", difficulty.transform, 0f, 0f, 600f, 50f, "", 30, Gold);
-        show.difficultyTextEndgame = Label("Difficulty Text Endgame", difficulty.transform, 0f, -44f, 600f, 50f, "", 30, Gold);
+        show.difficultyTextEndgame = Label("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 600f, 50f, "", 30, Gold);
         gm.showDifficultyText = show;
     }
 }

@@ -6,7 +6,7 @@ namespace MageLegions.Game.Content.Scenes;
 
 /// <summary>
 /// The run set-up content of the game scene: the mage portraits of the new-game screen, the eight starting
-/// armies and the button that starts the first battle. Every mage can be chosen.
+/// armies and the button that starts the first battle. Seven of the mages are sold for Blood Shards (<see cref="EnableMages"/>).
 /// </summary>
 internal static class NewGameScreenBuilder
 {
@@ -47,35 +47,69 @@ internal static class NewGameScreenBuilder
     /// <summary>Fills the new-game screen and the army screen (the one holding the army panels).</summary>
     public static void Build(GameManager gm, GameObject newGameScreen)
     {
-        BuildMagePortraits(gm, newGameScreen.transform);
+        var offer = newGameScreen.GetComponent<EnableMages>() ?? newGameScreen.AddComponent<EnableMages>();
+        offer.gm = gm;
+        gm.enableMagesScript = offer;
+        BuildMagePortraits(gm, offer, newGameScreen);
+        DifficultyChoiceBuilder.Build(gm, offer, newGameScreen.transform);
         var armyScreen = gm.armyOnePanel!.transform.Parent!;
         BuildArmies(gm, armyScreen);
     }
 
-    private static void BuildMagePortraits(GameManager gm, Transform screen)
+    /// <summary>A locked mage's card: the portrait switched off under a grey veil with a lock.</summary>
+    private static readonly Color LockedVeil = new(0.05f, 0.05f, 0.07f, 0.72f);
+
+    /// <summary>
+    /// One card per mage. A mage that needs no purchase, or one bought, shows its CHOOSE button, which picks
+    /// the mage and goes on to the map; a locked one shows its portrait veiled, no name, and its price on
+    /// the buy button. The run can only go on through a chosen mage.
+    /// </summary>
+    private static void BuildMagePortraits(GameManager gm, EnableMages offer, GameObject screenObject)
     {
-        var row = Node("Mage Portraits", screen, 0f, 90f).transform;
-        var chosen = Label("Chosen Mage", screen, 0f, -190f, 1200f, 60f, "Choose your mage", 40, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var frames = new List<GameObject>();
+        var screen = screenObject.transform;
+        var row = Node("Mage Portraits", screen, 0f, 110f).transform;
+        // Under the cards: the mage under the pointer, with its whole bonus (the Chinese bonus is too long for a card).
+        const string prompt = "Choose your mage";
+        var chosen = Label("Chosen Mage", screen, 0f, -195f, 1600f, 56f, prompt, 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         for (var i = 0; i < Mages.Length; i++)
         {
             var mage = Mages[i];
             var x = -800f + 200f * i;
-            var frame = Panel(mage.Name + " Selected", row, x, 0f, 196f, 396f, HighlightColor, HighlightSprite, active: false).gameObject;
-            frames.Add(frame);
-            var button = MakeButton(mage.Name, row, x, 0f, 184f, 384f, "", () =>
+            var card = Panel(mage.Name, row, x, 0f, 184f, 384f, ButtonColor, "ui/button").transform;
+            var portrait = Panel("Portrait", card, 0f, 100f, 150f, 160f, Color.white, mage.Sprite);
+            portrait.preserveAspect = true;
+            var title = Label("Name", card, 0f, 0f, 176f, 40f, mage.Name, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            Label("Spell", card, 0f, -52f, 176f, 56f, mage.Spell, 24, Ink).wrap = true;
+            Label("Bonus", card, 0f, -132f, 172f, 96f, mage.Bonus, 22, PerkColor).wrap = true;
+            var hover = card.gameObject.AddComponent<EventTrigger>();
+            string promptNow = "";
+            hover.AddListener(EventTriggerType.PointerEnter, _ =>
             {
-                mage.Choose(gm);
-                foreach (var f in frames) f.SetActive(false);
-                frame.SetActive(true);
+                promptNow = chosen.text;
                 chosen.text = gm.chinese && Texts.ScreenTexts.ChosenMageChinese(mage.Name) is { } zh ? zh
                     : mage.Name + ": " + mage.Spell + " - " + mage.Bonus;
-            }, null, 28);
-            var b = button.transform;
-            Panel("Portrait", b, 0f, 100f, 150f, 160f, Color.white, mage.Sprite).preserveAspect = true;
-            Label("Name", b, 0f, 0f, 176f, 40f, mage.Name, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-            Label("Spell", b, 0f, -52f, 176f, 56f, mage.Spell, 24, Ink).wrap = true;
-            Label("Bonus", b, 0f, -132f, 172f, 96f, mage.Bonus, 22, PerkColor).wrap = true;
+            });
+            hover.AddListener(EventTriggerType.PointerExit, _ => chosen.text = promptNow.Length > 0 ? promptNow : prompt);
+
+            var next = MakeButton(mage.Name + " Next", row, x, -232f, 184f, 64f, "CHOOSE", () =>
+            {
+                mage.Choose(gm);
+                screenObject.SetActive(false);
+                gm.MagePicked();
+            }, null, 28, new Color(0.24f, 0.46f, 0.28f));
+            if (MageOffer.Of(mage.Name) is not { } sold) continue;
+
+            // Sold for Blood Shards: locked until bought (EnableMages unlocks what the store says is bought).
+            var grey = Panel("Locked", card, 0f, 0f, 184f, 384f, LockedVeil, "ui/button");
+            grey.raycastTarget = false;
+            Panel("Lock", grey.transform, 0f, 100f, 90f, 90f, Color.white, "icon/lock").raycastTarget = false;
+            var buy = MakeButton(mage.Name + " Buy", row, x, -232f, 184f, 64f, "", () => offer.Buy(sold), null, 28);
+            Label("Text", buy.transform, -22f, 0f, 110f, 60f, "BUY " + NumberFormat.Plain(sold.Price), 26, Ink, TextAnchor.MiddleRight, FontStyle.Bold);
+            Panel("Shard", buy.transform, 58f, 0f, 40f, 40f, Color.white, "icon/shard").raycastTarget = false;
+            portrait.enabled = false;
+            title.gameObject.SetActive(false);
+            next.gameObject.SetActive(false);
+            offer.mages[sold.Name] = new MageSlot { portrait = portrait, grey = grey.gameObject, title = title.gameObject, buy = buy.gameObject, next = next.gameObject };
         }
     }
 
@@ -92,7 +126,14 @@ internal static class NewGameScreenBuilder
         var frames = new List<GameObject>();
         var start = MakeButton("Start Battle", screen, 0f, -330f, 460f, 90f, "START BATTLE", () =>
         {
+            // A run starts only through a chosen mage (its spell and bonus come with the first battle).
+            if (!gm.MageChosen)
+            {
+                World.Current.Log.Warning("new run: no mage chosen; the battle does not start");
+                return;
+            }
             if (!gm.arenaMap && !gm.forestMap) gm.ArenaPicked();
+            gm.BlockBloodShardOptionPlaying();
             screen.gameObject.SetActive(false);
             gm.ActivateSpellPanel();
             gm.EnterBattleStart();

@@ -28,6 +28,9 @@ public static class ScreenTexts
     public const string ExekiasBonus = "开局时拥有烈焰龙卷。所有有害法术不再对你自己的单位造成伤害（但毁灭迫近仍会杀死被毁灭的单位）。";
 
     private const string Next = "下一步";
+    /// <summary>The new-game screen's hint while no difficulty is beaten, and the forest's locked card.</summary>
+    public const string DefeatEndgameMage = "Win level 35 to unlock harder difficulties and the forest map.";
+    public const string DefeatEndgameMap = "Win level 35 to open";
     private const string Back = "返回";
 
     public static IReadOnlyList<ScreenText> NewGame { get; } =
@@ -36,14 +39,16 @@ public static class ScreenTexts
         new("backMap", "BACK", Back, Map + "Back/Text"),
         new("backTroops", "BACK", Back, Army + "Back/Text"),
         new("backForest", "", Back),
-        // One next button carries the chosen mage on to the maps.
-        new("procellusNext", "CHOOSE MAP", Next, NewGame_ + "Start/Text"),
-        new("astrinaNext", "", Next), new("medelaNext", "", Next), new("iscarNext", "", Next), new("gusNext", "", Next),
-        new("geryonNext", "", Next), new("sinonNext", "", Next), new("efferoNext", "", Next), new("exekiasNext", "", Next),
+        // Each open mage's next button chooses it and goes on to the maps.
+        new("procellusNext", "CHOOSE", Next, Mages + "Procellus Next/Text"),
+        new("astrinaNext", "CHOOSE", Next, Mages + "Astrina Next/Text"), new("medelaNext", "CHOOSE", Next, Mages + "Medela Next/Text"),
+        new("iscarNext", "CHOOSE", Next, Mages + "Iscar Next/Text"), new("gusNext", "CHOOSE", Next, Mages + "Gus Next/Text"),
+        new("geryonNext", "CHOOSE", Next, Mages + "Geryon Next/Text"), new("sinonNext", "CHOOSE", Next, Mages + "Sinon Next/Text"),
+        new("efferoNext", "CHOOSE", Next, Mages + "Effero Next/Text"), new("exekiasNext", "CHOOSE", Next, Mages + "Exekias Next/Text"),
         new("nextMapArena", "NEXT", Next, Map + "Next Arena/Text"),
         new("nextMapForest", "NEXT", Next, Map + "Next Forest/Text"),
         new("chooseAMage", "Choose your mage", "选择一位法师", NewGame_ + "Chosen Mage"),
-        new("defeatEndgameMage", "", "通关终局关卡第5关以解锁地牢地图和残酷难度。"),
+        new("defeatEndgameMage", DefeatEndgameMage, "通关终局关卡第5关以解锁地牢地图和残酷难度。", NewGame_ + "Defeat Endgame Round Nine"),
         new("procellus", "Procellus", "布丁", Mages + "Procellus/Name"), new("procellusTwo", "", "布丁"),
         new("astrina", "Astrina", "萌萌", Mages + "Astrina/Name"), new("astrinaTwo", "", "萌萌"),
         new("medela", "Medela", "萌兔", Mages + "Medela/Name"), new("medelaTwo", "", "萌兔"),
@@ -83,7 +88,7 @@ public static class ScreenTexts
         new("forest", "FOREST", "地牢", Map + "Forest/Text"),
         new("forestGrey", "", "地牢"),
         new("arena", "ARENA", "草地", Map + "Arena/Text"),
-        new("defeatEndgameMap", "", "活过草地终局关卡第5关以解锁地牢"),
+        new("defeatEndgameMap", DefeatEndgameMap, "活过草地终局关卡第5关以解锁地牢", Map + "Forest Map Locked/Text"),
         new("chooseAChallenge", "CHOOSE A MAP", "选择一项挑战", Map + "Title"),
         new("pickStartingTroops", "CHOOSE YOUR ARMY", "选择你的初始部队", Army + "Title"),
         new("pickStartTroopForest", "", "选择你的初始部队"),
