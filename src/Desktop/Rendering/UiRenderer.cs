@@ -68,7 +68,7 @@ public sealed class UiRenderer
             case ArtKind.Panel:
                 DrawBlend.Alpha();
                 DrawPanel(Cut(box, fill, img.fillMethod == FillMethod.Radial360 ? FillMethod.Horizontal : img.fillMethod), e, col,
-                    tall: box.Height > TallPanel * layoutScale);
+                    tall: box.Height > TallPanel * layoutScale, maxBorder: MaxBorder * layoutScale);
                 DrawButtonState(img, box, e, col);
                 break;
             default:
@@ -114,7 +114,13 @@ public sealed class UiRenderer
     /// <summary>Panels taller than this, in layout units, are windows rather than buttons and get the soft top light.</summary>
     private const float TallPanel = 200f;
 
-    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col, bool tall)
+    /// <summary>
+    /// Thickest panel border, in layout units. The border is drawn outside the panel's rectangle, so without a
+    /// cap a window-sized panel grew a rim of some 25 pixels past its own edge (the shop's army panel off the window).
+    /// </summary>
+    private const float MaxBorder = 8f;
+
+    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col, bool tall, float maxBorder)
     {
         float minSide = MathF.Min(box.Width, box.Height);
         if (minSide <= 0f) return;
@@ -143,7 +149,7 @@ public sealed class UiRenderer
                     DrawBlend.Straight(1f, 1f, 1f, 0.05f * col.a), DrawBlend.Straight(1f, 1f, 1f, 0f));
         }
         var border = DrawBlend.Straight(col.r * 0.45f, col.g * 0.45f, col.b * 0.45f, col.a);
-        float thick = MathF.Max(1.5f, minSide * 0.04f);
+        float thick = MathF.Max(1.5f, MathF.Min(minSide * 0.04f, maxBorder));
         if (roundness > 0f) Raylib.DrawRectangleRoundedLinesEx(box, roundness, 6, thick, border);
         else Raylib.DrawRectangleLinesEx(box, thick, border);
     }

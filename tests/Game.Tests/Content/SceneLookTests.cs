@@ -73,6 +73,24 @@ public class SceneLookTests
         Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
+    /// <summary>Room a framed panel's rim takes outside its rectangle, in layout units (the window draws it outside).</summary>
+    private const float Rim = 8f;
+
+    [Fact]
+    public void Every_framed_panel_of_every_screen_stays_inside_the_layout_with_its_rim()
+    {
+        var s = new MainSceneFixture();
+        var half = Canvas.referenceResolution / 2f - new Vector2(Rim, Rim);
+        var framed = new[] { "ui/panel", "ui/button", "ui/frame", "ui/slot" };
+        var outside = s.World.AllObjects()
+            .SelectMany(o => o.GetComponents<Image>())
+            .Where(i => framed.Contains(i.sprite) && !Canvas.CoversReference(i.canvasRect))
+            .Where(i => i.canvasRect.xMin < -half.X || i.canvasRect.xMax > half.X || i.canvasRect.yMin < -half.Y || i.canvasRect.yMax > half.Y)
+            .Select(i => $"{Path(i.gameObject)} {i.canvasRect}")
+            .ToList();
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+
     [Fact]
     public void Every_button_brightens_under_the_pointer_and_darkens_when_pressed()
     {

@@ -59,7 +59,8 @@ internal static class ShopRoomBuilder
     /// <summary>The army panel; returns the holder of the count pop-ups, which the caller puts on top.</summary>
     private static GameObject BuildArmyPanel(GameManager gm, UnitsAndShopRoom room, Transform s)
     {
-        Panel("Army Panel", s, ArmyX - 25f, -25f, 1020f, 970f);
+        // Inside the window with its rim: from 25 units off the left edge to 30 right of the last column.
+        Panel("Army Panel", s, ArmyX - 20f, -25f, 990f, 970f);
         Label("Army Title", s, ArmyX, 422f, 900f, 56f, "YOUR ARMY", 42, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         var army = Node("Army", s).transform;
         var popUps = Node("Count Pop-Ups", null);
@@ -69,7 +70,7 @@ internal static class ShopRoomBuilder
         for (var tier = 1; tier <= 5; tier++)
         {
             var row = Node("Tier " + NumberFormat.Plain(tier), army, 0f, RowY(tier)).transform;
-            Label("Tier Label", row, ArmyX - 2.5f * SlotStep - 40f, 0f, 70f, 60f, "TIER\n" + NumberFormat.Plain(tier), 24, Dim);
+            Label("Tier Label", row, ArmyX - 2.5f * SlotStep - 25f, 0f, 70f, 60f, "TIER\n" + NumberFormat.Plain(tier), 24, Dim);
             var types = Enumerable.Range(0, ShopRoster.Types.Count).Where(i => ShopRoster.Types[i].Tier == tier).ToArray();
             for (var k = 0; k < types.Length; k++)
                 Panel("Slot " + NumberFormat.Plain(k + 1), row, SlotX(k), 0f, SlotW, SlotH, SlotColor, "ui/slot");
@@ -102,7 +103,7 @@ internal static class ShopRoomBuilder
         room.tierTwoHighlight = highlight.gameObject;
         room.tierTwoMessage = Label("Tier Two Message", army, ArmyX, RowY(2) - 100f, 900f, 50f,
             "Unlock tier 2 in the gold shop to get these units.", 30, ErrorColor, active: false).gameObject;
-        room.tierTwoErrorButton = MakeButton("Tier Two Info", army, ArmyX - 2.5f * SlotStep - 40f, RowY(2) - 55f, 44f, 44f, "?", room.StartHighlightTierTwo, room, 26).gameObject;
+        room.tierTwoErrorButton = MakeButton("Tier Two Info", army, ArmyX - 2.5f * SlotStep - 25f, RowY(2) - 55f, 44f, 44f, "?", room.StartHighlightTierTwo, room, 26).gameObject;
         room.redHighlightTierTwo = Panel("Red Highlight Tier Two", army, ArmyX, RowY(2), 940f, 170f, new Color(1f, 0f, 0f, 0.25f), "ui/frame", active: false).gameObject;
         room.buyTierTwoUnlockedError = Label("Buy Tier Two Error", army, ArmyX, RowY(2) + 95f, 900f, 40f, "Unlock tier 2 first.", 28, ErrorColor, active: false).gameObject;
 
