@@ -236,7 +236,7 @@ internal static class ShopRoomBuilder
         script.gm = gm;
         // A backing of its own, so the row reads over the battlefield at a victory as well as in the shop.
         Panel("Backing", o, -90f, 0f, 640f, 80f).raycastTarget = false;
-        Label("Interest Caption", o, -300f, 0f, 180f, 40f, "Interest", 26, Ink, TextAnchor.MiddleRight);
+        Label("Interest Caption", o, -295f, 0f, 180f, 50f, "Interest", 32, Ink, TextAnchor.MiddleRight);
         var coins = new GameObject[5];
         for (var i = 0; i < 5; i++)
         {
