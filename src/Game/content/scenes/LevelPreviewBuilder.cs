@@ -14,7 +14,9 @@ namespace MageLegions.Game.Content.Scenes;
 internal static class LevelPreviewBuilder
 {
     public const float X = 297f, Y = -392f, W = 395f, H = 236f;
-    private const float RowH = 42f, Icon = 40f;
+    private const float RowH = 44f, Icon = 72f;
+    /// <summary>Where an entry's text starts after its picture: the figure fills only the middle of its square.</summary>
+    private const float TextLeft = Icon * 0.8f;
 
     public static void Build(UnitsAndShopRoom room, Transform s)
     {
@@ -64,7 +66,7 @@ internal static class LevelPreviewBuilder
             InfoHover.Attach(icon.gameObject, stats);
             string text = counted && e.CountField is { } ? NextLevelPopUpTexts.CountText(map, level, e, false) : e.EnglishName;
             var name = counted && e.CountField is { } cf ? cf : "Name " + (i + 1);
-            Label(name, o, left + Icon + 8f + (colW - Icon - 8f) / 2f, y, colW - Icon - 8f, RowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
+            Label(name, o, left + TextLeft + (colW - TextLeft) / 2f, y, colW - TextLeft, RowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
         }
     }
 
