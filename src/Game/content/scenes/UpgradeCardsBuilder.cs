@@ -44,7 +44,8 @@ internal static class UpgradeCardsBuilder
 
     public static void Build(GameManager gm, Transform canvas)
     {
-        var screen = Screen("Upgrade Screen", canvas, "CHOOSE AN UPGRADE");
+        // Opaque: the victory's interest coins stay up under it, and a dimmed copy of them read as part of the cards.
+        var screen = Screen("Upgrade Screen", canvas, "CHOOSE AN UPGRADE", alpha: 1f);
         var s = screen.transform;
         var offerObject = Node("Upgrade Offer", canvas);
         var offer = offerObject.AddComponent<ShuffleUpgrades>();
@@ -206,7 +207,7 @@ internal static class UpgradeCardsBuilder
 
         var tier = Label("Tier", body, 0f, 290f, 360f, 44f, UnitCards.EnglishTier(row.Tier), 30, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
         Panel("Picture", body, 0f, 150f, 210f, 210f, Color.white, MageLegions.Game.Content.Units.UnitCatalogue.SpriteOf(row.Template));
-        card.numberOfUnitsText = Label("Number Of Units", body, 130f, 90f, 120f, 70f, "+0", 48, Gold, TextAnchor.MiddleRight, FontStyle.Bold);
+        card.numberOfUnitsText = Label("Number Of Units", body, 140f, 90f, 120f, 70f, "+0", 48, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
         var name = Label("Name", body, 0f, 10f, 380f, 60f, row.EnglishName, 40, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         var info = Label("Info", body, 0f, -135f, 360f, 220f, UnitCards.EnglishInfo(row, gm), 26, Ink, TextAnchor.UpperCenter);
         card.plusGoldText = Coins(body, "Plus Gold");
