@@ -198,7 +198,10 @@ public sealed class UiRenderer
             prev = next;
         }
         Rlgl.End();
-        if (textured) Rlgl.SetTexture(0);
+        // Hand the batch back on the default texture. SetTexture(0) would leave this fan's texture current,
+        // and the next picture from the same atlas page (the spell icon after a cooldown grey) would then
+        // start its quads in a new draw call that the change of mode resets to the default texture: a white square.
+        if (textured) Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
     }
 
     private static void Vertex(Vector2 p, Rectangle box, Rectangle src, Texture2D tex, bool textured)

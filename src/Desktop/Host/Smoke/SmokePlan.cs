@@ -207,12 +207,6 @@ public sealed class SmokePlan
 
             case "Shop Room":
                 if (!Looked()) return SmokeAction.None;
-                if (tally.Started - battlesAtRunStart >= BattlesPerRun)
-                {
-                    // Enough of this run: through the pause menu to a new one.
-                    endRun = true;
-                    return SmokeAction.Tap(KeyCode.Escape);
-                }
                 // A visit lasts from one battle to the next, also across the videos watched from the room.
                 if (shopVisit != tally.Started)
                 {
@@ -226,6 +220,12 @@ public sealed class SmokePlan
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
                 if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
                 if (gm != null && BuyNext(buttons, gm) is { IsNone: false } buy) return buy;
+                if (tally.Started - battlesAtRunStart >= BattlesPerRun)
+                {
+                    // Enough of this run, once its gold is spent: through the pause menu to a new one.
+                    endRun = true;
+                    return SmokeAction.Tap(KeyCode.Escape);
+                }
                 if (On(screen, "Next Battle") is { } next && gm != null)
                 {
                     ArmyCheck.Expect(gm);
@@ -479,7 +479,7 @@ public sealed class SmokePlan
     }
 
     /// <summary>
-    /// The gold shop's purchases by their buttons, page one's then page two's. At each visit, after the army,
+    /// The gold shop's purchases by their buttons, cheapest first. At each visit, after the army,
     /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
     /// purchases it has bought least often so far (the earlier in this list first), each once a visit, keeping
     /// its gold for them when they cost more, so that every kind is bought over the runs; it turns the page
@@ -488,8 +488,8 @@ public sealed class SmokePlan
     /// </summary>
     public static readonly string[] Purchases =
     [
-        "Buy Food", "Buy Lifesteal", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health", "Upgrade Unit Tier",
-        "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "More Tier Units",
+        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
+        "Extra Upgrade Option", "More Tier Units", "Upgrade Unit Tier", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
     ];
 
     /// <summary>The purchases of the shop's second page.</summary>

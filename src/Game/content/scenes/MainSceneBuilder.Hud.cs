@@ -129,6 +129,8 @@ public static partial class MainSceneBuilder
         "Your army marches in from the left, in waves, and fights on its own.\n\n" +
         "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
         "and lost when your whole army has fallen.\n\n" +
+        "Help them with your mage's spell: click its icon on the spell bar (or press its key), " +
+        "then click the battlefield.\n\n" +
         "Press Escape or MENU at any time to pause the battle.";
 
     private static void BuildIntroScreen(GameManager gm, Transform canvas)

@@ -118,11 +118,13 @@ public static partial class MainSceneBuilder
         screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
         Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
             "Pick a mage, a map and a starting army.\n\n" +
-            "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right.\n\n" +
+            "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right. " +
+            "Cast up to four spells from the spell bar: click a spell or press its key, then click the battlefield.\n\n" +
             "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50). Then pick an upgrade card " +
-            "(new units, a spell or gold), and in the shop room choose how many of each unit type fight the next battle.\n\n" +
+            "(new units, a spell or its next rank, or gold). In the shop room choose how many of each unit type fight " +
+            "the next battle, and spend gold on a bigger army, stronger units, new tiers and spell upgrades.\n\n" +
             "After level 30 come five endgame rounds; beating the fifth unlocks the next difficulty.\n\n" +
-            "A defeat ends the run. From level 2 on it pays Blood Shards, which you keep for later runs.",
+            "A defeat ends the run. From level 2 on it pays Blood Shards, which buy mages and power-ups for later runs.",
             32, Ink, TextAnchor.UpperLeft);
         BackButton(screens.howToPlay.transform, () => Switch(screens.howToPlay, screens.mainMenu));
     }

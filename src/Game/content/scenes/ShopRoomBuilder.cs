@@ -339,7 +339,7 @@ internal static class ShopRoomBuilder
         GameObject Effect(string name, string sprite)
         {
             var o = Node(name, particles, active: false);
-            Panel("Burst", o.transform, 0f, 0f, 240f, 240f, new Color(1f, 1f, 1f, 0.75f), sprite).raycastTarget = false;
+            Panel("Burst", o.transform, 0f, 0f, 240f, 240f, new Color(1f, 1f, 1f, 0.45f), sprite).raycastTarget = false;
             o.AddComponent<PurchaseBurst>();
             return o;
         }
