@@ -41,9 +41,11 @@ public class SmokeDriverTests
         // Each battle got an end: won (then the shop and a new run from its pause menu) or lost.
         Assert.All(t.Battles.Where(b => b != t.Open), b => Assert.NotEqual(SmokeOutcome.Running, b.Outcome));
         Assert.True(p.Driver.Plan.Runs >= 2);
-        // Every won level led through the card screen (the last win may still wait for its offer).
+        // Every won level led through the card screen (the last win may still wait for its offer); each extra
+        // offer bought in the shop opens one more card choice.
         Assert.True(t.Won >= 1, string.Join("\n", p.Lines));
-        Assert.InRange(p.Driver.Plan.CardsChosen, t.Won - 1, t.Won);
+        int extraOffers = p.Driver.Plan.Bought.GetValueOrDefault("Buy Extra Shuffle");
+        Assert.InRange(p.Driver.Plan.CardsChosen, t.Won - 1, t.Won + extraOffers);
         // The first visit of the options took the speed from the smoke run's 3 down a step (the run still plays at 3).
         Assert.Contains(p.Lines, l => l.StartsWith("smoke: options changed: speed 2.5", StringComparison.Ordinal));
         Assert.Equal(2.5f, GameManager.StoredCombatSpeed());

@@ -34,6 +34,8 @@ public class EnableMages : Component
     /// <summary>The hint shown while no tier has been beaten.</summary>
     public GameObject? defeatEndgameRoundNine;
     public GameObject? forestMapActive, forestMapInactive;
+    /// <summary>The caption before the difficulty control.</summary>
+    public Text? difficultyCaption;
 
     public const float NotEnoughSeconds = 3f;
 
@@ -52,6 +54,16 @@ public class EnableMages : Component
         ShowBalance();
         foreach (var offer in MageOffer.All)
             if (PlayerPrefs.GetInt(offer.Key, 0) == 1) Unlock(offer);
+        WriteCaptions();
+    }
+
+    /// <summary>The screen's own captions in the language in force: the buy buttons and the difficulty caption.</summary>
+    private void WriteCaptions()
+    {
+        foreach (var offer in MageOffer.All)
+            if (mages.TryGetValue(offer.Name, out var slot))
+                Write(slot.buyLabel, (Chinese ? "购买 " : "BUY ") + NumberFormat.Plain(offer.Price));
+        Write(difficultyCaption, Chinese ? "难度" : "DIFFICULTY");
     }
 
     /// <summary>Whether tier <paramref name="tier"/> may be chosen: Normal always, any other once the tier below was beaten.</summary>

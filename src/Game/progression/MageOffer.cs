@@ -28,4 +28,6 @@ public sealed class MageSlot
     /// <summary>The portrait, disabled while the mage is locked.</summary>
     public Image? portrait;
     public GameObject? grey, title, buy, next;
+    /// <summary>The buy button's caption: "BUY" and the price, in the language in force.</summary>
+    public Text? buyLabel;
 }

@@ -114,6 +114,7 @@ public class NewGameScreenTests
         screen.gameObject.SetActive(true);
         Assert.Equal("不可能 ", screen.difficultyTexts[0]!.text);
         Assert.Equal("不可能", screen.difficultyTexts[8]!.text);
+        Assert.Equal("购买 40", screen.mages["Iscar"].buyLabel!.text);
         screen.SeeInfoHover();
         Assert.Equal(string.Join(Environment.NewLine, "第 1-5 关敌人的生命值和伤害 +65%。", "第 6-10 关敌人的生命值和伤害 +85%。",
             "第 11 关之后敌人的生命值和伤害 +100%。", "获得的钻石数量 +120%。"), screen.popUpInfo!.text);

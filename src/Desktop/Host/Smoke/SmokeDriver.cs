@@ -139,6 +139,7 @@ public sealed class SmokeDriver
             {
                 ("Main Menu", "New Game") => "menu",
                 ("New Game", _) when b.Name.EndsWith(" Next", StringComparison.Ordinal) => "new-game",
+                ("New Game", _) when b.Name.StartsWith("Difficulty ", StringComparison.Ordinal) => "new-game-difficulty",
                 ("Power Ups", _) when b.Name.StartsWith("Buy ", StringComparison.Ordinal) => "power-up-bought",
                 ("Power Ups", "Refund Power Ups") => "power-up-refund",
                 ("Choose Map Screen", _) when b.Name.StartsWith("Next", StringComparison.Ordinal) => "map",

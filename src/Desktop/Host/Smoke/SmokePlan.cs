@@ -19,7 +19,7 @@ public sealed class SmokePlan
     // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
     public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
-    private static readonly string[] SideTrips = ["How To Play", "Options", "Power Up"];
+    private static readonly string[] SideTrips = ["Power Up", "How To Play", "Options"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
 
     /// <summary>Frames a screen is looked at before its way on is taken.</summary>

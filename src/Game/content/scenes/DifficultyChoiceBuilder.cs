@@ -56,7 +56,7 @@ internal static class DifficultyChoiceBuilder
         offer.notEnoughShards = message.gameObject;
 
         // Difficulty: caption, then the control (hovering it shows the tier's info).
-        Label("Difficulty Caption", screen, -590f, RowY, 300f, 70f, "DIFFICULTY", 36, Dim, TextAnchor.MiddleRight, FontStyle.Bold);
+        offer.difficultyCaption = Label("Difficulty Caption", screen, -590f, RowY, 300f, 70f, "DIFFICULTY", 36, Dim, TextAnchor.MiddleRight, FontStyle.Bold);
         var control = Panel("Difficulty Control", screen, -230f, RowY, 380f, 90f, new Color(0f, 0f, 0f, 0.01f), "ui/white");
         var hover = control.gameObject.AddComponent<EventTrigger>();
         hover.AddListener(EventTriggerType.PointerEnter, _ => offer.SeeInfoHover());
@@ -71,28 +71,28 @@ internal static class DifficultyChoiceBuilder
             offer.difficultyButtons[i] = b.gameObject;
             offer.difficultyTexts[i] = Label("Text", b.transform, 0f, 0f, 340f, 76f, "NORMAL", 36, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
-        var hint = Label("Defeat Endgame Round Nine", screen, 330f, RowY, 760f, 90f,
+        var hint = Label("Defeat Endgame Round Nine", screen, 450f, RowY, 900f, 90f,
             Texts.ScreenTexts.DefeatEndgameMage, 28, Dim);
         hint.wrap = true;
         offer.defeatEndgameRoundNine = hint.gameObject;
 
         // The info box beside the control, over one of seven backgrounds.
-        var box = Node("Difficulty Info", screen, 330f, RowY);
+        var box = Node("Difficulty Info", screen, 450f, RowY);
         for (int i = 0; i < DifficultyTiers.Backgrounds.Length; i++)
         {
-            var bg = Panel(DifficultyTiers.Backgrounds[i], box.transform, 0f, 0f, 820f, 230f, BackgroundTints[i], "ui/panel", active: false);
+            var bg = Panel(DifficultyTiers.Backgrounds[i], box.transform, 0f, 0f, 960f, 190f, BackgroundTints[i], "ui/panel", active: false);
             bg.raycastTarget = false;
             offer.backgrounds[i] = bg.gameObject;
         }
-        var info = Label("Pop Up Info", box.transform, -10f, 0f, 760f, 220f, DifficultyTiers.All[0].InfoText(false), 22, Ink, TextAnchor.MiddleLeft, active: false);
+        var info = Label("Pop Up Info", box.transform, -15f, 0f, 900f, 180f, DifficultyTiers.All[0].InfoText(false), 21, Ink, TextAnchor.MiddleLeft, active: false);
         info.wrap = true;
         offer.popUpInfo = info;
-        var dismiss = MakeButton("Dismiss Info", info.transform, 390f, 95f, 40f, 40f, "", () =>
+        var dismiss = MakeButton("Dismiss Info", info.transform, 465f, 70f, 36f, 36f, "", () =>
         {
             offer.Popupdisappeared();
             offer.HideInfoText();
         }, null, 24, new Color(0.3f, 0.1f, 0.1f));
-        Panel("Cross", dismiss.transform, 0f, 0f, 28f, 28f, Color.white, "icon/cross").raycastTarget = false;
+        Panel("Cross", dismiss.transform, 0f, 0f, 24f, 24f, Color.white, "icon/cross").raycastTarget = false;
 
         // The in-game difficulty labels are the battle display's; Normal shows none.
         if (gm.showDifficultyText is { } show)

@@ -70,7 +70,7 @@ internal static class NewGameScreenBuilder
         var row = Node("Mage Portraits", screen, 0f, 110f).transform;
         // Under the cards: the mage under the pointer, with its whole bonus (the Chinese bonus is too long for a card).
         const string prompt = "Choose your mage";
-        var chosen = Label("Chosen Mage", screen, 0f, -195f, 1600f, 56f, prompt, 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var chosen = Label("Chosen Mage", screen, 0f, -178f, 1700f, 44f, prompt, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         for (var i = 0; i < Mages.Length; i++)
         {
             var mage = Mages[i];
@@ -104,12 +104,12 @@ internal static class NewGameScreenBuilder
             grey.raycastTarget = false;
             Panel("Lock", grey.transform, 0f, 100f, 90f, 90f, Color.white, "icon/lock").raycastTarget = false;
             var buy = MakeButton(mage.Name + " Buy", row, x, -232f, 184f, 64f, "", () => offer.Buy(sold), null, 28);
-            Label("Text", buy.transform, -22f, 0f, 110f, 60f, "BUY " + NumberFormat.Plain(sold.Price), 26, Ink, TextAnchor.MiddleRight, FontStyle.Bold);
+            var buyLabel = Label("Text", buy.transform, -22f, 0f, 110f, 60f, "BUY " + NumberFormat.Plain(sold.Price), 26, Ink, TextAnchor.MiddleRight, FontStyle.Bold);
             Panel("Shard", buy.transform, 58f, 0f, 40f, 40f, Color.white, "icon/shard").raycastTarget = false;
             portrait.enabled = false;
             title.gameObject.SetActive(false);
             next.gameObject.SetActive(false);
-            offer.mages[sold.Name] = new MageSlot { portrait = portrait, grey = grey.gameObject, title = title.gameObject, buy = buy.gameObject, next = next.gameObject };
+            offer.mages[sold.Name] = new MageSlot { portrait = portrait, grey = grey.gameObject, title = title.gameObject, buy = buy.gameObject, next = next.gameObject, buyLabel = buyLabel };
         }
     }
 

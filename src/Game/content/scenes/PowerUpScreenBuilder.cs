@@ -23,6 +23,8 @@ internal static class PowerUpScreenBuilder
     private static readonly Color BuyColor = new(0.24f, 0.46f, 0.28f);
     private static readonly Color VideoColor = new(0.22f, 0.30f, 0.50f);
     private static readonly Color CategoryColor = new(0.75f, 0.85f, 1f);
+    /// <summary>The selected row's details cover the strip's hint completely.</summary>
+    private static readonly Color DetailColor = new(0.12f, 0.10f, 0.17f, 1f);
 
     /// <summary>Where the row of power-up <paramref name="i"/> (purchase order) stands.</summary>
     public static (float X, float Y) RowPlace(int i) =>
@@ -160,7 +162,7 @@ internal static class PowerUpScreenBuilder
 
             // The row's details, shown in the strip while the row is selected.
             var chosen = Node("Chosen " + row.Tile, strip, active: false).transform;
-            Panel("Backdrop", chosen, 0f, 0f, 1850f, 72f, PanelColor, "ui/panel").raycastTarget = false;
+            Panel("Backdrop", chosen, 0f, 0f, 1850f, 72f, DetailColor, "ui/panel").raycastTarget = false;
             t.category = Label("Category", chosen, -820f, 0f, 180f, 60f, words.EnglishCategory, 26, CategoryColor, TextAnchor.MiddleCenter, FontStyle.Bold);
             t.name = Label("Name", chosen, -560f, 0f, 320f, 60f, words.English, 32, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
             t.bonus = Label("Bonus", chosen, 220f, 0f, 1240f, 70f, words.EnglishBonus, 26, Ink, TextAnchor.MiddleLeft);
