@@ -7,6 +7,7 @@ public class BonusSummaryTests
 {
     private static GameManager Record(Action<GameManager> set)
     {
+        _ = new MageLegions.Engine.World();
         var gm = new MageLegions.Engine.GameObject("Record").AddComponent<GameManager>();
         MainSceneValues.Apply(gm);
         set(gm);
