@@ -5,7 +5,7 @@ using MageLegions.Game;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>How a headless run ended: the level it reached and what the player had then.</summary>
 public sealed record HeadlessRunResult(

@@ -2,7 +2,7 @@ using System.Numerics;
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// Drives the smoke run through the input model, as a player at the highest combat speed (3): the

@@ -1,7 +1,7 @@
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// The smoke run's player. Each run it picks the next mage, map and starting army and goes forward:
