@@ -41,7 +41,7 @@ public static class HeadlessRun
             // The window's size, so the player aims its casts as in the smoke run.
             var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
             SmokeDriver.Prepare(world);
-            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }));
+            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false);
             GameScenes.Register(world, PlatformServices.Local(data));
             GameScenes.Boot(world);
             GameRandom.Seed(seed);
