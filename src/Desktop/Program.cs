@@ -23,6 +23,8 @@ internal static class Program
 
         if (options.ExportSoundsDir is string soundsDir) return SoundExport.WriteAll(soundsDir);
 
+        // The pictures are painted on worker threads while the window and the fonts are made.
+        Art.ArtStartup.BeginPainting();
         var display = DisplayCheck.Probe();
         if (display.Problem != null)
         {
