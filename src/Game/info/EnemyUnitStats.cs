@@ -6,7 +6,7 @@ using MageLegions.Game.Content.Units;
 namespace MageLegions.Game;
 
 /// <summary>
-/// The stat block of an enemy card: reach, health and damage at the factor the battle gives the enemy
+/// The stat block of an enemy card: reach, health and damage at the factors the battle gives the enemy
 /// now, attack speed and, for five types, their ability. Composed each time the card is shown; the card
 /// ticks one enemy flag.
 /// </summary>
@@ -67,19 +67,27 @@ public class EnemyUnitStats : Component
     private void Compose(bool chinese)
     {
         if (gm == null || ChosenType() is not { } e || unitStats == null) return;
-        unitStats.text = Block(e, EnemyScaling.Units(gm), chinese);
+        unitStats.text = Block(e, gm, chinese);
     }
 
-    /// <summary>The block of one enemy type at <paramref name="factor"/>, lines joined by a new line.</summary>
-    public static string Block(EnemyBaseStats e, float factor, bool chinese)
+    /// <summary>
+    /// The block of one enemy type at the hub's level and difficulty, lines joined by a new line. Each number
+    /// takes the factor the battle gives it: health the unit's, damage its shot's when it shoots, a heal the
+    /// difficulty multiplier alone, the berserker's spin (its own damage) the unit's.
+    /// </summary>
+    public static string Block(EnemyBaseStats e, GameManager gm, bool chinese)
     {
+        var units = EnemyScaling.Units(gm);
         var lines = new List<string>(5);
         if (e.Range != RangeClass.None) lines.Add(EnemyInfoTexts.RangeWord(e.Range, chinese));
-        lines.Add(EnemyInfoTexts.Health(Scaled(e.BaseHealth, factor), chinese));
-        lines.Add(EnemyInfoTexts.Damage(Scaled(e.BaseDamage, factor), chinese));
+        lines.Add(EnemyInfoTexts.Health(Scaled(e.BaseHealth, units), chinese));
+        lines.Add(EnemyInfoTexts.Damage(Scaled(e.BaseDamage, EnemyScaling.Hits(gm, ShotCatalogue.Fires(e.Template))), chinese));
         if (e.AttackSpeed != AttackSpeedClass.None) lines.Add(EnemyInfoTexts.SpeedLine(e.AttackSpeed, chinese));
         if (e.Ability != EnemyAbility.None)
+        {
+            var factor = e.Ability == EnemyAbility.Heal ? EnemyScaling.Heals(gm) : units;
             lines.Add(EnemyInfoTexts.AbilityLine(e.Ability, e.AbilityBase is { } n ? Scaled(n, factor) : "", chinese));
+        }
         return string.Join("\n", lines);
     }
 

@@ -3,7 +3,8 @@ namespace MageLegions.Game;
 /// <summary>
 /// How much stronger the enemy is at a level: the difficulty multiplier up to a last flat level, then
 /// 0.15 more for every level above it. Units (health and damage) and enemy shots follow the same curve
-/// and differ only in where it starts to climb.
+/// and differ only in where it starts to climb; an enemy healer's heal takes the multiplier alone. The
+/// battle and the enemy info cards both take their factors from here.
 /// </summary>
 public static class EnemyScaling
 {
@@ -23,4 +24,10 @@ public static class EnemyScaling
 
     /// <summary>The factor on an enemy shot's damage at the hub's level and difficulty.</summary>
     public static float Shots(GameManager gm) => Curve(gm.difficultyMultiplier, gm.currentLevel, ShotsFlatUpTo);
+
+    /// <summary>The factor on an enemy healer's heal: the difficulty multiplier, at every level.</summary>
+    public static float Heals(GameManager gm) => gm.difficultyMultiplier;
+
+    /// <summary>The factor on the blow of an enemy type: its shot's when it shoots, its own otherwise.</summary>
+    public static float Hits(GameManager gm, bool shoots) => shoots ? Shots(gm) : Units(gm);
 }

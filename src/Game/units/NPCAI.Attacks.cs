@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game;
 
@@ -127,11 +128,11 @@ public partial class NPCAI
     }
 
     // Healers ---------------------------------------------------------------------------------------
-    /// <summary>Priest fish: an ally of its own side is healed by 60 x the difficulty multiplier; a player unit is shot.</summary>
-    public void PriestFishAttackOrHeal() => AttackOrHeal(60f);
+    /// <summary>Priest fish: an ally of its own side is healed by its heal (60) x the difficulty multiplier; a player unit is shot.</summary>
+    public void PriestFishAttackOrHeal() => AttackOrHeal(EnemyTable.HealOf("priestFish"));
 
-    /// <summary>Priest rat: the same with 30 x the difficulty multiplier.</summary>
-    public void PriestRatAttackOrHeal() => AttackOrHeal(30f);
+    /// <summary>Priest rat: the same with its heal of 30.</summary>
+    public void PriestRatAttackOrHeal() => AttackOrHeal(EnemyTable.HealOf("priestRat"));
 
     private void AttackOrHeal(float heal)
     {
@@ -144,7 +145,7 @@ public partial class NPCAI
             return;
         }
         PriestFishHeal();
-        takeDamageScript.GenericHeal(heal * (gm?.difficultyMultiplier ?? 1f));
+        takeDamageScript.GenericHeal(heal * (gm != null ? EnemyScaling.Heals(gm) : 1f));
     }
 
     public void PriestFishHeal() =>

@@ -56,6 +56,11 @@ public static class EnemyTable
         new("forestDragon",  "forestDragon",    "Forest Dragon",    Melee,       5000,  200,   VeryFast),
     ];
 
+    /// <summary>What a healer of the type (by its card flag) restores per heal, before the difficulty multiplier.</summary>
+    public static float HealOf(string flag) =>
+        All.First(e => e.Flag == flag) is { Ability: EnemyAbility.Heal, AbilityBase: { } heal } ? heal
+            : throw new KeyNotFoundException($"The enemy type '{flag}' does not heal.");
+
     /// <summary>The enemy type whose template is the <c>GameManager</c> field <paramref name="template"/>.</summary>
     public static EnemyBaseStats ByTemplate(string template)
         => All.FirstOrDefault(e => e.Template == template)

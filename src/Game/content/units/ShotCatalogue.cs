@@ -126,6 +126,9 @@ public static class ShotCatalogue
         if (SpecialEffects.TryGetValue(template, out var fx)) ai.specialEffect = kit.Effects[fx];
     }
 
+    /// <summary>Whether the unit template fires shots: its blows are then its shots' and scale as they do.</summary>
+    public static bool Fires(string shooter) => Shots.Any(r => r.Shooter == shooter && !r.Special);
+
     public static float DamageOf(string shooter) => UnitCatalogue.Of(shooter).BaseDamage;
 
     public static GameObject BuildShot(ShotRow row, ShotKit kit)
