@@ -376,23 +376,23 @@ public partial class GameManager
         buyUpgrade?.Play();
     }
 
+    /// <summary>
+    /// The one final screen of Chinese: its three lines say what this difficulty paid, beat and unlocked. Every
+    /// line is written (empty where there is nothing to say), so nothing of Normal's English stays beside them.
+    /// </summary>
     private void SetChineseFinalTexts(float m)
     {
-        string? shards = null, name = null, unlocked = null;
-        if (m == 1f)
+        int difficulty = m == 1f ? 0 : chosenDifficulty is >= 1 and <= 9 ? chosenDifficulty : -1;
+        string shards = "", beaten = "", unlocked = "";
+        if (difficulty >= 0)
         {
-            shards = RunTexts.ChineseShardsEarned(110);
-            name = RunTexts.ChineseDifficultyNames[0];
+            shards = RunTexts.ChineseShardsEarned(difficulty == 0 ? 110 : difficulty == 1 ? 176 : 242);
+            beaten = string.Format(NumberFormat.Culture, RunTexts.ChineseEndgameBeaten, RunTexts.ChineseDifficultyNames[difficulty]);
+            if (difficulty < RunTexts.ChineseDifficultyUnlocked.Length) unlocked = RunTexts.ChineseDifficultyUnlocked[difficulty];
         }
-        else if (chosenDifficulty is >= 1 and <= 9)
-        {
-            shards = RunTexts.ChineseShardsEarned(chosenDifficulty == 1 ? 176 : 242);
-            name = RunTexts.ChineseDifficultyNames[chosenDifficulty];
-            if (chosenDifficulty <= 8) unlocked = RunTexts.ChineseDifficultyUnlocked[chosenDifficulty];
-        }
-        if (shards != null && ultVictOneChineseExperience != null) ultVictOneChineseExperience.text = shards;
-        if (name != null && ultVictTwoChineseDifficulty != null) ultVictTwoChineseDifficulty.text = string.Format(NumberFormat.Culture, RunTexts.ChineseEndgameBeaten, name);
-        if (unlocked != null && difficultyUnlockedRedText != null) difficultyUnlockedRedText.text = unlocked;
+        if (ultVictOneChineseExperience != null) ultVictOneChineseExperience.text = shards;
+        if (ultVictTwoChineseDifficulty != null) ultVictTwoChineseDifficulty.text = beaten;
+        if (difficultyUnlockedRedText != null) difficultyUnlockedRedText.text = unlocked;
     }
 
     private GameObject? FinalVictoryPanel(int difficulty) => OfDifficulty(FinalVictoryPanelsByDifficulty, difficulty);

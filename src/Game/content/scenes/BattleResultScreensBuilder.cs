@@ -54,21 +54,15 @@ internal static class BattleResultScreensBuilder
 
     private static void BuildFinalVictory(GameManager gm, Transform canvas)
     {
-        var final = gm.finalVictoryScreen!.transform;
-        Label("Shards Earned", final, 0f, 280f, 1400f, 60f, "You have earned 110 Blood Shards.", 40, Gold);
-        Label("Beaten", final, 0f, -20f, 1400f, 60f, "You beat the endgame on Normal. Brutal is unlocked.", 36, Ink);
-        VictoryButtons(gm, final, withNewRun: false);
+        VictoryButtons(gm, gm.finalVictoryScreen!.transform, withNewRun: false);
 
         var panels = gm.FinalVictoryPanelsByDifficulty;
         for (var i = 0; i < panels.Length; i++)
         {
             var difficulty = i + 1;
             var screen = OwnScreen(panels[i]!, canvas, "ULTIMATE VICTORY");
-            var shards = difficulty == 1 ? 176 : 242;
-            Label("Shards Earned", screen, 0f, 280f, 1400f, 60f, $"You have earned {NumberFormat.Plain(shards)} Blood Shards.", 40, Gold);
-            var beaten = $"You beat the endgame on {RunTexts.DifficultyNames[difficulty]}.";
-            if (difficulty < 9) beaten += $" {RunTexts.DifficultyNames[difficulty + 1]} is unlocked.";
-            Label("Beaten", screen, 0f, 200f, 1400f, 60f, beaten, 36, Ink);
+            Label("Shards Earned", screen, 0f, 280f, 1400f, 60f, RunTexts.ShardsEarned(difficulty == 1 ? 176 : 242), 40, Gold);
+            Label("Beaten", screen, 0f, 200f, 1400f, 60f, RunTexts.EndgameBeaten(difficulty), 36, Ink);
             VictoryButtons(gm, screen, withNewRun: true);
         }
 
@@ -82,7 +76,8 @@ internal static class BattleResultScreensBuilder
             // The Brutal note of a first final victory stands above the note of the difficulty just beaten.
             MoveTo(notes[i]!, 0f, i == 0 ? 60f : -60f);
             Panel("Box", note, 0f, 0f, 760f, 80f, new Color(0.35f, 0.08f, 0.08f, 0.92f), "ui/panel");
-            Label("Text", note, 0f, 0f, 740f, 70f, $"{RunTexts.DifficultyNames[i + 1]} difficulty unlocked!", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            Label("Text", note, 0f, 0f, 740f, 70f, i == 0 ? RunTexts.BrutalUnlockedBox : RunTexts.DifficultyUnlockedBox(i + 1, chinese: false),
+                34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
         Reparent(gm.ultimateVictoryGemsOne!.transform.Parent!.gameObject, canvas, 0f, 0f);
         Effect(gm.ultimateVictoryGemsOne, -600f, 250f, "fx/gems");

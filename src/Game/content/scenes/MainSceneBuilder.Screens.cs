@@ -1,4 +1,5 @@
 using MageLegions.Engine;
+using MageLegions.Game.Content.Texts;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -180,9 +181,11 @@ public static partial class MainSceneBuilder
         var f = final.transform;
         gm.FinalVictoryPanelsByDifficulty = DifficultyNodes(f, "", ["Brutal", "Insane", "Impossible", "Impossible 160", "Impossible 220",
             "Impossible 280", "Impossible 340", "Impossible 400", "Impossible 500"]);
-        gm.ultVictOneChineseExperience = Label("Experience Text", f, 0f, 200f, 1400f, 60f, "", 36, Ink);
-        gm.ultVictTwoChineseDifficulty = Label("Difficulty Text", f, 0f, 120f, 1400f, 60f, "", 36, Ink);
-        gm.difficultyUnlockedRedText = Label("Difficulty Unlocked", f, 0f, 40f, 1400f, 60f, "A new difficulty is unlocked!", 40, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
+        // Normal's lines in English; in Chinese the victory writes the difficulty's own into the same texts.
+        gm.ultVictOneChineseExperience = Label("Experience Text", f, 0f, 280f, 1400f, 60f, RunTexts.ShardsEarned(110), 40, Gold);
+        gm.ultVictTwoChineseDifficulty = Label("Difficulty Text", f, 0f, 200f, 1400f, 60f, RunTexts.EndgameBeaten(0), 36, Ink);
+        // What the difficulty beaten unlocks, in Chinese only: the English line above says it.
+        gm.difficultyUnlockedRedText = Label("Difficulty Unlocked", f, 0f, 120f, 1400f, 60f, "", 40, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
         var boxes = Node("Difficulty Boxes", f, 0f, -100f).transform;
         gm.UnlockNotesByDifficulty = DifficultyNodes(boxes, "Box ", ["Brutal", "Insane", "Impossible", "Impossible Plus One",
             "Impossible Plus Two", "Impossible Plus Three", "Impossible Plus Four", "Impossible Plus Five", "Impossible Plus Six"]);

@@ -47,6 +47,22 @@ public static class RunTexts
     public static readonly string[] ChineseDifficultyNames =
         ["普通", "残酷", "疯狂", "不可能", "+160%", "+220%", "+280%", "+340%", "+400%", "+475%"];
 
+    // The final victory ---------------------------------------------------------------------------------
+    /// <summary>The Blood Shards a final victory paid, in English.</summary>
+    public static string ShardsEarned(int shards) => "You have earned " + N(shards) + " Blood Shards.";
+
+    /// <summary>The English line of the difficulty beaten (0 Normal to 9) and the one it unlocks.</summary>
+    public static string EndgameBeaten(int difficulty) =>
+        "You beat the endgame on " + DifficultyNames[difficulty] + "."
+        + (difficulty < DifficultyNames.Length - 1 ? " " + DifficultyNames[difficulty + 1] + " is unlocked." : "");
+
+    /// <summary>The box of the first final victory: Normal beaten opens Brutal and the forest (in Chinese the run screens' own line).</summary>
+    public const string BrutalUnlockedBox = "Brutal and the forest map unlocked!";
+
+    /// <summary>The note that a final victory unlocked a difficulty (2 Insane to 9), on its box.</summary>
+    public static string DifficultyUnlockedBox(int difficulty, bool chinese) =>
+        chinese ? "新难度已解锁：" + ChineseDifficultyNames[difficulty] : DifficultyNames[difficulty] + " difficulty unlocked!";
+
     // Chinese texts of the final victory ------------------------------------------------------------------
     /// <summary>The final victory's line naming the difficulty beaten; {0} is its Chinese name.</summary>
     public const string ChineseEndgameBeaten = "你不知怎的逃过了命定中的灭亡，并在{0}难度下通关了《Tarnwick》的终局关卡。";
@@ -54,10 +70,13 @@ public static class RunTexts
     /// <summary>The Blood Shards a final victory paid.</summary>
     public static string ChineseShardsEarned(int shards) => "你获得了 " + N(shards) + " 钻石。";
 
-    /// <summary>The note of the difficulty a final victory unlocks, by chosen difficulty 1 to 8.</summary>
+    /// <summary>
+    /// The line of the difficulty a final victory unlocks, by chosen difficulty 0 to 8 (none after Impossible +6).
+    /// Normal's is ours, in the voice of the others; it unlocks Brutal, as the English line says.
+    /// </summary>
     public static readonly string[] ChineseDifficultyUnlocked =
     [
-        "",
+        "残酷难度已解锁",
         "疯狂难度已解锁",
         "不可能难度已解锁",
         "+160% 难度已解锁",

@@ -211,7 +211,7 @@ public static class ScreenTexts
         new("iscarGU", "", GeneralUpgrades), new("gusGU", "", GeneralUpgrades), new("geryonGU", "", GeneralUpgrades),
         new("sinonGeneralUpgrades", "", GeneralUpgrades), new("efferoGU", "", GeneralUpgrades), new("execiasGU", "", GeneralUpgrades),
         new("nextRoundEndgame", "NEXT ROUND", "下一关", "Endgame Round Complete/Ready Endgame/Text"),
-        new("brutalDifficultyUnlocked", "", "地牢关卡与残酷难度已解锁。"),
+        new("brutalDifficultyUnlocked", RunTexts.BrutalUnlockedBox, "地牢关卡与残酷难度已解锁。", "Difficulty Boxes/Box Brutal/Text"),
         new("excellentEffort", "A good effort.", "干得不错", "Endgame Defeat/Good Effort"),
         new("defeatedEndgame", "", "你已经通关了《Tarnwick》的所有正常关卡，并在面对命定的灭亡后自然消逝于："),
         new("endlessButton", "ENDLESS ROUNDS", "无尽模式", OnFinals("Continue/Text")),
@@ -263,7 +263,15 @@ public static class ScreenTexts
         new("own shardsEarned", "Blood Shards earned", "获得的钻石", "Defeated/Blood Shards Earned/Blood Shards Caption"),
         new("own doubleReward", "WATCH A VIDEO: 2x MORE SHARDS", "观看视频：钻石翻倍", "Defeated/Double Reward/Text"),
         new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
+        .. UnlockBoxes,
     ];
+
+    /// <summary>The boxes of the difficulties a final victory unlocks after Brutal's (Insane to Impossible +6).</summary>
+    private static IEnumerable<ScreenText> UnlockBoxes =>
+        new[] { "Insane", "Impossible", "Impossible Plus One", "Impossible Plus Two", "Impossible Plus Three", "Impossible Plus Four",
+                "Impossible Plus Five", "Impossible Plus Six" }
+            .Select((box, i) => new ScreenText("own box " + box, RunTexts.DifficultyUnlockedBox(i + 2, chinese: false),
+                RunTexts.DifficultyUnlockedBox(i + 2, chinese: true), "Difficulty Boxes/Box " + box + "/Text"));
 
     // The options screen -------------------------------------------------------------------------------------
     private const string On = "启用", Off = "禁用";
