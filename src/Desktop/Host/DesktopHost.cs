@@ -1,6 +1,6 @@
 using System.Numerics;
 using MageLegions.Desktop.Demo;
-using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Autoplay;
 using MageLegions.Desktop.Rendering;
 using MageLegions.Engine;
 using MageLegions.Game.Content;

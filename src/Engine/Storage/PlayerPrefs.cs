@@ -17,4 +17,6 @@ public static class PlayerPrefs
     public static void Save() => P.Save();
     /// <summary>Why progress cannot be saved, the first time it turns out so; None otherwise (see <see cref="PreferenceStore.TakeSaveNotice"/>).</summary>
     public static PrefsSaveProblem TakeSaveNotice() => P.TakeSaveNotice();
+    /// <summary>True once when saved values were found damaged with no good copy and start at their defaults (see <see cref="PreferenceStore.TakeResetNotice"/>).</summary>
+    public static bool TakeResetNotice() => P.TakeResetNotice();
 }

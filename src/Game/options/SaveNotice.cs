@@ -4,8 +4,9 @@ using MageLegions.Game.Content.Texts;
 namespace MageLegions.Game;
 
 /// <summary>
-/// Tells the player, once per game, when their progress cannot be saved: the preference store reports it
-/// (at start-up or when a save fails), and this shows one line across the top of the screen for
+/// Tells the player, once per game, when their progress cannot be saved, and once when saved values could not
+/// be read and start at their defaults: the preference store reports it (at start-up or when a save fails), and
+/// this shows one line across the top of the screen for
 /// <see cref="shownFor"/> seconds of real time, in the language of the run, above every screen.
 /// </summary>
 public class SaveNotice : Component
@@ -20,8 +21,10 @@ public class SaveNotice : Component
 
     protected override void Update()
     {
-        var problem = PlayerPrefs.TakeSaveNotice();
-        if (SaveNoticeTexts.For(problem, gm != null && gm.chinese) is { } text)
+        bool chinese = gm != null && gm.chinese;
+        string? reset = PlayerPrefs.TakeResetNotice() ? SaveNoticeTexts.ValuesReset(chinese) : null;
+        string? cannotSave = SaveNoticeTexts.For(PlayerPrefs.TakeSaveNotice(), chinese);
+        if ((reset, cannotSave) switch { (null, null) => null, (null, _) => cannotSave, (_, null) => reset, _ => reset + "  " + cannotSave } is { } text)
         {
             if (line != null) line.text = text;
             banner?.SetActive(true);

@@ -57,6 +57,32 @@ public class SaveNoticeTests
     }
 
     [Fact]
+    public void ThePlayerIsToldWhenADamagedBalanceWithNoGoodCopyStartsAtZero()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ml-notice-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            GameStatics.Reset();
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"format\":1,\"ints\":{\"CurrentBloodShards\":\"lots\"},\"floats\":{},\"strings\":{}}");
+            using var prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog());
+            var world = new World(preferences: prefs);
+            GameScenes.Register(world);
+            world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
+            var strip = world.AllObjects().Single(o => o.name == "Save Notice Strip");
+            world.Step(Frame);
+
+            Assert.True(strip.activeInHierarchy);
+            Assert.Equal(SaveNoticeTexts.ValuesReset(chinese: false), strip.GetComponentInChildren<Text>(true)!.text);
+            Assert.Equal(0, PlayerPrefs.GetInt("CurrentBloodShards"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void EveryReasonTheStoreGivesHasALineInBothLanguages()
     {
         var reasons = Enum.GetValues<PrefsSaveProblem>().Where(p => p != PrefsSaveProblem.None);

@@ -16,10 +16,18 @@ public static class SaveNoticeTexts
         [PrefsSaveProblem.FileUnreadable] = (
             "Progress cannot be saved: the saved progress cannot be read. It is left untouched.",
             "无法保存进度：无法读取已保存的进度，该文件保持原样。"),
+        [PrefsSaveProblem.FileReadOnly] = (
+            "Progress cannot be saved: the saved progress is read-only. It is left untouched.",
+            "无法保存进度：已保存的进度为只读，该文件保持原样。"),
         [PrefsSaveProblem.CannotWrite] = (
             "Progress cannot be saved: the data folder cannot be written (full or read-only).",
             "无法保存进度：无法写入数据文件夹（已满或只读）。"),
     };
+
+    /// <summary>The notice when saved values could not be read, nor taken from the last good copy, and start at their defaults.</summary>
+    public static string ValuesReset(bool chinese) => chinese
+        ? "无法读取部分已保存的进度：这些数值已恢复为默认值。"
+        : "Some saved progress could not be read: those values were reset to their defaults.";
 
     /// <summary>The notice for <paramref name="problem"/>; null when there is nothing to tell.</summary>
     public static string? For(PrefsSaveProblem problem, bool chinese) =>
