@@ -238,7 +238,7 @@ public class EffectFigureTests
 /// A 300-against-300 battle in the real game scene (its sound sources, the game's ways of playing them), as loud
 /// as the game gets, rendered offline through the mixer before the limiter.
 /// </summary>
-[Collection(SmokeCollection.Name)]
+[Collection(GameSceneCollection.Name)]
 public class SceneSoundTests
 {
     private static readonly string[] PlayerMix =

@@ -13,6 +13,7 @@ public sealed class UiRenderer
 {
     private readonly ProceduralArt art;
     private readonly TextDrawer text;
+    private readonly List<UiElement> shown = new();
 
     public UiRenderer(ProceduralArt art, TextDrawer text)
     {
@@ -33,7 +34,8 @@ public sealed class UiRenderer
         layoutScale = scale;
         foreach (var canvas in world.Ui.Canvases)
         {
-            foreach (var e in world.Ui.DrawOrder(canvas))
+            world.Ui.DrawOrder(canvas, shown);
+            foreach (var e in shown)
             {
                 var r = Canvas.ScreenRectOf(e.canvasRect, screen);
                 var box = new Rectangle(r.x, r.y, r.width, r.height);

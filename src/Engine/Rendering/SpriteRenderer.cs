@@ -15,6 +15,7 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder;
     public SpriteMaterial material = SpriteMaterial.Normal;
     public Vector2 size = Vector2.One;
+    internal LayerRankCache rankCache;
 
     internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
     internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);

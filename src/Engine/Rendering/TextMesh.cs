@@ -19,6 +19,7 @@ public sealed class TextMesh : Component
     public Vector2 size = new(6f, 1.5f);
     public string sortingLayerName = "Default";
     public int sortingOrder;
+    internal LayerRankCache rankCache;
 
     internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
     internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);

@@ -1,7 +1,7 @@
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// The smoke run's player. Each run it picks the next mage, map and starting army and goes forward:
@@ -67,9 +67,10 @@ public sealed class SmokePlan
     /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
     public SmokeArmyCheck ArmyCheck { get; } = new();
 
-    public SmokePlan(int battlesPerRun, Action<string> report, SmokeOptions? options = null)
+    public SmokePlan(int battlesPerRun, Action<string> report, SmokeOptions? options = null, bool explores = true)
     {
         BattlesPerRun = battlesPerRun;
+        Explores = explores;
         this.report = report;
         this.options = options;
     }
@@ -78,6 +79,11 @@ public sealed class SmokePlan
     private readonly SmokeOptions? options;
 
     public int BattlesPerRun { get; }
+    /// <summary>
+    /// The smoke run explores: it opens the forest and tries a harder difficulty. A whole run plays to win, at
+    /// the difficulty and on the map a fresh store offers (Normal, the arena).
+    /// </summary>
+    public bool Explores { get; }
     /// <summary>Runs begun with NEW GAME.</summary>
     public int Runs { get; private set; }
     private int RunIndex => Math.Max(0, Runs - 1);
@@ -272,7 +278,7 @@ public sealed class SmokePlan
     /// </summary>
     private void OpenTheForest(World world)
     {
-        if (forestChecked) return;
+        if (forestChecked || !Explores) return;
         forestChecked = true;
         if (world.Prefs.GetInt(DifficultyTiers.BeatenKeys[0], 0) == 1) return;
         world.Prefs.SetInt(DifficultyTiers.BeatenKeys[0], 1);
@@ -338,7 +344,7 @@ public sealed class SmokePlan
     private SmokeAction NewGame(List<SmokeButton> buttons, GameManager? gm)
     {
         SmokeButton? On(string name) => buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name == name);
-        if (!difficultyTried && buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.StartsWith("Difficulty ", StringComparison.Ordinal)) is { } tier)
+        if (Explores && !difficultyTried && buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.StartsWith("Difficulty ", StringComparison.Ordinal)) is { } tier)
         {
             difficultyTried = true;
             return SmokeAction.Press(tier);

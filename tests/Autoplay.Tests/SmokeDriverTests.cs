@@ -1,10 +1,10 @@
 using System.Numerics;
-using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Autoplay;
 using MageLegions.Engine;
 using MageLegions.Game;
 using MageLegions.Game.Content;
 
-namespace MageLegions.Desktop.Tests;
+namespace MageLegions.Autoplay.Tests;
 
 /// <summary>The smoke player in the real game scenes, without a window: the driver feeds the input model as the window would.</summary>
 [Collection(SmokeCollection.Name)]

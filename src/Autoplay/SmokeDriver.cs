@@ -2,7 +2,7 @@ using System.Numerics;
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// Drives the smoke run through the input model, as a player at the highest combat speed (3): the
@@ -32,10 +32,10 @@ public sealed class SmokeDriver
     public const int PurchasePictureFrames = 10;
 
     /// <param name="dataDir">The run's data folder, where the options visit leaves what it changed for the next run to check.</param>
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null)
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null, bool explores = true)
     {
         say = report ?? Console.WriteLine;
-        plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say));
+        plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say), explores);
         Tally = new SmokeTally(say);
         if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }

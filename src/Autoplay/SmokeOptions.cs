@@ -2,7 +2,7 @@ using System.Globalization;
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// The smoke player's first visit of the options: it checks that what the previous run in the same data

@@ -1,6 +1,6 @@
-using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Autoplay;
 
-namespace MageLegions.Desktop.Tests;
+namespace MageLegions.Autoplay.Tests;
 
 /// <summary>The headless run of the benchmark: one seed plays one run.</summary>
 [Collection(SmokeCollection.Name)]

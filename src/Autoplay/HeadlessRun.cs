@@ -5,7 +5,7 @@ using MageLegions.Game;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>How a headless run ended: the level it reached and what the player had then.</summary>
 public sealed record HeadlessRunResult(
@@ -41,7 +41,7 @@ public static class HeadlessRun
             // The window's size, so the player aims its casts as in the smoke run.
             var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
             SmokeDriver.Prepare(world);
-            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }));
+            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false);
             GameScenes.Register(world, PlatformServices.Local(data));
             GameScenes.Boot(world);
             GameRandom.Seed(seed);

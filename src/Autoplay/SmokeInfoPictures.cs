@@ -1,6 +1,6 @@
 using MageLegions.Engine;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// Pictures of the info panels a player opens by resting the pointer: once a screen has stood a while, the

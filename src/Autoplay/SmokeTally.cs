@@ -2,7 +2,7 @@ using System.Globalization;
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// Watches the run-state record frame by frame and keeps the smoke run's account: battles started on

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// A button a player could press right now: shown, interactable and the top thing under its centre.

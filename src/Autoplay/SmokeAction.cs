@@ -1,7 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// What the smoke player does next: press a button, press a key, or nothing yet. A key with a point is a

@@ -1,7 +1,7 @@
 using System.Globalization;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Desktop.Host;
 
 /// <summary>
 /// Tells, in a smoke run, when the game enters each part that is measured for sound (menu, battle, victory,

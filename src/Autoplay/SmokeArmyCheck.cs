@@ -1,7 +1,7 @@
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// Checks that the army set up in the shop room is the army the next battle places: when NEXT BATTLE is

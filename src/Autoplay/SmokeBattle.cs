@@ -1,4 +1,4 @@
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>How a battle of the smoke run ended.</summary>
 public enum SmokeOutcome { Running, Won, Lost, Abandoned }

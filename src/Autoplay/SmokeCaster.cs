@@ -2,7 +2,7 @@ using System.Numerics;
 using MageLegions.Engine;
 using MageLegions.Game;
 
-namespace MageLegions.Desktop.Host.Smoke;
+namespace MageLegions.Autoplay;
 
 /// <summary>
 /// The smoke player's spells: every learned spell in turn, cast through its slot's hotkey and a click on the
