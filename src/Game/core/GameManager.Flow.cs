@@ -83,15 +83,20 @@ public partial class GameManager
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        if (spellCursorActive || !enteredArena) return;
-        if (!inCombat && !atShopScreen) return;
+        if (spellCursorActive) return;
         if (IsShown(optionsIcons)) return;
         // The introduction is closed by its own button only.
         if (IsShown(introScreen)) return;
         // A rewarded video covers the game until it closes.
         if (AdManager.Instance is { Showing: true }) return;
-        if (IsShown(ingameMenu)) ResumeGame();
-        else MenuClicked();
+        // An open pause menu always closes, whatever the battle's state: a pause never traps the player.
+        if (IsShown(ingameMenu))
+        {
+            ResumeGame();
+            return;
+        }
+        if (!enteredArena || (!inCombat && !atShopScreen)) return;
+        MenuClicked();
     }
 
     private static bool IsShown(GameObject? o) => o != null && o.activeSelf;

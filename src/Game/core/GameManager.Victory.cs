@@ -77,8 +77,14 @@ public partial class GameManager
         CancelInvoke(nameof(CheckWhoWon));
     }
 
+    /// <summary>
+    /// The battle is decided: no more casting, placing or deciding, and the pause button is no longer
+    /// offered, since nothing is left to pause and a pause would hold the result back (the shop room or the
+    /// next battle offers it again).
+    /// </summary>
     private void DecideBattle()
     {
+        if (menuIngameButton != null) menuIngameButton.interactable = false;
         inCombat = false;
         canCastSpells = false;
         checkWhoWonTriggered = true;

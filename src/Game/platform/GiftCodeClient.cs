@@ -17,14 +17,34 @@ public sealed record GiftCodeResult(bool Success, int Status, string Body, strin
 /// Sends a gift-code redemption to the publisher's service: one POST of the <see cref="Gift"/> as a JSON
 /// object, with the header "Content-Type: application/json" exactly (the body is sent as bytes, so no
 /// charset is added). The code travels only inside the JSON body, never in the address.
+/// <para>
+/// The request goes to the one address it was made for: a redirect (any 3xx) is a failure with its status
+/// and is never followed, so the signed body is never sent on to another host or turned into a GET. The
+/// answer is a small JSON object: it is read up to <see cref="AnswerCap"/> bytes, and a longer answer, or a
+/// successful status whose answer is not JSON, is a failure.
+/// </para>
 /// </summary>
 public sealed class GiftCodeClient
 {
     public const string SubmitPath = "/api/v1.0/cdk/game/submit-simple";
+    /// <summary>The most of an answer that is read; the service's answers are a few hundred bytes.</summary>
+    public const int AnswerCap = 16 * 1024;
 
     private readonly HttpClient http;
 
     public GiftCodeClient(HttpClient http) => this.http = http;
+
+    /// <summary>The HTTP client the game redeems with (see <see cref="NewHandler"/>).</summary>
+    public static HttpClient NewHttpClient() => new(NewHandler());
+
+    /// <summary>The connection settings of a redemption: no redirects followed, small answer heads, no cookies.</summary>
+    internal static SocketsHttpHandler NewHandler() => new()
+    {
+        AllowAutoRedirect = false,
+        MaxResponseHeadersLength = 16, // kilobytes
+        MaxResponseDrainSize = 0,
+        UseCookies = false,
+    };
 
     /// <summary>The redemption address on <paramref name="host"/> (a host name with an optional port); null when it is not one.</summary>
     public static Uri? SubmitAddress(string host)
@@ -61,12 +81,21 @@ public sealed class GiftCodeClient
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         try
         {
-            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
-            string body = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            return response.IsSuccessStatusCode
+            if (status is >= 300 and < 400)
+                return new GiftCodeResult(false, status, "", $"the service answered {status} (a redirect, not followed)");
+            // A client that follows redirects by itself has sent the request somewhere else: that answer is not the service's.
+            if (response.RequestMessage?.RequestUri is { } asked && asked != address)
+                return new GiftCodeResult(false, status, "", "the request was redirected to another address");
+            if (response.Content.Headers.ContentLength > AnswerCap)
+                return new GiftCodeResult(false, status, "", $"the answer is larger than {AnswerCap} bytes");
+            var body = await ReadCapped(response.Content, cancel).ConfigureAwait(false);
+            if (body == null) return new GiftCodeResult(false, status, "", $"the answer is larger than {AnswerCap} bytes");
+            if (!response.IsSuccessStatusCode) return new GiftCodeResult(false, status, body, $"the service answered {status}");
+            return IsJson(body)
                 ? new GiftCodeResult(true, status, body)
-                : new GiftCodeResult(false, status, body, $"the service answered {status}");
+                : new GiftCodeResult(false, status, body, "the answer is not JSON");
         }
         catch (OperationCanceledException)
         {
@@ -75,6 +104,34 @@ public sealed class GiftCodeClient
         catch (Exception e) when (e is HttpRequestException or IOException or System.Security.Authentication.AuthenticationException)
         {
             return GiftCodeResult.Refused("the request failed: " + e.Message);
+        }
+    }
+
+    /// <summary>The answer as UTF-8 text, or null when it is longer than <see cref="AnswerCap"/>; never more than the cap is read.</summary>
+    private static async Task<string?> ReadCapped(HttpContent content, CancellationToken cancel)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new byte[AnswerCap + 1];
+        int filled = 0;
+        while (filled < buffer.Length)
+        {
+            int n = await stream.ReadAsync(buffer.AsMemory(filled), cancel).ConfigureAwait(false);
+            if (n == 0) break;
+            filled += n;
+        }
+        return filled > AnswerCap ? null : Encoding.UTF8.GetString(buffer, 0, filled);
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

@@ -9,14 +9,14 @@ namespace MageLegions.Game;
 /// The gift-code redemption: one signed request to the publisher's gift-code service naming this
 /// installation by a character id made once and kept under "MyTimeStap". Neither the code, the nonce nor
 /// the sign is logged; a request without an answer within the timeout fails; an error answer is handed to
-/// the caller as a failure. An empty code, or an empty service host (redemption off), is refused before
+/// the caller as a failure, and so are a redirect and an answer too large or not JSON. An empty code, or an empty service host (redemption off), is refused before
 /// any request.
 /// </summary>
 public partial class RaveloManager
 {
     private const string GiftTimeStap = "MyTimeStap";
     private string? MyTimeStap;
-    private static readonly Lazy<HttpClient> SharedHttp = new(() => new HttpClient());
+    private static readonly Lazy<HttpClient> SharedHttp = new(GiftCodeClient.NewHttpClient);
 
     /// <summary>Makes the gift-code HTTP client (the host or a test sets it); null uses one shared client.</summary>
     public Func<HttpClient>? giftCodeHttp;
