@@ -1,5 +1,5 @@
 using System.Globalization;
-using MageLegions.Desktop.Host.Smoke;
+using MageLegions.Autoplay;
 
 namespace MageLegions.Bench;
 
@@ -14,6 +14,7 @@ public static class WholeRun
     {
         int seed = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1;
         int runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
-        for (int i = 0; i < runs; i++) Console.WriteLine("whole run: " + HeadlessRun.Play(seed + i));
+        bool verbose = args.Contains("--verbose");
+        for (int i = 0; i < runs; i++) Console.WriteLine("whole run: " + HeadlessRun.Play(seed + i, report: verbose ? Console.WriteLine : null));
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using MageLegions.Autoplay;
 using MageLegions.Desktop.Demo;
-using MageLegions.Desktop.Host.Smoke;
 using MageLegions.Desktop.Rendering;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 using Raylib_cs;
@@ -56,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
+        if (stats != null) world.Scenes.SceneLoaded += (_, _) => stats.SceneLoaded();
         try
         {
             if (smoke != null) SmokeDriver.Prepare(world);
@@ -101,7 +103,10 @@ public sealed class DesktopHost : IDisposable
         {
             frame++;
             input.Poll(world.Input);
+            long beforeSmoke = GC.GetAllocatedBytesForCurrentThread();
             smoke?.BeforeStep(world);
+            // The smoke run's player is not part of the game: what it allocates is left out of the figures.
+            if (smoke != null) stats?.Exclude(GC.GetAllocatedBytesForCurrentThread() - beforeSmoke);
             if (smoke != null) moments?.Observe(smoke.Plan.Screen);
             world.ScreenSize = ScreenSize();
             stats?.StepStarts();
@@ -113,6 +118,7 @@ public sealed class DesktopHost : IDisposable
             renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
             stats?.DrawEnds();
             stats?.FrameDone();
+            if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started"));
             if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)
             {
                 world.Prefs.Save();

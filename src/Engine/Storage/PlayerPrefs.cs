@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Storage;
 
 /// <summary>Static access to the current world's preference store, for game code.</summary>
 public static class PlayerPrefs
@@ -17,4 +19,6 @@ public static class PlayerPrefs
     public static void Save() => P.Save();
     /// <summary>Why progress cannot be saved, the first time it turns out so; None otherwise (see <see cref="PreferenceStore.TakeSaveNotice"/>).</summary>
     public static PrefsSaveProblem TakeSaveNotice() => P.TakeSaveNotice();
+    /// <summary>True once when saved values were found damaged with no good copy and start at their defaults (see <see cref="PreferenceStore.TakeResetNotice"/>).</summary>
+    public static bool TakeResetNotice() => P.TakeResetNotice();
 }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>
 /// The preferences file: UTF-8 JSON <c>{"format":1,"ints":{...},"floats":{...},"strings":{...}}</c>, keys
 /// in ordinal order. Reading salvages what is plainly meant (a byte-order mark in front, a whole number
 /// written as 1000.0 or as the text "1000" for an int, a number as text for a float); a value that is
-/// still unreadable, or out of its type's range, is damage for that key only.
+/// still unreadable, or out of its type's range, is damage for that key only; a section that is not an object
+/// is damage for every key of its type.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -20,6 +21,8 @@ internal static class PreferenceFile
         public Dictionary<string, PrefValue> Values { get; } = new(StringComparer.Ordinal);
         /// <summary>Keys the file names whose value could not be read.</summary>
         public HashSet<string> DamagedKeys { get; } = new(StringComparer.Ordinal);
+        /// <summary>Value types whose whole section could not be read (not an object): every key of that type is lost.</summary>
+        public HashSet<PrefKind> DamagedSections { get; } = new();
         /// <summary>The first problem found, or null when the whole file was read.</summary>
         public string? Problem { get; private set; }
         /// <summary>Nothing could be read (empty, not JSON, not an object).</summary>
@@ -108,7 +111,12 @@ internal static class PreferenceFile
     private static void ReadSection(JsonElement section, PrefKind kind, Reading r)
     {
         string kindName = kind.ToString().ToLowerInvariant();
-        if (section.ValueKind != JsonValueKind.Object) { r.Note($"its {kindName} section is not an object"); return; }
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            r.DamagedSections.Add(kind);
+            r.Note($"its {kindName} section is not an object");
+            return;
+        }
         foreach (var prop in section.EnumerateObject())
         {
             if (r.Values.ContainsKey(prop.Name) || r.DamagedKeys.Contains(prop.Name))

@@ -1,6 +1,7 @@
 using System.Globalization;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>
 /// Typed key/value preferences: int, float and string values, one type per key (setting a key with another
@@ -14,8 +15,10 @@ namespace MageLegions.Engine;
 /// <para>
 /// A damaged file (not JSON, truncated, values of the wrong type or out of range) is moved aside as
 /// <c>&lt;file&gt;.corrupt-&lt;timestamp&gt;</c> with one warning; what it lost is taken from the last good copy,
-/// and only what neither holds starts at its default. A file the game may not read is left where it is and
-/// nothing is saved. One copy of the game at a time saves into a data folder: the store holds an exclusive
+/// and only what neither holds starts at its default (<see cref="TakeResetNotice"/> tells the game so, once). A
+/// file the game may not read, or may read but not write, is left where it is and nothing is saved. A file
+/// that is a symbolic link is saved through it: the link's target is replaced (its temporary file, last good
+/// copy and folder flush beside the target), and the link stays. One copy of the game at a time saves into a data folder: the store holds an exclusive
 /// system lock on <c>instance.lock</c> there, and a second copy reads the preferences but never writes them.
 /// Whenever saving is impossible, <see cref="SaveProblem"/> says why and <see cref="TakeSaveNotice"/> hands the
 /// game the reason once, to tell the player.
@@ -37,7 +40,7 @@ public sealed class PreferenceStore : IDisposable
     private bool keepBackupUntouched;
     /// <summary>Nothing is written this session (another copy runs, the file or the folder cannot be used).</summary>
     private bool savingOff;
-    private bool noticeGiven, noticePending;
+    private bool noticeGiven, noticePending, resetNoticePending;
     private IDisposable? folderLock;
 
     private PreferenceStore(EngineLog log, string? path, StoreFiles files)
@@ -45,6 +48,7 @@ public sealed class PreferenceStore : IDisposable
         this.log = log;
         this.files = files;
         FilePath = path;
+        target = path == null ? null : files.LinkTarget(path);
     }
 
     /// <summary>A store kept in memory only (tests, and the default of a world made without one).</summary>
@@ -85,8 +89,14 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>The file the store is kept in, or null for an in-memory store.</summary>
     public string? FilePath { get; }
 
-    private string BackupPath => FilePath + BackupSuffix;
+    /// <summary>The file actually read and replaced: <see cref="FilePath"/>, or the final target when that is a symbolic link.</summary>
+    private readonly string? target;
+
+    private string BackupPath => target + BackupSuffix;
+    /// <summary>The data folder, which holds the lock.</summary>
     private string Folder => Path.GetDirectoryName(FilePath) ?? ".";
+    /// <summary>The folder of the file itself, where its temporary files and renames are made and flushed.</summary>
+    private string TargetFolder => Path.GetDirectoryName(target) ?? ".";
 
     /// <summary>Values changed since the last successful write.</summary>
     public bool IsDirty => version != writtenVersion;
@@ -103,6 +113,20 @@ public sealed class PreferenceStore : IDisposable
         if (!noticePending) return PrefsSaveProblem.None;
         noticePending = false;
         return SaveProblem;
+    }
+
+    /// <summary>
+    /// Saved values were found damaged at start-up and neither the file nor its last good copy could give
+    /// them back, so they start at their defaults.
+    /// </summary>
+    public bool ValuesReset { get; private set; }
+
+    /// <summary>True once, the first time it is asked after <see cref="ValuesReset"/> turned true (for the one notice the player gets).</summary>
+    public bool TakeResetNotice()
+    {
+        if (!resetNoticePending) return false;
+        resetNoticePending = false;
+        return true;
     }
 
     public IEnumerable<string> Keys => values.Keys;
@@ -206,7 +230,7 @@ public sealed class PreferenceStore : IDisposable
     private void Write()
     {
         if (savingOff) return;
-        var path = FilePath!;
+        var path = target!;
         string pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
         string temp = path + TempMarker + pid, backupTemp = BackupPath + TempMarker + pid;
         var previous = keepBackupUntouched ? null : lastGood;
@@ -214,17 +238,17 @@ public sealed class PreferenceStore : IDisposable
         var bytes = PreferenceFile.Write(values);
         try
         {
-            files.CreateFolder(Folder);
+            files.CreateFolder(TargetFolder);
             files.WriteDurably(temp, bytes);
             if (previous != null) files.WriteDurably(backupTemp, previous);
             files.Move(temp, path);
             lastGood = bytes;
-            files.FlushFolder(Folder);
+            files.FlushFolder(TargetFolder);
             // The last good copy is replaced only once the new file is in place for good.
             if (previous != null)
             {
                 files.Move(backupTemp, BackupPath);
-                files.FlushFolder(Folder);
+                files.FlushFolder(TargetFolder);
             }
             writtenVersion = writing;
             failedVersion = -1;
@@ -263,7 +287,7 @@ public sealed class PreferenceStore : IDisposable
 
     private void Load()
     {
-        var path = FilePath!;
+        var path = target!;
         if (!savingOff) RemoveStaleTemps(path);
         var (state, bytes, why) = ReadFile(path);
         var (backupState, backupBytes, _) = ReadFile(BackupPath);
@@ -294,6 +318,14 @@ public sealed class PreferenceStore : IDisposable
 
         var main = PreferenceFile.Read(bytes!);
         Take(main.Values);
+        string? readOnly = savingOff ? null : ReadOnlyReason(path);
+        if (readOnly != null)
+        {
+            // The player (or the system) has made the file read-only: it is never replaced behind their back.
+            savingOff = true;
+            Report(PrefsSaveProblem.FileReadOnly);
+            log.Warning($"preferences file '{path}' may be read but not written ({readOnly}); it is left as it is and nothing is saved this session");
+        }
         if (main.Clean)
         {
             lastGood = bytes;
@@ -305,17 +337,23 @@ public sealed class PreferenceStore : IDisposable
         {
             foreach (var (key, v) in backup.Values)
             {
-                if (values.ContainsKey(key) || !(main.Unusable || main.DamagedKeys.Contains(key))) continue;
+                if (values.ContainsKey(key) || !LostIn(main, key, v)) continue;
                 values[key] = v;
                 restored++;
             }
+        }
+        if (ValuesWereReset(main, backup))
+        {
+            ValuesReset = true;
+            resetNoticePending = true;
         }
         string fromBackup = restored > 0
             ? $"what it lost was taken from its last good copy ({restored} value(s))"
             : "what could not be read starts at its default";
         if (savingOff)
         {
-            log.Warning($"preferences file '{path}' is damaged: {main.Problem}; {fromBackup}; it is left as it is while another copy runs");
+            log.Warning($"preferences file '{path}' is damaged: {main.Problem}; {fromBackup}; it is left as it is" +
+                (readOnly != null ? " (it is read-only)" : " while another copy runs"));
             return;
         }
         string? aside = MoveAside(path);
@@ -325,6 +363,31 @@ public sealed class PreferenceStore : IDisposable
         // Put what was readable back into a sound file at once.
         version++;
         if (aside != null) Write();
+    }
+
+    /// <summary>The damaged file does not hold <paramref name="key"/>'s value: the whole file, the key or its type's section is damaged.</summary>
+    private static bool LostIn(PreferenceFile.Reading main, string key, PrefValue v) =>
+        main.Unusable || main.DamagedKeys.Contains(key) || main.DamagedSections.Contains(v.kind);
+
+    /// <summary>Something the damaged file lost could not be taken from its last good copy.</summary>
+    private bool ValuesWereReset(PreferenceFile.Reading main, PreferenceFile.Reading? backup)
+    {
+        if (backup == null) return main.Unusable || main.DamagedKeys.Count > 0 || main.DamagedSections.Count > 0;
+        return main.DamagedKeys.Any(k => !values.ContainsKey(k)) ||
+            main.DamagedSections.Any(kind => backup.DamagedSections.Contains(kind));
+    }
+
+    /// <summary>Why the file may be read but not written, or null when it may be written.</summary>
+    private string? ReadOnlyReason(string path)
+    {
+        try
+        {
+            return files.WriteRefused(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return e.Message;
+        }
     }
 
     private void Take(Dictionary<string, PrefValue> read)
@@ -354,7 +417,7 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             foreach (var name in new[] { Path.GetFileName(path), Path.GetFileName(BackupPath) })
-                foreach (var f in files.Find(Folder, name + TempMarker + "*").ToList()) TryDelete(f);
+                foreach (var f in files.Find(TargetFolder, name + TempMarker + "*").ToList()) TryDelete(f);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>How taking the data folder's lock went.</summary>
 internal enum FolderLockOutcome { Held, HeldByAnother, CannotCreate }
@@ -17,6 +17,43 @@ internal class StoreFiles
     public virtual bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     public virtual byte[] ReadAll(string path) => File.ReadAllBytes(path);
+
+    /// <summary>
+    /// The file that <paramref name="path"/> stands for: the final target when it is a symbolic link (even
+    /// one whose target does not exist yet), else the path itself. A loop of links gives the path itself,
+    /// which then cannot be read.
+    /// </summary>
+    public virtual string LinkTarget(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget == null) return path;
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return path;
+        }
+    }
+
+    /// <summary>
+    /// Why an existing file may not be written although it may be read (its read-only mark or permissions
+    /// for this user), or null when it may be written. Nothing in the file changes.
+    /// </summary>
+    public virtual string? WriteRefused(string path)
+    {
+        if (File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)) return "it is marked read-only";
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return e.Message;
+        }
+    }
 
     public virtual void CreateFolder(string folder) => Directory.CreateDirectory(folder);
 

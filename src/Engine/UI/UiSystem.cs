@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The UI model: the enabled canvases, pointer hit testing, routing of pointer events (enter, exit, down, up,
@@ -68,8 +69,15 @@ public sealed class UiSystem
     public IEnumerable<UiElement> DrawOrder(Canvas canvas)
     {
         var list = new List<UiElement>();
-        CollectDrawOrder(canvas.gameObject, canvas, list);
+        DrawOrder(canvas, list);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the shown elements of a canvas in drawing order (the window reuses one list every frame).</summary>
+    public void DrawOrder(Canvas canvas, List<UiElement> into)
+    {
+        into.Clear();
+        CollectDrawOrder(canvas.gameObject, canvas, into);
     }
 
     private static void CollectDrawOrder(GameObject o, Canvas root, List<UiElement> into)
@@ -77,9 +85,10 @@ public sealed class UiSystem
         if (!o.activeInHierarchy) return;
         foreach (var c in o.components)
             if (c is UiElement e && e.isActiveAndEnabled) into.Add(e);
-        foreach (var child in o.transform.Children)
+        var children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var g = child.gameObject;
+            var g = children[i].gameObject;
             if (IsNestedCanvas(g, root)) continue;
             CollectDrawOrder(g, root, into);
         }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 
 namespace MageLegions.Engine.Tests.Storage;
 
@@ -347,5 +348,157 @@ public class DurableFileTests
 
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal(new[] { "save.txt" }, dir.Names());
+    }
+}
+
+/// <summary>Odd files the player or the system may leave: a damaged section, a read-only file, a symbolic link.</summary>
+public class PreferenceStoreOddFileTests
+{
+    private const string Shards = "CurrentBloodShards";
+
+    private const string GoodCopy =
+        "{\"format\":1,\"ints\":{\"CurrentBloodShards\":1000,\"RoundThirtyNineNormal\":1},\"floats\":{\"TimeScale\":2},\"strings\":{\"SpellOne\":\"A\"}}";
+
+    private static int ShardsIn(string path)
+    {
+        using var p = PreferenceStore.Open(path, new EngineLog());
+        return p.GetInt(Shards, -1);
+    }
+
+    [Theory]
+    [InlineData("ints", "null")]
+    [InlineData("ints", "[]")]
+    [InlineData("ints", "7")]
+    [InlineData("floats", "\"2\"")]
+    [InlineData("strings", "true")]
+    public void ADamagedSectionTakesEveryValueOfItsTypeFromTheLastGoodCopyAndNeverWritesDefaultsOverIt(string section, string damaged)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.json");
+        var sections = new Dictionary<string, string>
+        {
+            ["ints"] = "{\"CurrentBloodShards\":1200,\"RoundThirtyNineNormal\":1}",
+            ["floats"] = "{\"TimeScale\":3}",
+            ["strings"] = "{\"SpellOne\":\"B\"}",
+        };
+        sections[section] = damaged;
+        File.WriteAllText(path, "{\"format\":1," + string.Join(",", sections.Select(s => $"\"{s.Key}\":{s.Value}")) + "}");
+        File.WriteAllText(path + ".bak", GoodCopy);
+        var log = new EngineLog();
+
+        var p = PreferenceStore.Open(path, log);
+
+        // The damaged section comes from the last good copy; the sound sections stay the file's own.
+        Assert.Equal(section == "ints" ? 1000 : 1200, p.GetInt(Shards));
+        Assert.Equal(1, p.GetInt("RoundThirtyNineNormal"));
+        Assert.Equal(section == "floats" ? 2f : 3f, p.GetFloat("TimeScale"));
+        Assert.Equal(section == "strings" ? "A" : "B", p.GetString("SpellOne"));
+        Assert.Contains($"{section[..^1]} section is not an object", Assert.Single(log.Entries).Message);
+        Assert.False(p.TakeResetNotice());
+
+        // Later saves keep every restored value, in the file and in its last good copy.
+        p.SetInt("VSync", 1);
+        p.Save();
+        p.SetInt("VSync", 0);
+        p.Save();
+        p.Dispose();
+        Assert.Equal(section == "ints" ? 1000 : 1200, ShardsIn(path));
+        Assert.Equal(section == "ints" ? 1000 : 1200, ShardsIn(path + ".bak"));
+    }
+
+    [Theory]
+    [InlineData("{\"format\":1,\"ints\":{\"CurrentBloodShards\":\"lots\"},\"floats\":{},\"strings\":{}}", null, true)]
+    [InlineData("{\"format\":1,\"ints\":null,\"floats\":{},\"strings\":{}}", null, true)]
+    [InlineData("{\"format\":1,\"in", null, true)]
+    [InlineData("{\"format\":1,\"ints\":null,\"floats\":{},\"strings\":{}}", GoodCopy, false)]
+    [InlineData("{\"format\":1,\"ints\":{\"CurrentBloodShards\":900},\"floats\":{},\"strings\":{}}", null, false)]
+    public void ThePlayerIsToldOnceWhenSavedValuesCouldNotBeReadAndStartAtTheirDefaults(string file, string? backup, bool reset)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, file);
+        if (backup != null) File.WriteAllText(path + ".bak", backup);
+
+        using var p = PreferenceStore.Open(path, new EngineLog());
+
+        Assert.Equal(reset, p.ValuesReset);
+        Assert.Equal(reset, p.TakeResetNotice());
+        Assert.False(p.TakeResetNotice());
+    }
+
+    [Fact]
+    public void AReadOnlyFileIsReadLeftUntouchedAndNothingIsSavedWhileTheGameRuns()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.json");
+        File.WriteAllText(path, GoodCopy);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var log = new EngineLog();
+
+        var p = PreferenceStore.Open(path, log);
+        var w = new World(preferences: p);
+        PlayerPrefs.SetInt(Shards, 1100);
+        w.Step(1f / 60f);
+        p.Save();
+
+        Assert.Equal(1100, p.GetInt(Shards)); // the session plays on
+        Assert.Equal(PrefsSaveProblem.FileReadOnly, p.TakeSaveNotice());
+        Assert.Equal(PrefsSaveProblem.None, p.TakeSaveNotice());
+        Assert.Contains("read but not written", Assert.Single(log.Entries).Message);
+        Assert.Equal(GoodCopy, File.ReadAllText(path));
+        Assert.Equal(new[] { "instance.lock", "prefs.json" }, dir.Names());
+        p.Dispose();
+    }
+
+    [Fact]
+    public void ADamagedReadOnlyFileIsNeitherMovedAsideNorReplaced()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var path = dir.File("prefs.json");
+        const string damaged = "{\"format\":1,\"ints\":[],\"floats\":{},\"strings\":{}}";
+        File.WriteAllText(path, damaged);
+        File.WriteAllText(path + ".bak", GoodCopy);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+
+        using var p = PreferenceStore.Open(path, new EngineLog());
+        p.SetInt("VSync", 1);
+        p.Save();
+
+        Assert.Equal(1000, p.GetInt(Shards));
+        Assert.Equal(damaged, File.ReadAllText(path));
+        Assert.Equal(GoodCopy, File.ReadAllText(path + ".bak"));
+        Assert.DoesNotContain(dir.Names(), n => n.Contains("corrupt"));
+    }
+
+    [Fact]
+    public void ASymbolicLinkStaysALinkAndItsTargetIsSavedInItsOwnFolder()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var data = Directory.CreateDirectory(dir.File("data")).FullName;
+        var elsewhere = Directory.CreateDirectory(dir.File("synced")).FullName;
+        var target = Path.Combine(elsewhere, "mine.json");
+        File.WriteAllText(target, GoodCopy);
+        var link = Path.Combine(data, "prefs.json");
+        File.CreateSymbolicLink(link, target);
+        var files = new WatchedFiles(dir.Path);
+
+        var p = PreferenceStore.Open(link, new EngineLog(), files);
+        Assert.Equal(1000, p.GetInt(Shards));
+        p.SetInt(Shards, 1300);
+        p.Save();
+        p.SetInt(Shards, 1400);
+        p.Save();
+        p.Dispose();
+
+        Assert.Equal(target, new FileInfo(link).LinkTarget);
+        Assert.Equal(1400, ShardsIn(target));
+        Assert.Equal(1300, ShardsIn(target + ".bak"));
+        Assert.Equal(new[] { "instance.lock", "prefs.json" }, Directory.GetFiles(data).Select(Path.GetFileName).Order());
+        Assert.All(files.Calls.Where(c => c.StartsWith("write ", StringComparison.Ordinal) || c.StartsWith("move ", StringComparison.Ordinal)),
+            c => Assert.StartsWith("synced", c[(c.IndexOf(' ') + 1)..]));
+        Assert.Equal(1400, ShardsIn(link));
     }
 }

@@ -1,7 +1,10 @@
-using MageLegions.Engine;
-using MageLegions.Game.Content;
-using MageLegions.Game.Content.Texts;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
@@ -53,6 +56,32 @@ public class SaveNoticeTests
         finally
         {
             File.Delete(folder);
+        }
+    }
+
+    [Fact]
+    public void ThePlayerIsToldWhenADamagedBalanceWithNoGoodCopyStartsAtZero()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ml-notice-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            GameStatics.Reset();
+            File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"format\":1,\"ints\":{\"CurrentBloodShards\":\"lots\"},\"floats\":{},\"strings\":{}}");
+            using var prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog());
+            var world = new World(preferences: prefs);
+            GameScenes.Register(world);
+            world.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);
+            var strip = world.AllObjects().Single(o => o.name == "Save Notice Strip");
+            world.Step(Frame);
+
+            Assert.True(strip.activeInHierarchy);
+            Assert.Equal(SaveNoticeTexts.ValuesReset(chinese: false), strip.GetComponentInChildren<Text>(true)!.text);
+            Assert.Equal(0, PlayerPrefs.GetInt("CurrentBloodShards"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

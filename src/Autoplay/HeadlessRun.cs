@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
+using MageLegions.Game.Platform;
+using MageLegions.Game.Shop;
+
+namespace MageLegions.Autoplay;
+
+/// <summary>How a headless run ended: the level it reached and what the player had then.</summary>
+public sealed record HeadlessRunResult(
+    int Seed, int LevelReached, bool FinalVictory, bool Defeated, int LevelsWon, float Gold, int BloodShards, string Army,
+    int Purchases, int PurchaseKinds, int SpellsCast, long Frames, double Seconds, int Errors)
+{
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        "seed {0}: level {1} reached ({2}), {3} levels won, {4} gold, {5} Blood Shards, army {6}, {7} purchases of {8} kinds, {9} spells cast, {10} frames in {11:F1} s, {12} errors",
+        Seed, LevelReached, FinalVictory ? "final victory" : Defeated ? "defeated" : "stopped", LevelsWon, Gold, BloodShards, Army,
+        Purchases, PurchaseKinds, SpellsCast, Frames, Seconds, Errors);
+}
+
+/// <summary>
+/// A whole arena run with no window: the smoke run's player (<see cref="SmokeDriver"/>: cards in turn, the
+/// shop's army and purchases, spells whenever ready, at combat speed 3) plays from the main menu until it
+/// wins the final level or loses, the clock stepped one 1/60 s frame at a time as fast as the machine goes.
+/// Every random source of the game is seeded, so one seed plays the same run again.
+/// </summary>
+public static class HeadlessRun
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>A run that goes on this long has stalled (some 8 hours of game time).</summary>
+    public const long MaxFrames = 600_000;
+
+    /// <param name="seed">The seed of every random source.</param>
+    /// <param name="lastLevel">The run stops once this level is won (the final level for a whole run).</param>
+    public static HeadlessRunResult Play(int seed, int lastLevel = GameManager.FinalLevel, Action<string>? report = null)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"mage-legions-run-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            // The window's size, so the player aims its casts as in the smoke run.
+            var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
+            SmokeDriver.Prepare(world);
+            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false);
+            GameScenes.Register(world, PlatformServices.Local(data));
+            GameScenes.Boot(world);
+            GameRandom.Seed(seed);
+            var clock = Stopwatch.StartNew();
+            long frames = 0;
+            while (frames < MaxFrames)
+            {
+                driver.BeforeStep(world);
+                world.Step(Frame);
+                frames++;
+                if (driver.Tally.Lost > 0 || Won(driver, lastLevel)) break;
+            }
+            clock.Stop();
+            var gm = GameManager.instance;
+            var won = driver.Tally.Battles.Where(b => b.Outcome == SmokeOutcome.Won).ToList();
+            int reached = driver.Tally.Battles.Count == 0 ? 0 : driver.Tally.Battles.Max(b => b.Level);
+            return new HeadlessRunResult(seed, reached, Won(driver, GameManager.FinalLevel), driver.Tally.Lost > 0, won.Count,
+                gm?.currentGold ?? 0f, gm?.currentBloodShards ?? 0, gm == null ? "" : ArmyOf(gm),
+                driver.Plan.Bought.Values.Sum(), driver.Plan.Bought.Count, driver.Plan.SpellsCast, frames, clock.Elapsed.TotalSeconds,
+                world.Log.ErrorCount);
+        }
+        finally
+        {
+            GameStatics.Reset();
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static bool Won(SmokeDriver driver, int level) =>
+        driver.Tally.Battles.Any(b => b.Level >= level && b.Outcome == SmokeOutcome.Won);
+
+    /// <summary>The owned units by type ("elvenArchers 14, knights 3"), in roster order.</summary>
+    public static string ArmyOf(GameManager gm) =>
+        string.Join(", ", ShopRoster.Types.Where(t => t.OwnedCount(gm) > 0f)
+            .Select(t => t.Owned + " " + t.OwnedCount(gm).ToString(CultureInfo.InvariantCulture)));
+}

@@ -1,0 +1,57 @@
+
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Autoplay;
+
+/// <summary>
+/// Pictures of the info panels a player opens by resting the pointer: once a screen has stood a while, the
+/// first panel of each kind is shown for one frame (its texts compose as they would on hover), then hidden.
+/// </summary>
+internal sealed class SmokeInfoPictures
+{
+    private const int SettleFrames = 10;
+    private GameObject? shown;
+    private string screen = "";
+    private int frames;
+
+    /// <summary>The moment of the panel shown this frame, or null; hides the one shown the frame before.</summary>
+    public string? Next(World world, string top, Func<string, bool> taken)
+    {
+        if (shown != null)
+        {
+            shown.SetActive(false);
+            shown = null;
+            return null;
+        }
+        if (top != screen) { screen = top; frames = 0; }
+        if (++frames < SettleFrames) return null;
+        var (moment, panel) = top switch
+        {
+            "Shop Room" when !world.AllObjects().Any(o => o.activeInHierarchy && o.name.EndsWith(" Pop-Up", StringComparison.Ordinal)) =>
+                ("info-enemy", Find(world, "Enemy Stats 1", p => p.Parent?.gameObject.activeInHierarchy == true)),
+            "Upgrade Screen" when !taken("info-unit") => ("info-unit", Find(world, "Info Panel", p => OnShownCard(p, "Unit Card"))),
+            "Upgrade Screen" => ("info-spell", Find(world, "Info Panel", p => OnShownCard(p, "Spell Card"))),
+            "Hud" or "" => ("info-spell-bar", Find(world, "Description", p => p.Parent?.gameObject.activeInHierarchy == true
+                && p.Parent.Parent?.gameObject.name == "Spell Icons" && GameManagerInCombat())),
+            _ => ("", null),
+        };
+        if (panel == null || moment.Length == 0 || taken(moment)) return null;
+        panel.SetActive(true);
+        shown = panel;
+        return moment;
+    }
+
+    private static bool GameManagerInCombat() => Game.Core.GameManager.instance is { inCombat: true, roundOver: false };
+
+    private static bool OnShownCard(Transform panel, string kind)
+    {
+        // Only a panel whose badge shows (a spell card's badge waits for the spell to be learned).
+        if (panel.Parent?.Find("Info Badge") is not { gameObject.activeSelf: true }) return false;
+        for (var t = panel.Parent; t != null; t = t.Parent)
+            if (t.gameObject.name.StartsWith(kind, StringComparison.Ordinal)) return t.gameObject.activeInHierarchy;
+        return false;
+    }
+
+    private static GameObject? Find(World world, string name, Func<Transform, bool> where) =>
+        world.AllObjects().FirstOrDefault(o => o.name == name && !o.activeSelf && where(o.transform));
+}

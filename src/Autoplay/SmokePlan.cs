@@ -1,0 +1,620 @@
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
+
+namespace MageLegions.Autoplay;
+
+/// <summary>
+/// The smoke run's player. Each run it picks the next mage, map and starting army and goes forward:
+/// NEW GAME, a difficulty when one is unlocked, the mage's CHOOSE (bought first when locked and affordable, else an open mage), a map, NEXT, an army, START BATTLE; in a battle it waits; at the shop it
+/// takes NEXT BATTLE; at a defeat it starts a new run. Maps alternate from run to run and the armies
+/// take turns. Along the way it looks around as a curious player does: a side trip from the main menu
+/// between runs (how to play, options, power up), another mage or army tried before the chosen one, the
+/// pause menu opened and closed once a battle (Escape or the MENU button), the options from the pause
+/// menu once a run. After <see cref="BattlesPerRun"/> battles a run is ended from the shop through the
+/// pause menu's NEW RUN, so that both maps get their turn within the run's frames. A screen it has no
+/// plan for gets its least pressed button after a while. It never presses QUIT.
+/// </summary>
+public sealed class SmokePlan
+{
+    // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
+    public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
+    private static readonly string[] SideTrips = ["Power Up", "How To Play", "Options"];
+    private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
+
+    /// <summary>Frames a screen is looked at before its way on is taken.</summary>
+    public const int LookFrames = 20;
+    /// <summary>Frames of a battle watched before the pause menu is tried.</summary>
+    public const int BattleLookFrames = 200;
+    /// <summary>Frames a screen without a plan is waited on before its buttons are tried.</summary>
+    public const int UnknownScreenFrames = 120;
+    /// <summary>Frames a known screen may stay without its planned button before its buttons are tried.</summary>
+    public const int StuckFrames = 900;
+    /// <summary>Game seconds after which a battle that nobody has won is given up (the smoke run's battles take 10 to 30).</summary>
+    public const float StalledBattleSeconds = 240f;
+
+    /// <summary>
+    /// Presses by screen and button name, not by the button itself: a scene load builds every button anew,
+    /// and a reference kept here would keep the whole old scene alive.
+    /// </summary>
+    private readonly Dictionary<(string Screen, string Name), int> presses = new();
+    private World? world;
+    private readonly Action<string> report;
+
+    // The run being set up or played.
+    private bool mageChosen, mapChosen, armyChosen, decoyTried, endRun;
+    private string? sideTrip;
+    private bool sideTripLooked;
+    // The battle being fought.
+    private int pauseBattle = -1, stalledBattle = -1;
+    private float now;
+    private bool pauseOptionsThisRun, inPauseOptions, defeatExplored;
+    private string screen = "";
+    private long screenSince, frame;
+    private int battlesAtRunStart, tripForRun;
+    private bool communityVisited;
+    // The rewarded video watched after a defeat: the balance it must leave behind.
+    private int? rewardExpected;
+    private bool rewardChecked;
+    private int runsAtVideo;
+    /// <summary>Rewarded videos watched to their reward and closed.</summary>
+    public int VideosWatched { get; private set; }
+    private long ScreenFrames => frame - screenSince;
+    // The shop visit whose army is being set up, and the next step of it.
+    private long shopVisit = -1;
+    private int shopStep;
+
+    /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
+    public SmokeArmyCheck ArmyCheck { get; } = new();
+
+    public SmokePlan(int battlesPerRun, Action<string> report, SmokeOptions? options = null, bool explores = true)
+    {
+        BattlesPerRun = battlesPerRun;
+        Explores = explores;
+        this.report = report;
+        this.options = options;
+    }
+
+    /// <summary>The first visit of the options changes some of them (and checks the last run's).</summary>
+    private readonly SmokeOptions? options;
+
+    public int BattlesPerRun { get; }
+    /// <summary>
+    /// The smoke run explores: it opens the forest and tries a harder difficulty. A whole run plays to win, at
+    /// the difficulty and on the map a fresh store offers (Normal, the arena).
+    /// </summary>
+    public bool Explores { get; }
+    /// <summary>Runs begun with NEW GAME.</summary>
+    public int Runs { get; private set; }
+    private int RunIndex => Math.Max(0, Runs - 1);
+    public string Map => RunIndex % 2 == 0 ? "Arena" : "Forest";
+    public string Army => Armies[RunIndex % Armies.Length];
+    public string Mage => Mages[RunIndex % Mages.Length];
+    public int DistinctButtons => presses.Count;
+    /// <summary>Casts begun by hotkey and click.</summary>
+    public int SpellsCast { get; private set; }
+
+    /// <summary>The spells cast at least once (the Teleport drop counts with its pick-up).</summary>
+    public SortedSet<string> SpellKindsCast { get; } = new(StringComparer.Ordinal);
+    /// <summary>The screen whose buttons were offered last ("" when none).</summary>
+    public string Screen => screen;
+
+    /// <summary>Called once per frame; returns the next action when one is due.</summary>
+    public SmokeAction Next(World world, List<SmokeButton> buttons, SmokeTally tally)
+    {
+        var gm = GameManager.instance;
+        frame = world.Time.frameCount;
+        now = world.Time.time;
+        OpenTheForest(world);
+        var top = TopScreen(buttons);
+        if (top != screen) { screen = top; screenSince = frame; }
+        CheckReward(world, gm);
+        this.world = world;
+        var action = Decide(buttons, gm, tally);
+        // A planned button that is not there: after a long wait the screen is treated as unknown.
+        if (action.IsNone && screen is not ("" or "Hud") && ScreenFrames >= StuckFrames) action = Unknown(buttons);
+        if (action.Button is { } b) presses[(b.Screen, b.Name)] = presses.GetValueOrDefault((b.Screen, b.Name)) + 1;
+        return action;
+    }
+
+    private SmokeAction Decide(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
+    {
+        SmokeButton? On(string scr, string name) => buttons.FirstOrDefault(b => b.Screen == scr && b.Name == name);
+        bool Looked() => ScreenFrames >= LookFrames;
+
+        switch (screen)
+        {
+            case "Intro Screen":
+                return Looked() ? Press(On(screen, "Close")) : SmokeAction.None;
+
+            case "Ingame Menu":
+                if (endRun && On(screen, "New Run") is { } newRun)
+                {
+                    endRun = false;
+                    return SmokeAction.Press(newRun);
+                }
+                if (!pauseOptionsThisRun && Looked() && On(screen, "Options") is { } opts)
+                {
+                    pauseOptionsThisRun = inPauseOptions = true;
+                    return SmokeAction.Press(opts);
+                }
+                if (ScreenFrames < 2 * LookFrames) return SmokeAction.None;
+                // Leave the pause menu by its key or its button, one or the other in turn.
+                return tally.Started % 2 == 0 ? SmokeAction.Tap(KeyCode.Escape) : Press(On(screen, "Resume"));
+
+            case "Options":
+                if (!Looked()) return SmokeAction.None;
+                if (options is { Done: false })
+                {
+                    var change = options.Next(world!, buttons);
+                    if (!options.Done) return change;
+                }
+                if (!inPauseOptions && sideTrip == "Options" && !sideTripLooked)
+                {
+                    sideTripLooked = true;
+                    if (On(screen, "Store Page") is { } store) return SmokeAction.Press(store);
+                }
+                // The second run turns Chinese from its pause menu's options: from there on every screen is Chinese.
+                if (inPauseOptions && Runs == 2 && gm is { english: true } && On(screen, "Chinese") is { } chinese)
+                {
+                    report("smoke: switching to Chinese in run 2");
+                    return SmokeAction.Press(chinese);
+                }
+                inPauseOptions = false;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
+            case "How To Play":
+                if (!Looked()) return SmokeAction.None;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
+            case "Power Ups":
+                if (!Looked()) return SmokeAction.None;
+                if (PowerUps(buttons, gm) is { IsNone: false } shopping) return shopping;
+                sideTrip = null;
+                return Press(On(screen, "Back"));
+
+            case "Main Menu":
+                return MainMenu(On, Looked());
+
+            case "New Game":
+                if (!Looked()) return SmokeAction.None;
+                return NewGame(buttons, gm);
+
+            case "Choose Map Screen":
+                if (!Looked()) return SmokeAction.None;
+                if (!mapChosen)
+                {
+                    mapChosen = true;
+                    // The forest opens only once level 35 is won; until then every run plays the arena.
+                    return Press(On(screen, Map) ?? On(screen, "Arena"));
+                }
+                return Press(buttons.FirstOrDefault(b => b.Screen == screen && b.Name.StartsWith("Next", StringComparison.Ordinal)));
+
+            case "Choose Army Screen":
+                if (!Looked()) return SmokeAction.None;
+                if (!armyChosen)
+                {
+                    if (!decoyTried && On(screen, Armies[(RunIndex + 3) % Armies.Length]) is { } decoy)
+                    {
+                        decoyTried = true;
+                        return SmokeAction.Press(decoy);
+                    }
+                    armyChosen = true;
+                    decoyTried = false;
+                    return Press(On(screen, Army));
+                }
+                battlesAtRunStart = tally.Started;
+                return Press(On(screen, "Start Battle"));
+
+            case "Upgrade Screen":
+                return UpgradeCard(buttons);
+
+            case "Shop Room":
+                if (!Looked()) return SmokeAction.None;
+                // A visit lasts from one battle to the next, also across the videos watched from the room.
+                if (shopVisit != tally.Started)
+                {
+                    shopVisit = tally.Started;
+                    shopStep = 0;
+                    pageTurns = 0;
+                    boughtThisVisit.Clear();
+                    goneThisVisit.Clear();
+                }
+                if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
+                // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
+                if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
+                if (gm != null && BuyNext(buttons, gm) is { IsNone: false } buy) return buy;
+                if (tally.Started - battlesAtRunStart >= BattlesPerRun)
+                {
+                    // Enough of this run, once its gold is spent: through the pause menu to a new one.
+                    endRun = true;
+                    return SmokeAction.Tap(KeyCode.Escape);
+                }
+                if (On(screen, "Next Battle") is { } next && gm != null)
+                {
+                    ArmyCheck.Expect(gm);
+                    return SmokeAction.Press(next);
+                }
+                return SmokeAction.None;
+
+            case "Defeated":
+                if (!Looked()) return SmokeAction.None;
+                if (!defeatExplored && gm != null && On(screen, "Double Reward") is { } twice)
+                {
+                    defeatExplored = true;
+                    rewardExpected = gm.currentBloodShards + 2 * gm.bloodShardsEarned;
+                    report($"smoke: asking for the double reward ({gm.bloodShardsEarned} Blood Shards earned)");
+                    return SmokeAction.Press(twice);
+                }
+                return Press(On(screen, "Quit Button"));
+
+            case "Privacy Policy":
+            case "User Agreement":
+                // Consent on the first start (accept), or the texts opened from the options (close).
+                if (!Looked()) return SmokeAction.None;
+                return Press(On(screen, "Btn YingSi Sure") ?? On(screen, "Btn XieYi Sure") ?? On(screen, "Close"));
+
+            case "Rewarded Video":
+                // The video is watched to its reward, then closed.
+                if (buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Close") is not { } close) return SmokeAction.None;
+                if (!close.Label.StartsWith("COLLECT", StringComparison.Ordinal)) return SmokeAction.None;
+                VideosWatched++;
+                runsAtVideo = Runs;
+                return SmokeAction.Press(close);
+
+            case "Hud":
+                return Battle(buttons, gm, tally);
+        }
+        return Unknown(buttons);
+    }
+
+    private bool forestChecked;
+
+    /// <summary>
+    /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
+    /// records that win once (as the final victory would), which opens the forest and the Brutal difficulty.
+    /// </summary>
+    private void OpenTheForest(World world)
+    {
+        if (forestChecked || !Explores) return;
+        forestChecked = true;
+        if (world.Prefs.GetInt(DifficultyTiers.BeatenKeys[0], 0) == 1) return;
+        world.Prefs.SetInt(DifficultyTiers.BeatenKeys[0], 1);
+        report("smoke: level 35 counted as won once, which opens the forest and the Brutal difficulty");
+    }
+
+    /// <summary>Power-ups bought so far, and whether a refund video has returned them.</summary>
+    public int PowerUpsBought { get; private set; }
+    public int MagesBought { get; private set; }
+    public int Refunds { get; private set; }
+    private long powerUpVisit = -1;
+    private bool powerUpBoughtThisVisit, refundAsked, plusAsked;
+    private long selectedVisit = -1;
+
+    /// <summary>
+    /// On each visit of the power-up screen: with a power-up bought on an earlier visit, it is refunded by
+    /// the refund video (once); otherwise the cheapest affordable power-up is bought. With too few shards for
+    /// any, the +100 video is watched first (once).
+    /// </summary>
+    private SmokeAction PowerUps(List<SmokeButton> buttons, GameManager? gm)
+    {
+        if (powerUpVisit != screenSince)
+        {
+            powerUpVisit = screenSince;
+            powerUpBoughtThisVisit = false;
+        }
+        if (gm?.powerUpScript is not { } shop || powerUpBoughtThisVisit) return SmokeAction.None;
+        if (PowerUpsBought > 0 && !refundAsked && shop.overAllSpentBloodShards > 0)
+        {
+            refundAsked = true;
+            report($"smoke: refunding the power-ups ({shop.overAllSpentBloodShards} Blood Shards)");
+            return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Refund Power Ups"));
+        }
+        var cheapest = PowerUpTable.All.Where(r => r.PriceAfter(r.Level(shop)) is int p && p <= gm.currentBloodShards)
+            .OrderBy(r => r.PriceAfter(r.Level(shop))).FirstOrDefault();
+        if (cheapest == null)
+        {
+            if (plusAsked) return SmokeAction.None;
+            plusAsked = true;
+            report("smoke: too few Blood Shards for a power-up; watching the +100 video");
+            return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Plus Blood Shards"));
+        }
+        var buy = buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Buy " + cheapest.Tile);
+        if (buy == null) return SmokeAction.None;
+        // Its row first, to read what it does.
+        if (selectedVisit != screenSince && buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Power Up " + cheapest.Tile) is { } rowButton)
+        {
+            selectedVisit = screenSince;
+            return SmokeAction.Press(rowButton);
+        }
+        powerUpBoughtThisVisit = true;
+        PowerUpsBought++;
+        report($"smoke: buying the power-up {cheapest.Tile} for {cheapest.PriceAfter(cheapest.Level(shop))} Blood Shards");
+        return SmokeAction.Press(buy);
+    }
+
+    private bool difficultyTried;
+
+    /// <summary>
+    /// The new-game screen: a harder difficulty once per run when one is unlocked; the run's mage, bought
+    /// first when it is locked and affordable; a mage already open when it is neither.
+    /// </summary>
+    private SmokeAction NewGame(List<SmokeButton> buttons, GameManager? gm)
+    {
+        SmokeButton? On(string name) => buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name == name);
+        if (Explores && !difficultyTried && buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.StartsWith("Difficulty ", StringComparison.Ordinal)) is { } tier)
+        {
+            difficultyTried = true;
+            return SmokeAction.Press(tier);
+        }
+        if (On(Mage + " Buy") is { } buy && gm != null && MageOffer.Of(Mage) is { } offer && gm.currentBloodShards >= offer.Price)
+        {
+            MagesBought++;
+            report($"smoke: buying the mage {Mage} for {offer.Price} Blood Shards");
+            return SmokeAction.Press(buy);
+        }
+        if (mageChosen) return SmokeAction.None;
+        var next = On(Mage + " Next") ?? buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.EndsWith(" Next", StringComparison.Ordinal));
+        if (next == null) return SmokeAction.None;
+        mageChosen = true;
+        return SmokeAction.Press(next);
+    }
+
+    /// <summary>
+    /// At each visit of the shop room two coin videos are watched (+50 gold each, so the interest coins
+    /// light), then the army is changed before the next battle: the first owned type opened, one fewer,
+    /// one fewer, one more, its maximum, one fewer and locked there, back, then BEST AVAILABLE, which fills
+    /// the rest and leaves the locked type alone. A step whose button is not there is skipped.
+    /// </summary>
+    private SmokeAction SetUpArmy(List<SmokeButton> buttons)
+    {
+        while (shopStep < ShopSteps.Length)
+        {
+            var (name, suffix) = ShopSteps[shopStep++];
+            var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && (suffix ? x.Name.EndsWith(name, StringComparison.Ordinal) : x.Name == name));
+            if (b != null) return SmokeAction.Press(b);
+        }
+        return SmokeAction.None;
+    }
+
+    /// <summary>The shop's buttons in the order they are pressed; a suffix step takes the first button whose name ends so.</summary>
+    private static readonly (string name, bool suffix)[] ShopSteps =
+    [
+        ("Coin Video", false), ("Coin Video", false),
+        (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
+        ("Lock", false), ("Back", false), ("Best Available", false),
+    ];
+
+    /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
+    private void CheckReward(World world, GameManager? gm)
+    {
+        if (rewardExpected is not { } expected || rewardChecked || gm == null || VideosWatched == 0) return;
+        if (gm.currentBloodShards == expected && world.Prefs.GetInt("CurrentBloodShards") == expected)
+        {
+            rewardChecked = true;
+            report($"smoke: rewarded video watched, the balance is now {expected} Blood Shards");
+        }
+        else if (Runs > runsAtVideo)
+        {
+            rewardChecked = true;
+            world.Log.Error($"smoke: the rewarded video was watched but the balance is {gm.currentBloodShards}, not {expected}");
+        }
+    }
+
+    private SmokeAction MainMenu(Func<string, string, SmokeButton?> on, bool looked)
+    {
+        if (!looked) return SmokeAction.None;
+        // Between runs one side trip, a different one each time, before the next run.
+        if (Runs > 0 && tripForRun != Runs)
+        {
+            tripForRun = Runs;
+            sideTrip = SideTrips[(Runs - 1) % SideTrips.Length];
+            sideTripLooked = false;
+            return Press(on(screen, sideTrip));
+        }
+        if (Runs == 2 && !communityVisited && on(screen, "Join Community") is { } community)
+        {
+            communityVisited = true;
+            return SmokeAction.Press(community);
+        }
+        BeginRun();
+        return Press(on(screen, "New Game"));
+    }
+
+    private void BeginRun()
+    {
+        Runs++;
+        mageChosen = mapChosen = armyChosen = decoyTried = endRun = difficultyTried = false;
+        cardsThisRun = 0;
+        pauseOptionsThisRun = false;
+        goneThisRun.Clear();
+        sideTrip = null;
+        report($"smoke: run {Runs}: {Mage}, {Map.ToLowerInvariant()}, {Army}");
+    }
+
+    /// <summary>
+    /// In a battle the player casts each learned spell in turn whenever it is ready, by its hotkey and a click
+    /// on the field; once a battle, a while in, the pause menu is opened and closed.
+    /// </summary>
+    private SmokeAction Battle(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
+    {
+        var battle = tally.Open;
+        if (gm != null && gm.inCombat && battle != null && battle.Number != stalledBattle && battle.Seconds(now) >= StalledBattleSeconds)
+        {
+            // Nobody wins or loses: say so with what stands on the field, and go on with a new run.
+            stalledBattle = battle.Number;
+            endRun = true;
+            int player = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).Length;
+            int enemy = GameObject.FindGameObjectsWithTag(GameManager.EnemyUnitsTag).Length;
+            report($"smoke: battle {battle.Number} ({battle.Map} level {battle.Level}, {battle.Army}) is undecided after " +
+                $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
+            return SmokeAction.Tap(KeyCode.Escape);
+        }
+        if (gm != null && battle != null && SmokeCaster.Next(gm, frame, out var spell) is { } cast)
+        {
+            if (spell is { } s)
+            {
+                SpellsCast++;
+                SpellKindsCast.Add(s.ToString());
+            }
+            return cast;
+        }
+        if (gm == null || !gm.inCombat || battle == null || battle.Number == pauseBattle) return SmokeAction.None;
+        if (ScreenFrames < BattleLookFrames) return SmokeAction.None;
+        pauseBattle = battle.Number;
+        var menu = buttons.FirstOrDefault(b => b.Name == "Menu Ingame");
+        return battle.Number % 2 == 0 && menu != null ? SmokeAction.Press(menu) : SmokeAction.Tap(KeyCode.Escape);
+    }
+
+    /// <summary>A screen without a plan: after a wait, its least pressed button that does not end the program.</summary>
+    private SmokeAction Unknown(List<SmokeButton> buttons)
+    {
+        if (buttons.Count == 0 || ScreenFrames < UnknownScreenFrames) return SmokeAction.None;
+        SmokeButton? best = null;
+        int bestCount = int.MaxValue;
+        foreach (var b in buttons)
+        {
+            if (ShouldAvoid(b)) continue;
+            int n = presses.GetValueOrDefault((b.Screen, b.Name));
+            if (n < bestCount) { best = b; bestCount = n; }
+        }
+        if (best != null) report($"smoke: no plan for the screen '{best.Screen}', pressing {best.Label}");
+        return Press(best);
+    }
+
+    /// <summary>
+    /// The gold shop's purchases by their buttons, cheapest first. At each visit, after the army,
+    /// the player buys the army cap while more units are owned than it holds, then, while the gold lasts, the
+    /// purchases it has bought least often so far (the earlier in this list first), each once a visit, keeping
+    /// its gold for them when they cost more, so that every kind is bought over the runs; it turns the page
+    /// for them, at most four times a visit. A purchase whose button is gone (sold out, or not for this mage)
+    /// is left out for the run (more units offered, which comes back with a tier, for the visit).
+    /// </summary>
+    public static readonly string[] Purchases =
+    [
+        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
+        "Extra Upgrade Option", "More Tier Units", "Upgrade Unit Tier", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
+    ];
+
+    /// <summary>The purchases of the shop's second page.</summary>
+    private static readonly HashSet<string> PageTwo =
+        ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
+
+    private const string ArmyCapButton = "Buy Food";
+    private const int PageTurnsPerVisit = 4;
+    private int pageTurns;
+    private readonly Dictionary<string, int> bought = new();
+    /// <summary>Purchases of this visit: each is bought once a visit, but for the army cap.</summary>
+    private readonly HashSet<string> boughtThisVisit = new();
+    private readonly HashSet<string> goneThisVisit = new(), goneThisRun = new();
+    private const string MoreUnitsButton = "More Tier Units";
+
+    /// <summary>Purchases made, by button name.</summary>
+    public IReadOnlyDictionary<string, int> Bought => bought;
+
+    private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
+    {
+        SmokeButton? Affordable(string name) =>
+            buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p && gm.currentGold >= p ? b : null;
+        int Count(string name) => bought.GetValueOrDefault(name);
+
+        // Room for every owned unit comes first: a unit left at home does not fight.
+        if (gm.shopRoom is { } room && room.AllUnitsOwned > gm.maxFood && Affordable(ArmyCapButton) is { } cap) return Buy(cap, gm);
+
+        bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
+        bool OnThisPage(string n) => PageTwo.Contains(n) == onPageTwo;
+        // A purchase whose button is not on its page now is sold out (or not for this mage) for the run; more
+        // units offered comes back with the next tier, so it is left out for the visit only.
+        foreach (var n in Purchases.Where(OnThisPage))
+            if (!buttons.Any(x => x.Screen == "Shop Room" && x.Name == n)) (n == MoreUnitsButton ? goneThisVisit : goneThisRun).Add(n);
+        var open = Purchases.Where(n => !goneThisVisit.Contains(n) && !goneThisRun.Contains(n) && !boughtThisVisit.Contains(n)).ToArray();
+        if (open.Length == 0) return SmokeAction.None;
+        // Only the purchases bought least so far are bought now; the gold is kept for them when they cost more.
+        int least = open.Min(Count);
+        var pick = open.Where(n => OnThisPage(n) && Count(n) == least).Select(Affordable).FirstOrDefault(b => b != null);
+        if (pick != null) return Buy(pick, gm);
+        if (pageTurns < PageTurnsPerVisit && open.Any(n => !OnThisPage(n) && Count(n) == least)
+            && buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is { } arrow)
+        {
+            pageTurns++;
+            return SmokeAction.Press(arrow);
+        }
+        return SmokeAction.None;
+    }
+
+    private SmokeAction Buy(SmokeButton b, GameManager gm)
+    {
+        bought[b.Name] = bought.GetValueOrDefault(b.Name) + 1;
+        boughtThisVisit.Add(b.Name);
+        report($"smoke: buying {b.Name} for {PriceOf(b)?.ToString(System.Globalization.CultureInfo.InvariantCulture)} of {gm.currentGold.ToString(System.Globalization.CultureInfo.InvariantCulture)} gold");
+        return SmokeAction.Press(b);
+    }
+
+    /// <summary>The price a buy button shows.</summary>
+    private static float? PriceOf(SmokeButton b)
+    {
+        foreach (var t in b.Button.GetComponentsInChildren<Text>())
+            if (float.TryParse(t.text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var p)) return p;
+        return null;
+    }
+
+    /// <summary>The kinds of upgrade card the run takes in turn, by their object names.</summary>
+    public static readonly string[] CardKinds = ["Unit Card", "Gold Card", "Spell Card"];
+
+    /// <summary>Upgrade cards chosen so far.</summary>
+    public int CardsChosen { get; private set; }
+
+    /// <summary>
+    /// After each won level a card: the next kind in turn (a spell card first in each run) when the offer has
+    /// one, else the first card.
+    /// Once a card is clicked the screen closes on its own half a second later.
+    /// </summary>
+    private SmokeAction UpgradeCard(List<SmokeButton> buttons)
+    {
+        if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
+        var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
+        if (cards.Count == 0) return SmokeAction.None;
+        // Every other offer is rerolled first while the run has rerolls.
+        if (CardsChosen % 2 == 1 && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
+        {
+            rerolledAt = screenSince;
+            report("smoke: reroll");
+            return SmokeAction.Press(reroll);
+        }
+        // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
+        var kind = CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length];
+        cardsThisRun++;
+        var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
+        CardsChosen++;
+        cardClickedAt = screenSince;
+        report($"smoke: card {CardsChosen}: {pick.Name}");
+        return SmokeAction.Press(pick);
+    }
+
+    private long cardClickedAt = -1, rerolledAt = -1;
+    private int cardsThisRun;
+
+    private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
+
+    /// <summary>
+    /// The screen of the last button in drawing order, which is the one on top; the interest-coin overlay,
+    /// which stands over the victory screen and the shop room, is no screen of its own.
+    /// </summary>
+    private static string TopScreen(List<SmokeButton> buttons) =>
+        buttons.LastOrDefault(b => b.Screen != "Gold Overlay")?.Screen ?? "";
+
+    public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
+
+    private static bool Contains(string s)
+    {
+        foreach (var a in Avoid)
+            if (s.Contains(a, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+}
