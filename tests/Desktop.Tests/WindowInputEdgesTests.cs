@@ -1,6 +1,8 @@
 using System.Numerics;
 using MageLegions.Desktop.Host;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace MageLegions.Desktop.Tests;

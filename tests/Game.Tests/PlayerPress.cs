@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Game.Tests;
 
