@@ -1,8 +1,9 @@
 using System.Numerics;
-using MageLegions.Desktop.Demo;
 using MageLegions.Autoplay;
+using MageLegions.Desktop.Demo;
 using MageLegions.Desktop.Rendering;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 using Raylib_cs;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>What a pointer event handler learns: where the pointer is, what it pressed and what it drags.</summary>
 public sealed class PointerEventData

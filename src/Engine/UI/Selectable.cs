@@ -1,4 +1,7 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// Base of the controls (button, slider): interactable or not, hovered, pressed or selected, and the tint that

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The UI model: the enabled canvases, pointer hit testing, routing of pointer events (enter, exit, down, up,

@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Engine.Tests.UI;
 
@@ -222,8 +224,8 @@ public class PointerRoutingTests
         enter.callback.AddPersistentListener(_ => desc.SetActive(true), desc);
         trigger.triggers.Add(enter);
         var seen = new List<string>();
-        trigger.AddListener(EventTriggerType.PointerDown, d => seen.Add("down " + MageLegions.Engine.Input.GetMouseButton(0)));
-        trigger.AddListener(EventTriggerType.PointerUp, d => seen.Add("up " + MageLegions.Engine.Input.GetMouseButtonUp(0)));
+        trigger.AddListener(EventTriggerType.PointerDown, d => seen.Add("down " + MageLegions.Engine.InputDevices.Input.GetMouseButton(0)));
+        trigger.AddListener(EventTriggerType.PointerUp, d => seen.Add("up " + MageLegions.Engine.InputDevices.Input.GetMouseButtonUp(0)));
 
         f.ClickAt(0, 0);
         Assert.True(desc.activeSelf);

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 

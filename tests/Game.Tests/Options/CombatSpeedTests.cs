@@ -1,4 +1,4 @@
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 

@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Options;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;

@@ -1,5 +1,7 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;

@@ -1,4 +1,9 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Platform;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;

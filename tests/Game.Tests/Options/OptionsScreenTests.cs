@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 

@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
