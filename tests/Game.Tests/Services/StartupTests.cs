@@ -1,4 +1,5 @@
 using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Engine.Platform;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;

@@ -1,6 +1,7 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Platform;
 using MageLegions.Engine.Rendering;
+using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Services;
