@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
+        if (!WindowInputEdges.Install(out var noEdges)) Print($"input: a press released within one frame may be missed ({noEdges})");
         FontLoader.Load();
 
         // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
