@@ -1,8 +1,9 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;
@@ -25,7 +26,9 @@ public sealed class WorldRenderer
     private readonly ProceduralArt art;
     private readonly TextDrawer texts;
     private readonly List<SpriteRenderer> sorted = new();
+    private readonly List<DrawOrderKey> spriteKeys = new();
     private readonly List<TextMesh> sortedTexts = new();
+    private readonly List<DrawOrderKey> textKeys = new();
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
 
     public WorldRenderer(ProceduralArt art, TextDrawer texts)
@@ -40,8 +43,8 @@ public sealed class WorldRenderer
     /// <summary>Paints pictures that are new this frame, before anything is drawn.</summary>
     public void Prepare(World world)
     {
-        world.Renderers.SortedForDrawing(sorted, LayerRank);
-        world.Renderers.TextsSortedForDrawing(sortedTexts, LayerRank);
+        world.Renderers.SortedForDrawing(sorted, spriteKeys, LayerRank);
+        world.Renderers.TextsSortedForDrawing(sortedTexts, textKeys, LayerRank);
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
@@ -68,11 +71,12 @@ public sealed class WorldRenderer
 
         DrawBlend.Premultiplied();
         int nextText = 0;
-        foreach (var r in sorted)
+        for (int i = 0; i < sorted.Count; i++)
         {
+            var r = sorted[i];
             if (!r || !r.isActiveAndEnabled) continue;
             // The world texts that sort before this sprite are drawn under it.
-            while (nextText < sortedTexts.Count && TextGoesFirst(sortedTexts[nextText], r))
+            while (nextText < sortedTexts.Count && textKeys[nextText].CompareTo(spriteKeys[i]) <= 0)
                 DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
             var t = r.transform;
             var pos = t.position;
@@ -114,10 +118,6 @@ public sealed class WorldRenderer
         while (nextText < sortedTexts.Count) DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
         DrawBlend.Alpha();
     }
-
-    private static bool TextGoesFirst(TextMesh text, SpriteRenderer sprite) =>
-        RendererRegistry.DrawOrder(LayerRank, text.sortingLayerName, text.sortingOrder, text.transform.position.Y,
-            sprite.sortingLayerName, sprite.sortingOrder, sprite.transform.position.Y) <= 0;
 
     /// <summary>A world text in its box around its object, at the camera's scale; texts draw with straight alpha.</summary>
     private void DrawText(TextMesh text, Vector3 cam, float ppu, float halfW, float halfH)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's position. The sprite is a key that the window turns into a picture;
@@ -15,6 +16,7 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder;
     public SpriteMaterial material = SpriteMaterial.Normal;
     public Vector2 size = Vector2.One;
+    internal LayerRankCache rankCache;
 
     internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
     internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);

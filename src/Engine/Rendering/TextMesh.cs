@@ -1,6 +1,8 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>
 /// A text drawn in the world, among the sprites: centred on its object, sorted with the sprites by its
@@ -19,6 +21,7 @@ public sealed class TextMesh : Component
     public Vector2 size = new(6f, 1.5f);
     public string sortingLayerName = "Default";
     public int sortingOrder;
+    internal LayerRankCache rankCache;
 
     internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
     internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Options;
 
 namespace MageLegions.Game.Tests.Options;
 
@@ -27,7 +30,7 @@ public class SpriteTextTests
         Assert.Equal(7, mesh.sortingOrder);
         Assert.Contains(mesh, world.Renderers.Texts);
         static int Rank(string layer) => layer == "Units" ? 1 : 0;
-        Assert.True(RendererRegistry.DrawOrder(Rank, mesh.sortingLayerName, mesh.sortingOrder, 0f, under.sortingLayerName, under.sortingOrder, 0f) > 0);
+        Assert.True(DrawOrderKey.Of(Rank(mesh.sortingLayerName), mesh.sortingOrder, 0f).CompareTo(DrawOrderKey.Of(Rank(under.sortingLayerName), under.sortingOrder, 0f)) > 0);
         words.SetActive(false);
         Assert.DoesNotContain(mesh, world.Renderers.Texts);
     }
