@@ -20,25 +20,24 @@ public static class MapLayouts
     /// </summary>
     public static readonly Vector2 FloorSize = new(72f, 80f);
 
-    /// <summary>
-    /// The arena's field: the four lines of the sand, each guarded along its whole length. The armies'
-    /// columns start on the top line (the player's at x -20 and -16, the enemy's at x 15) and run down it.
-    /// </summary>
-    public static BattleField ArenaField { get; } = new(
+    /// <summary>The four lines of the field, each guarded along its whole length.</summary>
+    private static readonly BorderStretch[] FourLines =
     [
         BattleField.Along(BorderLine.Top), BattleField.Along(BorderLine.Bottom),
         BattleField.Along(BorderLine.Left), BattleField.Along(BorderLine.Right),
-    ]);
+    ];
 
     /// <summary>
-    /// The forest's field. Its meadow runs to the same four lines as the arena's sand (no lake or bank cuts
-    /// into its bottom edge), so it has the same four boxes.
+    /// The arena's field: the four lines of the sand. The armies' columns start on the top line (the player's
+    /// at x -20 and -16, the enemy's at x 15) and run down it.
     /// </summary>
-    public static BattleField ForestField { get; } = new(
-    [
-        BattleField.Along(BorderLine.Top), BattleField.Along(BorderLine.Bottom),
-        BattleField.Along(BorderLine.Left), BattleField.Along(BorderLine.Right),
-    ]);
+    public static BattleField ArenaField { get; } = new(FourLines);
+
+    /// <summary>
+    /// The forest's field. Its meadow runs to the same four lines as the arena's sand (no lake or bank cuts into
+    /// its bottom edge), so it has the same four boxes; a cut edge would add its stretch here.
+    /// </summary>
+    public static BattleField ForestField { get; } = new(FourLines);
 
     /// <summary>The field of a map: the forest's, or the arena's for any other.</summary>
     public static BattleField FieldOf(bool forest) => forest ? ForestField : ArenaField;
