@@ -66,7 +66,6 @@ public static class HeadlessRun
         }
         finally
         {
-            GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }
