@@ -24,5 +24,7 @@ internal sealed class MainSceneFixture : GameSceneFixture
         Gm.roundOver = false;
         Gm.canCastSpells = true;
         Gm.menuIngame!.SetActive(true);
+        // The run set-up has left the menus behind.
+        World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
     }
 }

@@ -174,7 +174,7 @@ public class MusicFadeTests
         if (button != "Start Battle") gm.currentLevel = 32;
         else gm.ProcellusChosen();
 
-        s.Click(button);
+        s.InvokeClickHandler(button);
         s.Run(0.7f);
 
         Assert.False(gm.menuMusic.isPlaying);

@@ -244,7 +244,7 @@ public class IntroScreenTests
         s.Step();
         var gm = s.Gm;
         gm.ProcellusChosen();
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step(3);
         Assert.True(gm.introScreen!.activeSelf);
         Assert.False(gm.menuIngame!.activeSelf);

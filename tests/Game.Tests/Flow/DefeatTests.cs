@@ -224,6 +224,7 @@ public class DefeatTests
     {
         var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
         scene.Step();
+        scene.EnterCombat();
         var gm = scene.Gm;
         gm.currentLevel = 11;
         gm.difficultyMultiplier = 1.5f;

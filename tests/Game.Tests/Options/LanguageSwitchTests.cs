@@ -73,6 +73,7 @@ public class LanguageSwitchTests
     {
         var f = new MainSceneFixture();
         Assert.True(f.Gm.english);
+        f.Click("Options", "Main Menu");
         f.Click("Chinese", "Column 2");
         Assert.True(f.Gm.chinese);
         Assert.Equal(1, f.World.Prefs.GetInt("Language"));

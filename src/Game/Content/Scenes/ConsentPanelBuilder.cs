@@ -1,6 +1,7 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Platform;
 using MageLegions.Engine.Rendering;
+using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Services;
@@ -22,13 +23,14 @@ internal static class ConsentPanelBuilder
     public static (GameObject panel, Button[] buttons) Build(Transform canvas, string name, string title, string english, string chinese,
         params (string name, string caption, Action? click)[] buttons)
     {
-        string folder = Application.persistentDataPath;
+        // A data folder that cannot even be made (a file stands there, or it may not be created) is not named.
+        var kept = ConsentTexts.KeptIn(World.Current.Prefs.SaveProblem == PrefsSaveProblem.CannotWrite ? null : Application.persistentDataPath);
         var panel = Screen(name, canvas, title, active: false, alpha: 1f);
         var p = panel.transform;
         var title_ = p.Find("Title")!.gameObject.GetComponent<Text>()!;
         title_.fontSize = 60;
-        Column("English", p, -470f, string.Format(System.Globalization.CultureInfo.InvariantCulture, english, folder));
-        Column("Chinese", p, 470f, string.Format(System.Globalization.CultureInfo.InvariantCulture, chinese, folder));
+        Column("English", p, -470f, string.Format(System.Globalization.CultureInfo.InvariantCulture, english, kept.English));
+        Column("Chinese", p, 470f, string.Format(System.Globalization.CultureInfo.InvariantCulture, chinese, kept.Chinese));
         Panel("Divider", p, 0f, 10f, 3f, 720f, new Color(0.45f, 0.38f, 0.55f, 0.8f), "ui/white");
 
         var made = new Button[buttons.Length];

@@ -2,7 +2,8 @@ namespace MageLegions.Game.Content.Texts;
 
 /// <summary>
 /// The privacy policy and the user agreement shown at the first start and from the options, in English
-/// and Chinese. They say what this desktop game really keeps and sends; {0} is the data folder.
+/// and Chinese. They say what this desktop game really keeps and sends; {0} is where it keeps it
+/// (<see cref="KeptIn"/>: the data folder, or that it cannot be used).
 /// </summary>
 public static class ConsentTexts
 {
@@ -20,7 +21,7 @@ public static class ConsentTexts
         "Mage Legions is a single-player game that runs on this computer.\n\n" +
         "What it stores: your options (language, combat speed, key bindings, volumes and the like), your progress " +
         "(Blood Shards, power-ups, mages bought, difficulties beaten, the last map played, hints already shown) and " +
-        "this consent. They are kept in files in your data folder on this computer:\n{0}\n\n" +
+        "this consent. {0}\n\n" +
         "What it sends: nothing, with one exception. If you redeem a gift code, the code you enter is sent to the " +
         "publisher's gift-code service, together with a number made from the time of your first redemption that " +
         "tells this installation apart, so that the code can be checked. No name, account, contact details, " +
@@ -32,12 +33,22 @@ public static class ConsentTexts
     public const string PrivacyChinese =
         "《法师军团》是一款在本电脑上运行的单机游戏。\n\n" +
         "游戏保存的内容：你的设置（语言、战斗速度、按键、音量等）、你的进度（钻石、强化、已购买的法师、已通过的难度、" +
-        "上次游玩的地图、已显示过的提示）以及本次同意记录。这些内容保存在本电脑的数据文件夹中：\n{0}\n\n" +
+        "上次游玩的地图、已显示过的提示）以及本次同意记录。{0}\n\n" +
         "游戏发送的内容：无，只有一个例外。当你兑换礼包码时，你输入的礼包码会连同一个由首次兑换时间生成、" +
         "用于区分本次安装的编号，一起发送到发行商的礼包码服务以便核验。游戏不收集也不发送任何姓名、账号、" +
         "联系方式、广告标识或使用统计。\n\n" +
         "本版本的奖励视频由游戏自身显示，不发送任何数据。商店页面等链接会在你的浏览器中打开。\n\n" +
         "如需删除游戏保存的全部内容，请删除其数据文件夹。";
+
+    /// <summary>
+    /// Where the privacy policy says things are kept: the data folder when the game can use it; when it
+    /// cannot (the path is a file, or may not be created), the folder is not named and the text says nothing is kept.
+    /// </summary>
+    public static (string English, string Chinese) KeptIn(string? usableFolder) => usableFolder != null
+        ? ("They are kept in files in your data folder on this computer:\n" + usableFolder,
+           "这些内容保存在本电脑的数据文件夹中：\n" + usableFolder)
+        : ("They are normally kept in files in your data folder on this computer, but that folder cannot be used now, so nothing is kept.",
+           "这些内容通常保存在本电脑的数据文件夹中，但该文件夹目前无法使用，因此不会保存任何内容。");
 
     public const string AgreementEnglish =
         "By playing Mage Legions you agree to the following.\n\n" +
