@@ -4,6 +4,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Game.Content;
 using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Shop;
 
 namespace MageLegions.Autoplay;
