@@ -10,7 +10,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 namespace MageLegions.Game.Tests.Content;
 
 /// <summary>The edges of both maps in the real scene: border boxes outside the lines, and the spells' clamp onto them.</summary>
-[Collection(RunStateCollection.Name)]
 public class BattleFieldTests
 {
     private static SpellSceneFixture Battle(string map, params SpellTypes[] spells)
