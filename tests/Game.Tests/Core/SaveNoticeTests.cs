@@ -8,7 +8,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class SaveNoticeTests
 {
     private const float Frame = 1f / 60f;
@@ -16,7 +15,6 @@ public class SaveNoticeTests
     /// <summary>The game scene on a store whose data folder path is a file, so nothing can be saved.</summary>
     private static (World World, GameObject Strip, Text Line) SceneThatCannotSave(string folder)
     {
-        GameStatics.Reset();
         File.WriteAllText(folder, "not a folder");
         var world = new World(preferences: PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog()));
         GameScenes.Register(world);
@@ -69,7 +67,6 @@ public class SaveNoticeTests
         Directory.CreateDirectory(folder);
         try
         {
-            GameStatics.Reset();
             File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"format\":1,\"ints\":{\"CurrentBloodShards\":\"lots\"},\"floats\":{},\"strings\":{}}");
             if (readOnlyToo) File.SetUnixFileMode(Path.Combine(folder, "prefs.json"), UnixFileMode.UserRead);
             using var prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog());
