@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Bench;
 
@@ -79,7 +80,6 @@ public class BattleFrameBenchmark
     /// <summary>A hub with every multiplier at 1, the round running, and both armies spawned in columns.</summary>
     public static World BuildBattle(int perSide, float timeScale, float healthFactor)
     {
-        GameStatics.Reset();
         var w = new World();
         w.Time.timeScale = timeScale;
         ShotCatalogue.SetContactMatrix(w.Physics);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MageLegions.Autoplay;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Autoplay.Tests;
 
@@ -14,7 +15,6 @@ public class SmokeDriverTests
 
     private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null)
     {
-        GameStatics.Reset();
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         var driver = new SmokeDriver(battlesPerRun, lines.Add);
@@ -76,7 +76,6 @@ public class SmokeDriverTests
     [Fact]
     public void The_arena_button_brings_back_the_arena_after_the_forest_was_shown()
     {
-        GameStatics.Reset();
         var world = new World();
         world.Prefs.SetInt("LastMapPlayed", 1);
         world.Prefs.SetInt("RoundThirtyNineNormal", 1);

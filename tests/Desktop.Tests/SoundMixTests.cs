@@ -1,11 +1,12 @@
+using System.Numerics;
 using MageLegions.Desktop.Audio;
 using MageLegions.Desktop.Host;
-using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Desktop.Tests;
 
@@ -238,7 +239,6 @@ public class EffectFigureTests
 /// A 300-against-300 battle in the real game scene (its sound sources, the game's ways of playing them), as loud
 /// as the game gets, rendered offline through the mixer before the limiter.
 /// </summary>
-[Collection(GameSceneCollection.Name)]
 public class SceneSoundTests
 {
     private static readonly string[] PlayerMix =
@@ -249,7 +249,6 @@ public class SceneSoundTests
 
     private static (World, GameManager) MainScene()
     {
-        GameStatics.Reset();
         var w = new World();
         GameScenes.Register(w);
         w.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);

@@ -1,12 +1,15 @@
-using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests;
 
 /// <summary>
-/// The real game scene "Main", built by the content builders in a fresh world from empty statics
-/// (<see cref="GameStatics.Reset"/>), and driven frame by frame as a player would drive it.
+/// The real game scene "Main", built by the content builders in a fresh world (which starts from empty
+/// game state), and driven frame by frame as a player would drive it.
 /// </summary>
 internal abstract class GameSceneFixture
 {
@@ -18,8 +21,6 @@ internal abstract class GameSceneFixture
     /// <param name="beforeLoad">What the world holds before the scene is built (stored preferences, kept objects).</param>
     protected GameSceneFixture(Func<World> world, Action<World>? beforeLoad = null)
     {
-        // Records of earlier tests are never destroyed: nothing static of theirs may reach this world.
-        GameStatics.Reset();
         World = world();
         beforeLoad?.Invoke(World);
         GameScenes.Register(World);
@@ -43,12 +44,9 @@ internal abstract class GameSceneFixture
         Step();
     }
 
-    /// <summary>Clicks the scene's button of that name (the first one, under the named parent if given), shown or not.</summary>
-    public void Click(string name, string? under = null)
-    {
-        var button = World.AllObjects()
-            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
-            .Select(o => o.GetComponent<Button>()).First(b => b != null)!;
-        button.onClick.Invoke();
-    }
+    /// <summary>Presses the shown button of that name (under the named parent if given) as a player does; fails when a player could not.</summary>
+    public void Click(string name, string? under = null) => PlayerPress.Press(World, name, under);
+
+    /// <summary>Calls the click handlers of the button of that name directly, shown or not: for tests of the handler itself.</summary>
+    public void InvokeClickHandler(string name, string? under = null) => PlayerPress.Find(World, name, under).onClick.Invoke();
 }

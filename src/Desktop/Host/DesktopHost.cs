@@ -1,8 +1,9 @@
 using System.Numerics;
-using MageLegions.Desktop.Demo;
 using MageLegions.Autoplay;
+using MageLegions.Desktop.Demo;
 using MageLegions.Desktop.Rendering;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 using Raylib_cs;
@@ -27,6 +28,8 @@ public sealed class DesktopHost : IDisposable
     private readonly SmokeDriver? smoke;
     private readonly SoundMoments? moments;
     private readonly FrameStats? stats;
+    private readonly ErrorReport report;
+    private readonly Random? jitter;
     private long frame;
     private int appliedRate = -1;
     private bool stopped, disposed;
@@ -38,12 +41,16 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
+        if (!WindowInputEdges.Install(out var noEdges)) Print($"input: a press released within one frame may be missed ({noEdges})");
         FontLoader.Load();
 
         // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
         smokeDataDir = options.Smoke && options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}") : null;
         string dataDir = options.DataDir ?? smokeDataDir ?? DesktopApplication.DefaultDataPath();
+        // A smoke run's own folder is removed at its end: its reports go to the temporary folder.
+        report = ReportFor(options);
+        jitter = options.JitterSeed is int seed ? new Random(seed) : null;
         app = new DesktopApplication(dataDir, Print) { OpensLinks = !options.Smoke };
         prefsLog = new EngineLog { Sink = Print };
         world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
@@ -108,7 +115,7 @@ public sealed class DesktopHost : IDisposable
             if (smoke != null) moments?.Observe(smoke.Plan.Screen);
             world.ScreenSize = ScreenSize();
             stats?.StepStarts();
-            world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
+            world.Step(FrameTime());
             app.Apply();
             appliedRate = ApplyFrameRate(options.Uncapped ? 0 : world.Time.targetFrameRate, appliedRate);
             audio.Play(world.Audio.TakeCommands());
@@ -160,9 +167,21 @@ public sealed class DesktopHost : IDisposable
 
     private void Stop(Exception e)
     {
-        Console.Error.WriteLine($"the game stopped on an error: {e}");
+        Console.Error.WriteLine(report.Line("the game stopped on an error", e));
         ExitCode = 1;
         stopped = true;
+    }
+
+    /// <summary>Where the error reports of a run with these options go (see <see cref="ErrorReport"/>).</summary>
+    public static ErrorReport ReportFor(LaunchOptions options) =>
+        new(options.DataDir ?? (options.Smoke ? null : DesktopApplication.DefaultDataPath()));
+
+    /// <summary>The time this frame steps: 1/60 s fixed, a jittered time, or the wall clock's (at most 0.1 s).</summary>
+    private float FrameTime()
+    {
+        if (options.FixedStep) return 1f / 60f;
+        if (jitter != null) return LaunchOptions.JitterShortest + jitter.NextSingle() * (LaunchOptions.JitterLongest - LaunchOptions.JitterShortest);
+        return MathF.Min(Raylib.GetFrameTime(), 0.1f);
     }
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -174,9 +193,11 @@ public sealed class DesktopHost : IDisposable
         return wanted;
     }
 
-    private static void Print(LogEntry e)
+    /// <summary>One line per entry on the console; a message with a stack trace is summed up there and kept whole in the report.</summary>
+    private void Print(LogEntry e)
     {
-        var line = e.Level switch { LogLevel.Error => $"[error] {e.Message}", LogLevel.Warning => $"[warning] {e.Message}", _ => e.Message };
+        string message = ErrorReport.HasStackTrace(e.Message) ? report.Line(ErrorReport.FirstLine(e.Message), e.Message) : e.Message;
+        var line = e.Level switch { LogLevel.Error => $"[error] {message}", LogLevel.Warning => $"[warning] {message}", _ => message };
         if (e.Level == LogLevel.Error) Console.Error.WriteLine(line); else Console.WriteLine(line);
     }
 

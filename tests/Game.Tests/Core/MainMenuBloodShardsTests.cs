@@ -1,8 +1,11 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class MainMenuBloodShardsTests
 {
     private static Text Balance(MainSceneFixture f) =>

@@ -1,13 +1,9 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
-
-/// <summary>These tests share the record's instance, the spell-bar lists and the ad-result event, so they never run beside other tests.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RunStateCollection
-{
-    public const string Name = "Run state";
-}
 
 /// <summary>The real game scene "Main" as it is, units and all; <see cref="Gm"/> is the record of the scene's current life.</summary>
 internal sealed class MainSceneFixture : GameSceneFixture
@@ -28,5 +24,7 @@ internal sealed class MainSceneFixture : GameSceneFixture
         Gm.roundOver = false;
         Gm.canCastSpells = true;
         Gm.menuIngame!.SetActive(true);
+        // The run set-up has left the menus behind.
+        World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
     }
 }

@@ -1,8 +1,10 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class MusicFadeTests
 {
     /// <summary>The scene with its opening fade-in finished and the menu music at <paramref name="volume"/> for the next fades.</summary>
@@ -31,7 +33,6 @@ public class MusicFadeTests
     [Fact]
     public void A_fade_in_ends_exactly_at_the_volume_the_source_had()
     {
-        GameStatics.Reset();
         var w = new World();
         var hub = new GameObject("GameManager");
         hub.SetActive(false);
@@ -173,7 +174,7 @@ public class MusicFadeTests
         if (button != "Start Battle") gm.currentLevel = 32;
         else gm.ProcellusChosen();
 
-        s.Click(button);
+        s.InvokeClickHandler(button);
         s.Run(0.7f);
 
         Assert.False(gm.menuMusic.isPlaying);

@@ -1,8 +1,9 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Options;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class OptionsServicesTests
 {
     [Theory]

@@ -1,8 +1,11 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class PauseMenuTests
 {
     private static MainSceneFixture InBattle(float storedSpeed = 2f)
@@ -121,6 +124,33 @@ public class PauseMenuTests
         Assert.Equal(expected, s.World.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_battle_is_decided_menu_is_not_offered_and_escape_closes_a_pause_that_opened_anyway(bool won)
+    {
+        var s = InBattle(1f);
+        var gm = s.Gm;
+        if (!won) _ = new GameObject("Last Enemy") { tag = GameManager.EnemyUnitsTag };
+
+        gm.CheckWhoWon();
+        Assert.False(gm.menuIngameButton!.interactable);
+
+        // Paused in the same moment (the click landed before the check): the result waits...
+        gm.MenuClicked();
+        s.Run(4f);
+        var result = won ? gm.victoryGoldWindow! : gm.defeated!;
+        Assert.False(result.activeInHierarchy);
+
+        // ...and Escape lets it go on, although no battle runs and the shop is not open.
+        s.Press(KeyCode.Escape);
+        Assert.False(gm.ingameMenu!.activeSelf);
+        Assert.False(gm.gamePaused);
+        Assert.Equal(1f, s.World.Time.timeScale);
+        s.Run(3f);
+        Assert.True(result.activeInHierarchy);
+    }
+
     [Fact]
     public void A_pause_freezes_timed_sequences_until_resumed()
     {
@@ -137,7 +167,6 @@ public class PauseMenuTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class IntroScreenTests
 {
     [Fact]
@@ -215,7 +244,7 @@ public class IntroScreenTests
         s.Step();
         var gm = s.Gm;
         gm.ProcellusChosen();
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step(3);
         Assert.True(gm.introScreen!.activeSelf);
         Assert.False(gm.menuIngame!.activeSelf);

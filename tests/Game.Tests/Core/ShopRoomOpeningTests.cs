@@ -1,8 +1,6 @@
-using MageLegions.Engine;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class ShopRoomOpeningTests
 {
     [Fact]

@@ -1,9 +1,9 @@
 using System.Reflection;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class SoundRoutingTests
 {
     [Fact]

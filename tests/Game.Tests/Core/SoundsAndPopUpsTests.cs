@@ -1,8 +1,11 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class RandomSoundPickerTests
 {
     /// <summary>Always draws <see cref="K"/> (clamped into the range asked for) and remembers the range.</summary>
@@ -78,7 +81,6 @@ public class RandomSoundPickerTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class ErrorPopUpTests
 {
     private static GameObject[] PopUps(GameManager gm) =>
@@ -150,7 +152,6 @@ public class ErrorPopUpTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class DefeatFadeTests
 {
     [Fact]

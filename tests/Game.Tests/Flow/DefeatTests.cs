@@ -1,8 +1,12 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class DefeatTests
 {
     [Theory]
@@ -220,6 +224,7 @@ public class DefeatTests
     {
         var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
         scene.Step();
+        scene.EnterCombat();
         var gm = scene.Gm;
         gm.currentLevel = 11;
         gm.difficultyMultiplier = 1.5f;

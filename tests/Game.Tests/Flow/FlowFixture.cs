@@ -1,16 +1,12 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content.Units;
 using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
-
-/// <summary>Flow tests share static spell-bar lists and the record's instance, so they never run beside other tests.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlowCollection
-{
-    public const string Name = "Battle flow";
-}
 
 /// <summary>
 /// The real game scene "Main" for the battle flow, with one thing swapped: the unit templates that the

@@ -1,6 +1,7 @@
+using MageLegions.Game.Core;
+
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class MoveSpeedTests
 {
     [Fact]

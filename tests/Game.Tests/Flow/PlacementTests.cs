@@ -1,9 +1,8 @@
-using MageLegions.Engine;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class PlacementTests
 {
     private static int Placed(FlowFixture f) => f.Alive(GameManager.PlayerUnitsTag);

@@ -1,11 +1,13 @@
-using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
 /// <summary>The run's screens in the real game scene: choosing a mage and an army and starting the first battle.</summary>
-[Collection(FlowCollection.Name)]
 public class RunScreensTests
 {
     private static World BuildScene(Action<PreferenceStore>? prefs = null)

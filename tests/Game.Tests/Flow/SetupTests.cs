@@ -1,8 +1,10 @@
-using MageLegions.Engine;
+
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class SetupTests
 {
     [Theory]

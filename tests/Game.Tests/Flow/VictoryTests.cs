@@ -1,8 +1,10 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class VictoryTests
 {
     [Theory]
@@ -227,39 +229,21 @@ public class VictoryTests
         Assert.Empty(f.World.Prefs.Keys);
     }
 
-    [Theory]
-    // chosen difficulty, final multiplier -> shards text, difficulty name, unlock note (null: left as it was)
-    [InlineData(0, 1f, "你获得了 110 钻石。", "普通", null)]
-    [InlineData(1, 1.5f, "你获得了 176 钻石。", "残酷", "疯狂难度已解锁")]
-    [InlineData(2, 1.75f, "你获得了 242 钻石。", "疯狂", "不可能难度已解锁")]
-    [InlineData(3, 2.0f, "你获得了 242 钻石。", "不可能", "+160% 难度已解锁")]
-    [InlineData(4, 4.85f, "你获得了 242 钻石。", "+160%", "+220% 难度已解锁")]
-    [InlineData(8, 5.0f, "你获得了 242 钻石。", "+400%", "+475% 难度已解锁")]
-    [InlineData(9, 5.75f, "你获得了 242 钻石。", "+475%", null)]
-    public void Chinese_final_texts_name_the_difficulty_and_its_unlock(int chosen, float multiplier, string shards, string name, string? unlocked)
-    {
-        var f = new FlowFixture(before: gm => { gm.chinese = true; gm.chosenDifficulty = chosen; gm.difficultyMultiplier = multiplier; });
-        f.Gm.difficultyUnlockedRedText!.text = "unchanged";
-        f.Gm.UltimateVictory();
-        Assert.True(f.Gm.finalVictoryScreen!.activeSelf);
-        Assert.False(f.Gm.finalvictbrutal!.activeSelf);
-        Assert.Equal(shards, f.Gm.ultVictOneChineseExperience!.text);
-        Assert.Equal("你不知怎的逃过了命定中的灭亡，并在" + name + "难度下通关了《Tarnwick》的终局关卡。", f.Gm.ultVictTwoChineseDifficulty!.text);
-        Assert.Equal(unlocked ?? "unchanged", f.Gm.difficultyUnlockedRedText.text);
-    }
-
     [Fact]
-    public void A_final_victory_above_normal_with_no_chosen_difficulty_sets_no_text_and_shows_no_panel()
+    public void A_final_victory_above_normal_with_no_chosen_difficulty_names_nothing_and_in_english_shows_no_panel()
     {
         var f = new FlowFixture(before: gm => { gm.chosenDifficulty = 0; gm.difficultyMultiplier = 1.75f; gm.currentBloodShards = 1; });
         f.Gm.UltimateVictory();
         Assert.Equal(243, f.Gm.currentBloodShards);
         Assert.False(f.Gm.finalVictoryScreen!.activeSelf);
 
+        // In Chinese the one final screen shows, with none of Normal's lines left on it.
         f.Gm.chinese = true;
-        f.Gm.ultVictOneChineseExperience!.text = "unchanged";
         f.Gm.UltimateVictory();
-        Assert.Equal("unchanged", f.Gm.ultVictOneChineseExperience.text);
+        Assert.True(f.Gm.finalVictoryScreen.activeSelf);
+        Assert.Equal("", f.Gm.ultVictOneChineseExperience!.text);
+        Assert.Equal("", f.Gm.ultVictTwoChineseDifficulty!.text);
+        Assert.Equal("", f.Gm.difficultyUnlockedRedText!.text);
     }
 
     [Theory]

@@ -1,10 +1,12 @@
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Info;
 using MageLegions.Game.Tests.Core;
 using MageLegions.Game.Tests.Units;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Info;
 
-[Collection(RunStateCollection.Name)]
 public class EnemyUnitStatsTests
 {
     private static string Block(string flag, float multiplier, bool chinese = false, int level = 1, Action<EnemyUnitStats>? more = null)
@@ -52,6 +54,58 @@ public class EnemyUnitStatsTests
         var wug = f.Spawn("bullywugEnemy", 0f, 0f);
         f.Step();
         Assert.Equal(21f, MathF.Round(wug.Health().maxHealth));
+    }
+
+    [Theory]
+    // card, level, multiplier, line -> what it reads (heals take the difficulty multiplier only, at every level)
+    [InlineData("priestFish", 35, 1f, 4, "Heals for 60 health.")]
+    [InlineData("priestFish", 36, 1f, 4, "Heals for 60 health.")]
+    [InlineData("priestFish", 39, 1f, 4, "Heals for 60 health.")]
+    [InlineData("priestRat", 39, 1f, 4, "Heals for 30 health.")]
+    [InlineData("priestRat", 39, 1.5f, 4, "Heals for 45 health.")]
+    [InlineData("priestFish", 39, 1f, 1, "240 health")]            // health keeps the climb: 150 x 1.6
+    [InlineData("berserkerFish", 39, 1f, 4, "Does a spin attack that damages all nearby units for 96 damage")] // the spin is damage
+    // Shooters hit with their shots, which climb only from level 40 on.
+    [InlineData("skeletonmage", 39, 1f, 2, "10 damage")]
+    [InlineData("magicRat", 41, 1f, 2, "10 damage")]               // 8 x 1.3 = 10.4
+    [InlineData("witch", 38, 1.5f, 2, "24 damage")]
+    [InlineData("ifrit", 45, 2f, 2, "145 damage")]                 // 50 x (2 + 6 x 0.15)
+    [InlineData("priestRat", 36, 1f, 2, "5 damage")]
+    [InlineData("bullyWug", 39, 1f, 2, "6 damage")]                // melee keeps the units' climb: 4 x 1.6
+    public void Heals_and_shots_read_the_factors_the_battle_applies(string flag, int level, float multiplier, int line, string expected) =>
+        Assert.Equal(expected, Block(flag, multiplier, level: level).Split('\n')[line]);
+
+    [Theory]
+    [InlineData("skeletonMage", "skeletonmage", 39, 1f)]
+    [InlineData("witch", "witch", 38, 1.5f)]
+    [InlineData("mageRat", "magicRat", 44, 1f)]
+    [InlineData("rangerRat", "rangerRat", 36, 2f)]
+    public void A_shooters_damage_line_is_what_its_shot_takes_off(string template, string flag, int level, float multiplier)
+    {
+        var f = new UnitFixture(level, multiplier);
+        var shooter = f.SpawnDummy(template, 0f, 0f).Quiet();
+        var target = f.SpawnDummy("dwarvenConstruct", 3f, 0f, 10000f).Quiet();
+        f.Step(2);
+        var ai = shooter.Aim(target);
+        var before = target.Health().currentHealth;
+        ai.RangeAttack();
+        for (int i = 0; i < 180 && EngineObject.FindObjectsOfType<Shot>().Count > 0; i++) f.Step();
+        var lost = before - target.Health().currentHealth;
+        Assert.Equal(NumberFormat.Plain(NumberFormat.RoundHalfEven(lost)) + " damage", Block(flag, multiplier, level: level).Split('\n')[2]);
+    }
+
+    [Fact]
+    public void A_priests_heal_line_is_what_its_heal_restores()
+    {
+        var f = new UnitFixture(level: 39, difficulty: 1.5f);
+        var priest = f.SpawnDummy("priestFish", 0f, 0f).Quiet();
+        var friend = f.SpawnDummy("bruteFish", 2f, 0f, 10000f).Quiet();
+        f.Step(2);
+        var hurt = friend.Health();
+        hurt.currentHealth = 100f;
+        priest.Aim(friend).PriestFishAttackOrHeal();
+        Assert.Equal("Heals for " + NumberFormat.Plain(NumberFormat.RoundHalfEven(hurt.currentHealth - 100f)) + " health.",
+            Block("priestFish", 1.5f, level: 39).Split('\n')[4]);
     }
 
     [Fact]

@@ -1,4 +1,8 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Info;
 
@@ -11,7 +15,6 @@ internal sealed class PanelFixture
 
     public PanelFixture()
     {
-        GameStatics.Reset();
         World = new World();
         World.MakeCurrent();
         Gm = NewRecord();

@@ -1,11 +1,13 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 
 namespace MageLegions.Game.Tests.Options;
 
 /// <summary>What the options bring back when the game scene starts: from an empty store, from stored choices, from a damaged or hand-edited store.</summary>
-[Collection(RunStateCollection.Name)]
 public class OptionsStartTests
 {
     [Fact]

@@ -1,9 +1,10 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
-[Collection(RunStateCollection.Name)]
 public class CardChoiceTests
 {
     /// <summary>A source that always draws the highest number asked for.</summary>

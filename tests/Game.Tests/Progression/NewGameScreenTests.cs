@@ -1,10 +1,10 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
 /// <summary>The new-game screen in the real game scene: mages for Blood Shards, the difficulty tiers, the forest's lock.</summary>
-[Collection(RunStateCollection.Name)]
 public class NewGameScreenTests
 {
     private static (MainSceneFixture Scene, EnableMages Screen) Open(Action<PreferenceStore>? prefs = null)
@@ -135,13 +135,14 @@ public class NewGameScreenTests
     {
         var s = new MainSceneFixture();
         s.Step();
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step();
         Assert.False(s.Gm.enteredArena);
         Assert.False(s.Gm.settings!.blockBloodShardOptions!.activeSelf);
+        s.Click("New Game", "Main Menu");
         s.Click("Procellus Next");
         Assert.True(s.Gm.procellusChosen && s.Gm.chooseMapScreen!.activeSelf);
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step();
         Assert.True(s.Gm.enteredArena && s.Gm.learnedChainLightning);
         Assert.True(s.Gm.settings.blockBloodShardOptions.activeSelf);

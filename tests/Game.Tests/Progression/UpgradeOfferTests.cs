@@ -1,9 +1,10 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Services;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
-[Collection(RunStateCollection.Name)]
 public class UpgradeOfferTests
 {
     private static bool IsUnit(GameObject c) => c.CompareTag(OnClickUpgrade.UnitCardTag);

@@ -1,5 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 
@@ -20,7 +21,6 @@ public class AdTestScreen : Component
     protected internal override void OnDestroy() => ad?.Cancel();
 }
 
-[Collection(ServicesCollection.Name)]
 public class AdManagerTests
 {
     private const float Frame = 1f / 60f;
@@ -179,8 +179,3 @@ public class AdManagerTests
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ServicesCollection
-{
-    public const string Name = "Services";
-}

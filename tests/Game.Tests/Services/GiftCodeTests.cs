@@ -1,13 +1,14 @@
 using System.Net;
-using System.Text;
 using System.Text.Json;
-using MageLegions.Engine;
+using System.Text;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 
 /// <summary>Redeeming a gift code: the request the service expects, and every way the answer can go.</summary>
-[Collection(ServicesCollection.Name)]
 public class GiftCodeTests
 {
     private const float Frame = 1f / 60f;
@@ -16,7 +17,6 @@ public class GiftCodeTests
 
     private RaveloManager Manager(string host, double timeout = 10, Func<HttpClient>? http = null)
     {
-        GameStatics.Reset();
         var o = new GameObject("Ravelo");
         o.SetActive(false);
         var m = o.AddComponent<RaveloManager>();
@@ -103,14 +103,14 @@ public class GiftCodeTests
                 case "hangs": await Task.Delay(Timeout.Infinite, cancel); break;
             }
             var status = kind switch { "200" => HttpStatusCode.OK, "404" => HttpStatusCode.NotFound, _ => HttpStatusCode.ServiceUnavailable };
-            return new HttpResponseMessage(status) { Content = new StringContent("answer " + kind) };
+            return new HttpResponseMessage(status) { Content = new StringContent("{\"answer\":" + kind + "}") };
         }
     }
 
     [Theory]
-    [InlineData("200", true, 200, "answer 200")]
-    [InlineData("404", false, 404, "answer 404")]
-    [InlineData("503", false, 503, "answer 503")]
+    [InlineData("200", true, 200, "{\"answer\":200}")]
+    [InlineData("404", false, 404, "{\"answer\":404}")]
+    [InlineData("503", false, 503, "{\"answer\":503}")]
     [InlineData("throws", false, 0, "")]
     [InlineData("hangs", false, 0, "")]
     public void Every_answer_reaches_the_caller_as_success_or_failure_and_nothing_secret_is_logged(string kind, bool success, int status, string body)
@@ -132,6 +132,50 @@ public class GiftCodeTests
         string sign = manager.MakeGift("x", "SECRETNONCE").sign; // same second, same sign
         Assert.DoesNotContain(world.Log.Entries, e => e.Message.Contains("SECRETCODE") || e.Message.Contains("SECRETNONCE") || e.Message.Contains(sign[..12]));
         Assert.Empty(world.Log.Errors);
+    }
+
+    /// <summary>What a hostile or broken service (or something between it and the player) may answer.</summary>
+    [Theory]
+    [InlineData("redirect to another host", true)]
+    [InlineData("redirect to another host", false)] // a client that follows redirects by itself
+    [InlineData("redirect to http", true)]
+    [InlineData("302 to a GET", true)]
+    [InlineData("endless answer", true)]
+    [InlineData("huge length", true)]
+    [InlineData("not JSON", true)]
+    public async Task A_redirect_an_answer_too_large_or_not_json_is_a_failure_and_the_body_goes_nowhere_else(string kind, bool gameClient)
+    {
+        await using var server = new LocalHttpsServer();
+        string port = server.Host.Split(':')[1];
+        switch (kind)
+        {
+            case "redirect to another host": server.Status = 307; server.RedirectTo = $"https://localhost:{port}/steal"; break;
+            case "redirect to http": server.Status = 308; server.RedirectTo = $"http://127.0.0.1:{port}/steal"; break;
+            case "302 to a GET": server.Status = 302; server.RedirectTo = $"https://127.0.0.1:{port}/steal"; break;
+            case "endless answer": server.Endless = true; break;
+            case "huge length": server.ClaimedLength = 40_000_000_000; break;
+            case "not JSON": server.Answer = "<html>Welcome to the hotel network</html>"; break;
+        }
+        var manager = Manager(server.Host);
+        var client = new GiftCodeClient(gameClient ? server.Client(GiftCodeClient.NewHandler()) : server.Client());
+        using var enough = new CancellationTokenSource(TimeSpan.FromSeconds(30)); // a hang fails instead of stopping the run
+
+        var r = await client.SendAsync(GiftCodeClient.SubmitAddress(server.Host)!, manager.MakeGift("CODE", "n"), enough.Token);
+
+        Assert.False(r.Success, r.Problem);
+        Assert.NotNull(r.Problem);
+        Assert.False(enough.IsCancellationRequested);
+        if (kind.StartsWith("redirect", StringComparison.Ordinal) || kind.StartsWith("302", StringComparison.Ordinal))
+        {
+            if (gameClient)
+            {
+                Assert.Equal(server.Status, r.Status);
+                Assert.Single(server.Requests); // the signed body went to the service's address only
+            }
+        }
+        if (kind == "endless answer") Assert.InRange(server.EndlessBytesSent, 0, 4 * 1024 * 1024);
+        if (kind == "not JSON") Assert.Equal((200, server.Answer), (r.Status, r.Body));
+        else Assert.True(r.Body.Length <= GiftCodeClient.AnswerCap);
     }
 
     [Theory]

@@ -1,15 +1,16 @@
-using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Cryptography;
+using System.Net;
 using System.Security.Cryptography.X509Certificates;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace MageLegions.Game.Tests.Services;
 
 /// <summary>
 /// A one-request-at-a-time HTTPS server on the loopback address with a certificate made for the test. It
-/// keeps each request's raw head and body and answers with the status and body the test sets.
+/// keeps each request's raw head and body and answers with the status and body the test sets; it can also
+/// redirect the redemption path elsewhere, claim a huge length, or send an answer that never ends.
 /// </summary>
 public sealed class LocalHttpsServer : IAsyncDisposable
 {
@@ -34,16 +35,26 @@ public sealed class LocalHttpsServer : IAsyncDisposable
     public string Host => "127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
     public int Status { get; set; } = 200;
     public string Answer { get; set; } = "{\"code\":0}";
+    /// <summary>When set, a request to the redemption path is answered with <see cref="Status"/> and this Location; any other path with 200 and the answer.</summary>
+    public string? RedirectTo { get; set; }
+    /// <summary>When set, the answer claims this Content-Length whatever it sends.</summary>
+    public long? ClaimedLength { get; set; }
+    /// <summary>The answer is sent in chunks that never end, until the client goes away.</summary>
+    public bool Endless { get; set; }
+    /// <summary>Bytes of the endless answer sent before the client went away.</summary>
+    public long EndlessBytesSent { get; private set; }
     public List<(string Head, byte[] Body)> Requests { get; } = new();
 
-    /// <summary>An HTTP client that trusts this server's certificate and no other.</summary>
-    public HttpClient Client() => new(new SocketsHttpHandler
+    /// <summary>An HTTP client that trusts this server's certificate and no other (over <paramref name="handler"/>'s other settings).</summary>
+    public HttpClient Client(SocketsHttpHandler? handler = null)
     {
-        SslOptions = new SslClientAuthenticationOptions
+        handler ??= new SocketsHttpHandler();
+        handler.SslOptions = new SslClientAuthenticationOptions
         {
             RemoteCertificateValidationCallback = (_, cert, _, _) => cert != null && cert.GetCertHashString() == certificate.GetCertHashString(),
-        },
-    });
+        };
+        return new HttpClient(handler);
+    }
 
     private async Task Serve()
     {
@@ -89,8 +100,22 @@ public sealed class LocalHttpsServer : IAsyncDisposable
         }
         lock (Requests) Requests.Add((head, body.ToArray()));
         var answer = Encoding.UTF8.GetBytes(Answer);
-        var reply = Encoding.ASCII.GetBytes($"HTTP/1.1 {Status} Status\r\nContent-Type: application/json\r\nContent-Length: {answer.Length}\r\nConnection: close\r\n\r\n");
+        bool redirected = RedirectTo != null && head.StartsWith("POST /api/", StringComparison.Ordinal);
+        var status = RedirectTo != null && !redirected ? 200 : Status;
+        string extra = redirected ? $"Location: {RedirectTo}\r\n" : "";
+        string framing = Endless ? "Transfer-Encoding: chunked" : $"Content-Length: {ClaimedLength ?? answer.Length}";
+        var reply = Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nContent-Type: application/json\r\n{extra}{framing}\r\nConnection: close\r\n\r\n");
         await tls.WriteAsync(reply);
+        if (Endless)
+        {
+            var chunk = Encoding.ASCII.GetBytes("4000\r\n" + new string(' ', 0x4000) + "\r\n");
+            while (!stop.IsCancellationRequested)
+            {
+                await tls.WriteAsync(chunk, stop.Token);
+                EndlessBytesSent += 0x4000;
+            }
+            return;
+        }
         await tls.WriteAsync(answer);
         await tls.FlushAsync();
     }

@@ -41,4 +41,27 @@ public sealed class PlatformSettingsTests : IDisposable
         Assert.Equal(PlatformSettings.Defaults, s.Settings);
         Assert.Equal("", s.Settings.GiftCodeHost);
     }
+
+    [Theory]
+    [InlineData("\"StoreServerUrl\": \"http://store.example\"", "StoreServerUrl")]
+    [InlineData("\"storePageUrl\": \"javascript:alert(1)\"", "StorePageUrl")]
+    [InlineData("\"StorePageUrl\": \"https://user:pw@store.example/\"", "StorePageUrl")]
+    [InlineData("\"GiftCodeTimeoutSeconds\": -1", "GiftCodeTimeoutSeconds")]
+    [InlineData("\"GiftCodeTimeoutSeconds\": 0", "GiftCodeTimeoutSeconds")]
+    [InlineData("\"GiftCodeTimeoutSeconds\": 1e300", "GiftCodeTimeoutSeconds")]
+    [InlineData("\"GiftCodeTimeoutSeconds\": \"10\"", "GiftCodeTimeoutSeconds")]
+    [InlineData("\"AdShowTimeoutSeconds\": 86400", "AdShowTimeoutSeconds")]
+    [InlineData("\"UpdateHost\": \"evil host/\"", "UpdateHost")]
+    [InlineData("\"GiftCodeHost\": \"gift.example/steal\"", "GiftCodeHost")]
+    [InlineData("\"StoreRegion\": 7", "StoreRegion")]
+    [InlineData("\"StoreClientId\": 12", "StoreClientId")]
+    [InlineData("\"GiftCodeHots\": \"gift.example\"", "unknown key 'GiftCodeHots'")]
+    public void A_value_the_game_cannot_use_is_named_in_one_warning_and_only_it_falls_back_to_its_default(string entry, string named)
+    {
+        var s = WithFile("{ \"StoreRegion\": \"IO\", " + entry + " }");
+
+        Assert.Contains(named, s.SettingsProblem);
+        // Everything else in the file is used; the value set aside keeps its default.
+        Assert.Equal(PlatformSettings.Defaults with { StoreRegion = StoreRegion.IO }, s.Settings);
+    }
 }

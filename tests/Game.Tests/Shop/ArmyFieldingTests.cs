@@ -1,9 +1,9 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class ArmyFieldingTests
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

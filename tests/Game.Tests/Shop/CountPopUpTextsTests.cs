@@ -1,8 +1,8 @@
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class CountPopUpTextsTests
 {
     [Fact]

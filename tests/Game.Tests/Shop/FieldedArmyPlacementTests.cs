@@ -1,10 +1,10 @@
-using MageLegions.Engine;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class FieldedArmyPlacementTests
 {
     private static int Placed(ShopFixture f, string owned)

@@ -1,10 +1,14 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Shop;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
 /// <summary>The gold shop's purchases pressed as the room's buttons press them, in the real game scene.</summary>
-[Collection(RunStateCollection.Name)]
 public class PurchaseTests
 {
     private static ShopFixture Opened(float gold = 0f)

@@ -1,9 +1,8 @@
-using MageLegions.Engine;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class ShopFeedbackTests
 {
     private static ShopFixture Opened()

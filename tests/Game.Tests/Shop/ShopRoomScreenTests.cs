@@ -1,10 +1,11 @@
-using MageLegions.Engine;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Services;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 using MageLegions.Game.Tests.Services;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class ShopRoomScreenTests
 {
     [Fact]

@@ -1,10 +1,8 @@
-using MageLegions.Engine;
 using MageLegions.Game.Tests.Core;
-using static MageLegions.Game.AbilitiesCooldown;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
-[Collection(RunStateCollection.Name)]
 public class CooldownTests
 {
     private const float Frame = MainSceneFixture.Frame;

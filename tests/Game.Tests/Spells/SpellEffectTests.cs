@@ -1,13 +1,17 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Physics;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
-using static MageLegions.Game.AbilitiesCooldown;
+using MageLegions.Game.Units;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
 /// <summary>The spells' effects cast in the real scene: markers and the hover, reaches, tornado, bombs.</summary>
-[Collection(RunStateCollection.Name)]
 public class SpellEffectTests
 {
     // A unit whose body just touches the cast check's circle passes the check, and the effect must reach it.

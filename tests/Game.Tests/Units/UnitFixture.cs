@@ -1,6 +1,8 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 
@@ -18,7 +20,6 @@ internal sealed class UnitFixture
 
     public UnitFixture(int level = 1, float difficulty = 1f)
     {
-        GameStatics.Reset();
         World = new World();
         ShotCatalogue.SetContactMatrix(World.Physics);
         new GameObject("Spell Icons");
