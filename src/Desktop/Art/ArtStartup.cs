@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Content.Units;
 
