@@ -145,6 +145,8 @@ public partial class GameManager
         particlesEffects?.SetActive(false);
     }
 
+    private bool TeleportPickUpWaiting => teleportScript is { gotUnitsToTeleport: true };
+
     private void ThawAfterScreen()
     {
         if (tornadoSoundPlayed)
@@ -153,7 +155,8 @@ public partial class GameManager
             tornadoSoundPlayed = false;
         }
         Time.timeScale = StoredCombatSpeed();
-        if (!roundOver) canCastSpells = true;
+        // Units picked up by Teleport still wait for their drop: spells stay locked until it.
+        if (!roundOver && !TeleportPickUpWaiting) canCastSpells = true;
         gamePaused = false;
         particlesEffects?.SetActive(true);
     }
