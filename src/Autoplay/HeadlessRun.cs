@@ -68,7 +68,6 @@ public static class HeadlessRun
         }
         finally
         {
-            GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -16,7 +16,6 @@ public class SmokeDriverTests
 
     private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null)
     {
-        GameStatics.Reset();
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         var driver = new SmokeDriver(battlesPerRun, lines.Add, stalls: stalls);
@@ -93,7 +92,6 @@ public class SmokeDriverTests
     [Fact]
     public void The_arena_button_brings_back_the_arena_after_the_forest_was_shown()
     {
-        GameStatics.Reset();
         var world = new World();
         world.Prefs.SetInt("LastMapPlayed", 1);
         world.Prefs.SetInt("RoundThirtyNineNormal", 1);

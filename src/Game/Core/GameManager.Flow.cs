@@ -186,12 +186,8 @@ public partial class GameManager
     }
 
     // Reload and quit ----------------------------------------------------------------------------
-    /// <summary>Ends the run: empties the shared spell lists (with the rest of the scene's static state) and loads the game scene afresh.</summary>
-    public void ReloadScene()
-    {
-        GameStatics.ResetScene();
-        World.Current.Scenes.LoadScene(MainSceneName);
-    }
+    /// <summary>Ends the run: loads the game scene afresh (the load empties the spell bar's lists with the rest of the scene's state).</summary>
+    public void ReloadScene() => World.Current.Scenes.LoadScene(MainSceneName);
 
     public void QuitGame() => Application.Quit();
 

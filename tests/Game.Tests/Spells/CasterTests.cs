@@ -8,7 +8,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
-[Collection(RunStateCollection.Name)]
 public class CasterTests
 {
     private static bool PointerShown(SpellSceneFixture f) => f.World.Application.CursorVisible;

@@ -13,7 +13,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 namespace MageLegions.Game.Tests.Spells;
 
 /// <summary>Summon Melee, Summon Ranged and Teleport cast in the real scene.</summary>
-[Collection(RunStateCollection.Name)]
 public class SummonTeleportTests
 {
     private static List<TakeDamage> PlayerUnits() =>
