@@ -208,7 +208,6 @@ public class SmokePlanPauseTests
     [Fact]
     public void When_Escape_leaves_the_pause_menu_open_the_player_presses_Resume()
     {
-        GameStatics.Reset();
         var world = new World();
         var plan = new SmokePlan(1, _ => { });
         var tally = new SmokeTally(_ => { });
