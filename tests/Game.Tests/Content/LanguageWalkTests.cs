@@ -9,7 +9,6 @@ namespace MageLegions.Game.Tests.Content;
 /// Every screen, panel and pop-up of the game scene, in Chinese and in English: a player reads nothing
 /// in the other language (see <see cref="ShownTexts"/> for what stays Latin in Chinese).
 /// </summary>
-[Collection(RunStateCollection.Name)]
 public class LanguageWalkTests
 {
     /// <summary>Texts the screens hold but keep hidden in both languages: the power-ups' detail captions.</summary>

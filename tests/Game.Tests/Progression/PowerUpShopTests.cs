@@ -8,7 +8,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Progression;
 
 /// <summary>The Blood Shard power-up shop in the real game scene: start step, purchases, budget, refunds, modes, videos, bad input.</summary>
-[Collection(RunStateCollection.Name)]
 public class PowerUpShopTests
 {
     private static (MainSceneFixture Scene, PowerUpScript Shop) Scene(Action<PreferenceStore>? prefs = null)
