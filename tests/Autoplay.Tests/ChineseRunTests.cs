@@ -1,7 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Content;
-using MageLegions.Game.Core;
 using MageLegions.Game.Tests.Content;
 
 namespace MageLegions.Autoplay.Tests;
@@ -13,7 +12,6 @@ public class ChineseRunTests
     [Fact]
     public void Runs_in_chinese_show_no_english_on_any_screen_they_reach()
     {
-        GameStatics.Reset();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         world.Prefs.SetInt("Language", 1);
         var driver = new SmokeDriver(battlesPerRun: 3, report: _ => { });
@@ -36,6 +34,5 @@ public class ChineseRunTests
         Assert.True(driver.Tally.Battles.Count >= 3, "the player fought too few battles to see the run's screens");
         Assert.True(chineseSeen > 1000, "too few Chinese texts were read: " + chineseSeen);
         Assert.True(english.Count == 0, english.Count + " English texts in Chinese:\n" + string.Join("\n", english));
-        GameStatics.Reset();
     }
 }
