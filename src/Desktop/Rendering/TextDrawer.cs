@@ -11,14 +11,13 @@ namespace MageLegions.Desktop.Rendering;
 /// </summary>
 public sealed class TextDrawer
 {
-    private const float LineHeight = 1.25f;
+    private const float LineHeight = TextLines.LineHeight;
 
     private readonly GlyphTable regular, bold;
     private readonly List<Glyph> glyphs = new();
-    private readonly List<Line> lines = new();
+    private readonly List<TextLine> lines = new();
 
-    private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold);
-    private record struct Line(int Start, int End, float Width, float Height);
+    private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold) : ITextGlyph;
 
     public TextDrawer(Font regularFont, Font boldFont)
     {
@@ -47,7 +46,7 @@ public sealed class TextDrawer
         Rectangle box, float pixelsPerUnit, Engine.Rendering.Color tint)
     {
         Shape(runs, fontSize, fontStyle, pixelsPerUnit, tint);
-        Break(wrap ? box.Width : float.MaxValue, lineSpacing);
+        TextLines.Break(glyphs, wrap ? box.Width : float.MaxValue, lineSpacing, lines);
 
         float total = 0f;
         foreach (var l in lines) total += l.Height;
@@ -90,53 +89,6 @@ public sealed class TextDrawer
             }
         }
     }
-
-    private void Break(float maxWidth, float spacing)
-    {
-        lines.Clear();
-        int start = 0, lastBreak = -1;
-        float width = 0f, widthAtBreak = 0f, height = 0f;
-        spacing = MathF.Max(0.01f, spacing);
-        for (int i = 0; i < glyphs.Count; i++)
-        {
-            var g = glyphs[i];
-            if (g.Codepoint == '\n')
-            {
-                lines.Add(new Line(start, i + 1, width, LineOf(height, g.Size, spacing)));
-                start = i + 1; lastBreak = -1; width = 0f; height = 0f;
-                continue;
-            }
-            if (width + g.Advance > maxWidth + 0.5f && i > start && g.Codepoint != ' ')
-            {
-                // A break point at the line's very start would leave an empty line.
-                if (lastBreak > start && !IsWide(g.Codepoint))
-                {
-                    lines.Add(new Line(start, lastBreak, widthAtBreak, LineOf(height, g.Size, spacing)));
-                    start = lastBreak;
-                    while (start < glyphs.Count && glyphs[start].Codepoint == ' ') start++;
-                    width = 0f; height = 0f;
-                    for (int k = start; k < i; k++) { width += glyphs[k].Advance; height = MathF.Max(height, glyphs[k].Size); }
-                }
-                else
-                {
-                    lines.Add(new Line(start, i, width, LineOf(height, g.Size, spacing)));
-                    start = i; width = 0f; height = 0f;
-                }
-                lastBreak = -1;
-            }
-            if (g.Codepoint == ' ') { lastBreak = i; widthAtBreak = width; }
-            else if (IsWide(g.Codepoint)) { lastBreak = i; widthAtBreak = width; }
-            width += g.Advance;
-            height = MathF.Max(height, g.Size);
-        }
-        if (start < glyphs.Count || lines.Count == 0)
-            lines.Add(new Line(start, glyphs.Count, width, LineOf(height, glyphs.Count > 0 ? glyphs[^1].Size : 0f, spacing)));
-    }
-
-    private static float LineOf(float height, float fallback, float spacing) => (height > 0f ? height : fallback) * LineHeight * spacing;
-
-    /// <summary>Chinese and other wide characters may break a line before them.</summary>
-    private static bool IsWide(int cp) => cp >= 0x2E80 && cp <= 0x9FFF || cp >= 0xF900 && cp <= 0xFAFF || cp >= 0xFF00 && cp <= 0xFFEF;
 
     /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an anchor.</summary>
     private static (int h, int v) Anchor(TextAnchor a) => ((int)a % 3, (int)a / 3);
