@@ -10,8 +10,7 @@ namespace MageLegions.Game.Tests;
 /// Every screen, panel and pop-up of the game, each reached as a player reaches it (presses, hovers and
 /// played battles, in a fresh game scene of <see cref="FlowFixture"/>, whose units stand still), in English or
 /// Chinese. A test looks at one stop with <see cref="Open"/> (a theory over <see cref="Names"/>) or at all of
-/// them with <see cref="Visit"/>. Tests that use it share the scene's statics: put them in
-/// <see cref="FlowCollection"/>. A new screen is one more <see cref="TourStop"/> in <see cref="Stops"/>.
+/// them with <see cref="Visit"/>. A new screen is one more <see cref="TourStop"/> in <see cref="Stops"/>.
 /// </summary>
 internal static class ScreenTour
 {

@@ -144,10 +144,11 @@ internal static class LayoutCheck
         return null;
     }
 
-    /// <summary>The nearest framed image above the text: the panel or button it is written on.</summary>
+    /// <summary>The nearest framed image on or above the text: the panel or button it is written on.</summary>
     private static Image? PanelOf(Text t)
     {
-        for (var p = t.transform.Parent; p != null; p = p.Parent)
+        // A text on the object of its panel (a key cap) is written on that panel.
+        for (var p = t.transform; p != null; p = p.Parent)
         {
             var img = p.gameObject.GetComponent<Image>();
             if (img != null && img.enabled && Framed.Contains(img.sprite) && !Canvas.CoversReference(img.canvasRect)) return img;

@@ -4,7 +4,6 @@ using MageLegions.Game.Tests.Flow;
 namespace MageLegions.Game.Tests.Content;
 
 /// <summary>Every stop of the screen tour, in both languages, at four window shapes: nothing overlaps, nothing leaves its panel, nothing is too small to read, no shown button is covered.</summary>
-[Collection(FlowCollection.Name)]
 public class ScreenLayoutTests
 {
     private static readonly Vector2[] Windows = [new(800, 600), new(1280, 720), new(1920, 1080), new(720, 1280)];

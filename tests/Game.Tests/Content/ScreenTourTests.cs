@@ -3,7 +3,6 @@ using MageLegions.Game.Tests.Flow;
 namespace MageLegions.Game.Tests.Content;
 
 /// <summary>Every stop of the screen tour is reached by a player's presses, in both languages, and shows something to read.</summary>
-[Collection(FlowCollection.Name)]
 public class ScreenTourTests
 {
     public static TheoryData<string, bool> StopsInBothLanguages

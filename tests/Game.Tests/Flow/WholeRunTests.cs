@@ -9,7 +9,6 @@ namespace MageLegions.Game.Tests.Flow;
 /// a new game, cards after each level, the shop and its purchases, the endgame rounds, the final victory at
 /// level 35 and the next difficulty unlocked.
 /// </summary>
-[Collection(FlowCollection.Name)]
 public class WholeRunTests
 {
     private static void Click(FlowFixture f, string name, string? under = null) => f.Click(name, under);

@@ -65,26 +65,42 @@ public static partial class MainSceneBuilder
         gm.cursorTexture = "ui/cursor/blue";
     }
 
+    /// <summary>
+    /// A slot's key on a small cap over the bar's top edge: the cap and its letter are one object, which the
+    /// options write the bound key into and the placement shows.
+    /// </summary>
+    private static GameObject KeyCap(string name, Transform bar, float x, float y, string key)
+    {
+        var cap = Panel(name, bar, x, y, 60f, 40f, new Color(0.16f, 0.14f, 0.22f, 0.95f), "ui/button");
+        cap.raycastTarget = false;
+        var t = cap.gameObject.AddComponent<Text>();
+        t.size = cap.size;
+        t.text = key;
+        t.fontSize = 30;
+        t.color = Gold;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.fontStyle = FontStyle.Bold;
+        t.raycastTarget = false;
+        return cap.gameObject;
+    }
+
     // Spell bar ---------------------------------------------------------------------------------------
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
         // The panel sits tight under the four slots (the slots keep the canvas positions above) and lets the
         // field show through a little, so it hides as little of the battle as it can.
         float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
-        // The key of each slot sits over it, on the panel too.
-        const float keyRoom = 40f;
-        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y + keyRoom / 2f, 660f, 150f + keyRoom, new Color(0.10f, 0.09f, 0.14f, 0.78f));
+        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
         gm.spellBarPanel = bar.gameObject;
         // The plates start with the default keys; the bar writes the bound ones as soon as it runs.
         var keys = Settings.Bindings.Take(4).Select(b => b.defaultKey).ToArray();
         var hotkeys = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, -keyRoom / 2f, 132f, 132f,
+            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
             slot.gameObject.AddComponent<SpellSlot>().slotID = i;
-            hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f - keyRoom / 2f, 60f, 40f, keys[i], 30, Gold,
-                TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
+            hotkeys[i] = KeyCap($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, keys[i]);
         }
         (gm.hotkeyOne, gm.hotkeyTwo, gm.hotkeyThree, gm.hotkeyFour) = (hotkeys[0], hotkeys[1], hotkeys[2], hotkeys[3]);
 
