@@ -7,17 +7,22 @@ namespace MageLegions.Desktop.Rendering;
 
 /// <summary>
 /// Lays out and draws a UI text: rich-text runs (colour, bold, size), line breaks, wrapping at the
-/// rectangle's width (between words, or anywhere in Chinese), and the nine alignments.
+/// rectangle's width (<see cref="LineBreaker"/>: between words, or around Chinese characters with the
+/// punctuation kept in its place), and the nine alignments.
 /// </summary>
 public sealed class TextDrawer
 {
-    private const float LineHeight = TextLines.LineHeight;
+    private const float LineHeight = 1.25f;
 
     private readonly GlyphTable regular, bold;
     private readonly List<Glyph> glyphs = new();
-    private readonly List<TextLine> lines = new();
+    private readonly List<Line> lines = new();
+    private readonly List<int> codepoints = new();
+    private readonly List<float> advances = new();
+    private readonly List<LineBreaker.BrokenLine> broken = new();
 
-    private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold) : ITextGlyph;
+    private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold);
+    private record struct Line(int Start, int End, float Width, float Height);
 
     public TextDrawer(Font regularFont, Font boldFont)
     {
@@ -46,7 +51,7 @@ public sealed class TextDrawer
         Rectangle box, float pixelsPerUnit, Engine.Rendering.Color tint)
     {
         Shape(runs, fontSize, fontStyle, pixelsPerUnit, tint);
-        TextLines.Break(glyphs, wrap ? box.Width : float.MaxValue, lineSpacing, lines);
+        Break(wrap ? box.Width : float.MaxValue, lineSpacing);
 
         float total = 0f;
         foreach (var l in lines) total += l.Height;
@@ -89,6 +94,32 @@ public sealed class TextDrawer
             }
         }
     }
+
+    private void Break(float maxWidth, float spacing)
+    {
+        spacing = MathF.Max(0.01f, spacing);
+        codepoints.Clear();
+        advances.Clear();
+        foreach (var g in glyphs)
+        {
+            codepoints.Add(g.Codepoint);
+            advances.Add(g.Advance);
+        }
+        LineBreaker.Break(codepoints, advances, maxWidth, broken);
+        lines.Clear();
+        foreach (var l in broken)
+        {
+            float height = 0f;
+            for (int k = l.Start; k < l.End; k++)
+                if (glyphs[k].Codepoint != '\n') height = MathF.Max(height, glyphs[k].Size);
+            // An empty line takes the size of the glyph that ends it (or of the text's last one).
+            float fallback = l.End > 0 && l.End <= glyphs.Count ? glyphs[l.End - 1].Size : glyphs.Count > 0 ? glyphs[^1].Size : 0f;
+            lines.Add(new Line(l.Start, l.End, l.Width, LineOf(height, fallback, spacing)));
+        }
+    }
+
+    private static float LineOf(float height, float fallback, float spacing) => (height > 0f ? height : fallback) * LineHeight * spacing;
+
 
     /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an anchor.</summary>
     private static (int h, int v) Anchor(TextAnchor a) => ((int)a % 3, (int)a / 3);

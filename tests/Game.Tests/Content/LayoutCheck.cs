@@ -21,8 +21,6 @@ internal static class LayoutCheck
     /// <summary>A drawn element at least this opaque hides what lies under it.</summary>
     private const float Opaque = 0.9f;
 
-    private readonly record struct Glyph(int Codepoint, float Size, float Advance) : ITextGlyph;
-
     /// <summary>Everything wrong on the screen, one line each naming the texts or the button ("" when all is well).</summary>
     public static List<string> Problems(World world)
     {
@@ -66,11 +64,16 @@ internal static class LayoutCheck
     private static bool SameWords((Text Text, Rect Ink) a, (Text Text, Rect Ink) b) =>
         a.Text.text == b.Text.text && Vector2.Distance(a.Ink.center, b.Ink.center) <= 4f * Slack;
 
+    /// <summary>A line's height in font sizes, as the window draws it.</summary>
+    private const float LineHeight = 1.25f;
+
     /// <summary>Where the text's glyphs lie, in layout units: its lines, aligned in its rectangle.</summary>
     public static Rect InkOf(Text t)
     {
         var scale = MathF.Abs(t.canvasScale.Y);
-        var glyphs = new List<Glyph>();
+        var codepoints = new List<int>();
+        var advances = new List<float>();
+        var sizes = new List<float>();
         bool styleBold = t.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
         foreach (var run in t.Runs())
         {
@@ -79,27 +82,33 @@ internal static class LayoutCheck
             foreach (var rune in run.text.EnumerateRunes())
             {
                 if (rune.Value == '\r') continue;
-                glyphs.Add(new Glyph(rune.Value, size, rune.Value == '\n' ? 0f : face.Advance(rune.Value, size)));
+                codepoints.Add(rune.Value);
+                advances.Add(rune.Value == '\n' ? 0f : face.Advance(rune.Value, size));
+                sizes.Add(size);
             }
         }
         var box = t.canvasRect;
-        var lines = new List<TextLine>();
-        TextLines.Break(glyphs, t.wrap ? box.width : float.MaxValue, t.lineSpacing, lines);
-        // Trailing spaces and empty lines take no ink.
-        float width = 0f, height = 0f;
-        foreach (var l in lines)
+        var lines = new List<LineBreaker.BrokenLine>();
+        LineBreaker.Break(codepoints, advances, t.wrap ? box.width : float.MaxValue, lines);
+        float spacing = MathF.Max(0.01f, t.lineSpacing);
+        float width = 0f, height = 0f, first = 0f, last = 0f;
+        for (int i = 0; i < lines.Count; i++)
         {
-            float w = l.Width;
-            for (int k = l.End - 1; k >= l.Start && glyphs[k].Codepoint is ' ' or '\n'; k--) w -= glyphs[k].Advance;
-            width = MathF.Max(width, w);
-            height += l.Height;
+            var l = lines[i];
+            float size = 0f;
+            for (int k = l.Start; k < l.End; k++) if (codepoints[k] != '\n') size = MathF.Max(size, sizes[k]);
+            if (size == 0f) size = l.End > 0 && l.End <= sizes.Count ? sizes[l.End - 1] : t.fontSize * scale;
+            width = MathF.Max(width, l.Width);
+            height += size * LineHeight * spacing;
+            if (i == 0) first = size;
+            last = size;
         }
         int h = (int)t.alignment % 3, v = (int)t.alignment / 3;
         float x = h switch { 0 => box.xMin, 1 => box.center.X - width / 2f, _ => box.xMax - width };
         float top = v switch { 0 => box.yMax, 1 => box.center.Y + height / 2f, _ => box.yMin + height };
         // A line is a quarter of its size taller than its letters, half of it above and half below.
-        float pad = (lines[0].Height + lines[^1].Height) / (2f * TextLines.LineHeight) * (TextLines.LineHeight - 1f) / 2f;
-        return new Rect(x, top - height + pad, width, MathF.Max(0f, height - 2f * pad));
+        float above = first * (LineHeight - 1f) / 2f, below = last * (LineHeight - 1f) / 2f;
+        return new Rect(x, top - height + below, width, MathF.Max(0f, height - above - below));
     }
 
     private static float SmallestRun(Text t)
