@@ -184,7 +184,8 @@ internal static class BattleResultScreensBuilder
     {
         if (effect == null) return;
         MoveTo(effect, x, y);
-        Panel("Burst", effect.transform, 0f, 0f, 220f, 220f, Color.white, sprite);
+        // A burst of light over the screen: the buttons under it still take the pointer.
+        Panel("Burst", effect.transform, 0f, 0f, 220f, 220f, Color.white, sprite).raycastTarget = false;
     }
 
     private static void Reparent(GameObject o, Transform parent, float x, float y)
