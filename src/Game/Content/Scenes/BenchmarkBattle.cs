@@ -37,8 +37,7 @@ public static class BenchmarkBattle
         gm.difficultyMultiplier = gm.healthUpgrade = gm.meleeDamageUpgrade = gm.rangedDamageUpgrade = 1f;
         gm.freezeExtraDamage = gm.healingUpgrade = 1f;
         gm.pyromancerSpecialDamage = 2f;
-        foreach (var f in typeof(GameManager).GetFields())
-            if (f.FieldType == typeof(float) && (f.Name.EndsWith("MS") || f.Name.EndsWith("ms"))) f.SetValue(gm, 1f);
+        MainSceneValues.NormalMoveSpeeds(gm);
 
         var templates = UnitCatalogue.BuildAll();
         for (int i = 0; i < perSide; i++)
