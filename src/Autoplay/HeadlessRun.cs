@@ -54,7 +54,7 @@ public static class HeadlessRun
                 driver.BeforeStep(world);
                 world.Step(Frame);
                 frames++;
-                if (driver.Tally.Lost > 0 || Won(driver, lastLevel)) break;
+                if (driver.Tally.Lost > 0 || Won(driver, lastLevel) || driver.Finished) break;
             }
             clock.Stop();
             var gm = GameManager.instance;

@@ -143,8 +143,20 @@ public sealed class SmokePlan
                     return SmokeAction.Press(opts);
                 }
                 if (ScreenFrames < 2 * LookFrames) return SmokeAction.None;
-                // Leave the pause menu by its key or its button, one or the other in turn.
-                return tally.Started % 2 == 0 ? SmokeAction.Tap(KeyCode.Escape) : Press(On(screen, "Resume"));
+                // Leave the pause menu by its key or its button, one or the other in turn; when the key has not
+                // closed it, by the button.
+                if (escapeTappedOn == screenSince)
+                {
+                    if (ScreenFrames < 4 * LookFrames) return SmokeAction.None;
+                    report("smoke: Escape did not close the pause menu; pressing RESUME");
+                    return Press(On(screen, "Resume"));
+                }
+                if (tally.Started % 2 == 0)
+                {
+                    escapeTappedOn = screenSince;
+                    return SmokeAction.Tap(KeyCode.Escape);
+                }
+                return Press(On(screen, "Resume"));
 
             case "Options":
                 if (!Looked()) return SmokeAction.None;
@@ -275,6 +287,8 @@ public sealed class SmokePlan
     }
 
     private bool forestChecked;
+    /// <summary>The pause menu visit (by the frame it opened) on which Escape was tapped to close it.</summary>
+    private long escapeTappedOn = -1;
 
     /// <summary>
     /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
