@@ -31,12 +31,12 @@ public static partial class MainSceneBuilder
 
     /// <summary>A caption drawn on its own dark plate (one object holds both, so they show and hide together).</summary>
     public static Text PlatedLabel(string name, Transform parent, float x, float y, float w, float h, string text, int size,
-        Color color, TextAnchor align = TextAnchor.MiddleCenter, bool active = true)
+        Color color, TextAnchor align = TextAnchor.MiddleCenter, bool active = true, Color? plate = null, string sprite = "ui/panel")
     {
-        var plate = Panel(name, parent, x, y, w, h, CaptionPlate, "ui/panel", active);
-        plate.raycastTarget = false;
-        var t = plate.gameObject.AddComponent<Text>();
-        t.size = new Vector2(w - 24f, h);
+        var back = Panel(name, parent, x, y, w, h, plate ?? CaptionPlate, sprite, active);
+        back.raycastTarget = false;
+        var t = back.gameObject.AddComponent<Text>();
+        t.size = new Vector2(MathF.Max(w - 24f, w * 0.8f), h);
         t.text = text;
         t.fontSize = size;
         t.color = color;
@@ -100,6 +100,13 @@ public static partial class MainSceneBuilder
         gm.cursorTexture = "ui/cursor/blue";
     }
 
+    /// <summary>
+    /// A slot's key on a small cap in the slot's top-left corner, inside the bar: the cap and its letter are one
+    /// object, which the options write the bound key into and the placement shows.
+    /// </summary>
+    private static Text KeyCap(string name, Transform parent, float x, float y, string key) =>
+        PlatedLabel(name, parent, x, y, KeyCapSize.X, KeyCapSize.Y, key, 28, Gold, plate: new Color(0.16f, 0.14f, 0.22f, 0.95f), sprite: "ui/button");
+
     // Spell bar ---------------------------------------------------------------------------------------
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
@@ -117,8 +124,7 @@ public static partial class MainSceneBuilder
             var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
             slot.gameObject.AddComponent<SpellSlot>().slotID = i;
-            hotkeys[i] = PlatedLabel($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid + HotkeyCorner.X, HotkeyCorner.Y,
-                HotkeyPlate.X, HotkeyPlate.Y, keys[i], 26, Gold).gameObject;
+            hotkeys[i] = KeyCap($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid + HotkeyCorner.X, HotkeyCorner.Y, keys[i]).gameObject;
         }
         (gm.hotkeyOne, gm.hotkeyTwo, gm.hotkeyThree, gm.hotkeyFour) = (hotkeys[0], hotkeys[1], hotkeys[2], hotkeys[3]);
 
@@ -133,7 +139,7 @@ public static partial class MainSceneBuilder
                 "icon/spell/" + (int)spell);
             img.gameObject.AddComponent<DraggableSpellIcon>();
             hotkey = withHotkey
-                ? PlatedLabel("Hotkey", img.transform, HotkeyCorner.X, HotkeyCorner.Y, HotkeyPlate.X, HotkeyPlate.Y, "", 26, Gold)
+                ? KeyCap("Hotkey", img.transform, HotkeyCorner.X, HotkeyCorner.Y, "")
                 : null;
             Gems(gm, img.transform, stem);
             return img.gameObject;
@@ -152,7 +158,7 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>Where a slot's key sits: a small plate in the slot's top-left corner, inside the bar, so the bar stays one strip.</summary>
-    private static readonly Vector2 HotkeyCorner = new(-44f, 44f), HotkeyPlate = new(58f, 44f);
+    private static readonly Vector2 HotkeyCorner = new(-40f, 44f), KeyCapSize = new(56f, 42f);
 
     /// <summary>Four rank gems under an icon: the greyed ones shown, the lit ones hidden until the rank is reached.</summary>
     private static void Gems(GameManager gm, Transform icon, string stem)
