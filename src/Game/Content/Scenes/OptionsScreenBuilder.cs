@@ -54,7 +54,8 @@ internal static class OptionsScreenBuilder
         link.onClick.AddPersistentListener(links.OpenURL, links);
 
         var consent = ConsentPanelBuilder.BuildForOptions(canvas);
-        MakeButton("Privacy And Terms", o, 560f, -455f, 480f, 74f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 28);
+        // In the top corner, where the policy it opens shows no button: a quick second click finds only its title.
+        MakeButton("Privacy And Terms", o, 700f, 440f, 400f, 64f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 26);
 
         MakeButton("Back", o, 0f, -455f, 360f, 80f, T.Of("back"), () =>
         {
@@ -97,6 +98,11 @@ internal static class OptionsScreenBuilder
     // Combat speed --------------------------------------------------------------------------------------------
     private static void BuildCombatSpeed(Rows r, Settings s)
     {
+        // The language comes first: ENGLISH starts a new run on the main menu, and the main menu's QUIT lies
+        // low in the middle, where a quick second click must find nothing.
+        r.Section("language");
+        r.Languages(s);
+
         r.Section("combat");
         (s.combatSpeedText, _, _) = r.Stepper("combatSpeed", "Combat Speed", s.DecreaseCombatSpeed, s.IncreaseCombatSpeed, s);
         (s.enableAutoButton, s.disableAutoButton) = r.OnOff("autoChangeSpeed", "Four", s.DisableAutoAdjustSpeed, s.EnabledAutoAdjustSpeed, s);
@@ -117,9 +123,6 @@ internal static class OptionsScreenBuilder
         (s.menuSpeedIncreaseFactor, s.hotkeySpeedLeftButton, s.hotkeySpeedRightButton) =
             hotkeys.Stepper("hotkeySpeedIncrease", "Hotkey Step", s.DecreaseHotkeySpeed, s.IncreaseHotkeySpeed, s);
         r.Skip(hotkeys);
-
-        r.Section("language");
-        r.Languages(s);
     }
 
     // Spell hotkeys and the game's switches ----------------------------------------------------------------------
