@@ -29,9 +29,13 @@ public static class BattleDemoScene
         var cam = o.AddComponent<Camera>();
         cam.orthographicSize = MapLayouts.CameraSize;
         cam.minimumAspect = MapLayouts.MinimumAspect;
-        var at = CameraFraming.PositionFor(MapLayouts.CameraPositions, cam.orthographicSize);
+        var at = MapLayouts.FramedArea.center;
         o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
-        cam.backgroundColor = new Color(0.08f, 0.07f, 0.10f);
+        var framing = o.AddComponent<CameraFraming>();
+        framing.cam = cam;
+        framing.framed = MapLayouts.FramedArea;
+        (framing.arenaRim, framing.forestRim) = (MapLayouts.ArenaRim, MapLayouts.ForestRim);
+        cam.backgroundColor = MapLayouts.ArenaRim;
         world.MainCamera = cam;
 
         var floor = new GameObject("Arena").AddComponent<SpriteRenderer>();
