@@ -147,9 +147,11 @@ internal static class OptionsScreenBuilder
     /// <summary>The speed number flashed in the battle view when the speed changes, with its caption.</summary>
     private static void BuildSpeedNumber(Transform canvas, Settings s)
     {
-        var number = Label("Ingame Speed Number", canvas, 0f, 330f, 300f, 110f, "1", 96, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        // In the battle's bottom strip, right of the spell bar: clear of the fight and of the error line.
+        var number = Label("Ingame Speed Number", canvas, 765f, -420f, 300f, 96f, "1", 84, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        MainSceneBuilder.PinTo(number.gameObject, 0f, -1f);
         number.raycastTarget = false;
-        var caption = Label("Caption", number.transform, 0f, -70f, 400f, 40f, T.Of("speedNumberCaption"), 28, Ink);
+        var caption = Label("Caption", number.transform, 0f, -72f, 370f, 40f, T.Of("speedNumberCaption"), 26, Ink);
         caption.raycastTarget = false;
         s.ingameSpeedNumber = number;
     }
