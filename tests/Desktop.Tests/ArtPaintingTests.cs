@@ -1,4 +1,5 @@
 using MageLegions.Desktop.Art;
+using MageLegions.Desktop.Rendering;
 using MageLegions.Game.Content.Units;
 using SkiaSharp;
 
@@ -83,16 +84,106 @@ public class ArtPaintingTests
         Assert.InRange(falling.MeanLuminance, dead.MeanLuminance, alive.MeanLuminance);
     }
 
+    /// <summary>Share of the picture's edge pixels (solid beside a clear one) that <paramref name="matches"/> accepts.</summary>
+    private static float EdgeShare(SKBitmap b, Func<SKColor, bool> matches)
+    {
+        int edge = 0, hits = 0;
+        bool Solid(int x, int y) => b.GetPixel(x, y).Alpha >= 160;
+        for (int y = 1; y < b.Height - 1; y++)
+            for (int x = 1; x < b.Width - 1; x++)
+            {
+                if (!Solid(x, y) || Solid(x - 1, y) && Solid(x + 1, y) && Solid(x, y - 1) && Solid(x, y + 1)) continue;
+                edge++;
+                if (matches(b.GetPixel(x, y))) hits++;
+            }
+        return edge == 0 ? 0f : hits / (float)edge;
+    }
+
+    private static float Distance(SKColor a, Raylib_cs.Color b) =>
+        MathF.Sqrt(MathF.Pow(a.Red - b.R, 2) + MathF.Pow(a.Green - b.G, 2) + MathF.Pow(a.Blue - b.B, 2));
+
     [Fact]
-    public void Every_unit_kind_is_outlined_and_fills_its_picture()
+    public void Every_standing_unit_is_rimmed_in_its_sides_colour_and_fills_its_picture()
     {
         foreach (var e in UnitCatalogue.Entries)
         {
-            var look = Measure(Paint(UnitCatalogue.SpriteOf(e.Template)));
-            Assert.True(look.DarkRim >= 0.6f, $"{e.Template}: {look.DarkRim:P0} of its rim is outline");
-            // Drawn at 1.95 times its sprite size, a figure this tall stands about one world unit for an ordinary body.
+            using var picture = Paint(UnitCatalogue.SpriteOf(e.Template));
+            var (own, other) = e.PlayerSide ? (ArtPalette.PlayerSide, ArtPalette.EnemySide) : (ArtPalette.EnemySide, ArtPalette.PlayerSide);
+            float rim = EdgeShare(picture, c => Distance(c, own) < 60f && Distance(c, own) < Distance(c, other));
+            Assert.True(rim >= 0.65f, $"{e.Template}: {rim:P0} of its edge is in its side's colour");
+            // Drawn at 2.55 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
+            var look = Measure(picture);
             Assert.True(look.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {look.Height} of {ArtBook.UnitCell} px");
+            // A corpse has no side to show: its edge is the dark outline.
+            using var corpse = Paint(UnitCatalogue.SpriteOf(e.Template, "dead"));
+            Assert.True(Measure(corpse).DarkRim >= 0.6f, $"{e.Template}'s corpse: {Measure(corpse).DarkRim:P0} of its edge is outline");
         }
+    }
+
+    /// <summary>
+    /// The window draws a unit picture <see cref="WorldRenderer.UnitArtScale"/> times its sprite size, lifted by
+    /// <see cref="WorldRenderer.UnitArtLift"/>; the game hangs the health bar over the unit. Over an ordinary figure's
+    /// head (hood, helmet or bare), clear of it and not floating away from it.
+    /// </summary>
+    [Theory]
+    [InlineData("elvenArcher")]
+    [InlineData("dwarfWarriorPlayer")]
+    [InlineData("priest")]
+    [InlineData("knight")]
+    [InlineData("golem")]
+    [InlineData("bullywugEnemy")]
+    [InlineData("skeletonWarrior")]
+    [InlineData("orcWarrior")]
+    public void The_health_bar_sits_just_over_an_ordinary_figures_head(string kind)
+    {
+        var unit = UnitCatalogue.Build(kind);
+        float sprite = unit.GetComponent<MageLegions.Engine.SpriteRenderer>()!.size.Y;
+        float bar = unit.transform.Find("HealthBar")!.localPosition.Y;
+        var look = Measure(Paint(UnitCatalogue.SpriteOf(kind)));
+        float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
+        float gap = bar - UnitTuning.HealthBarHeight / 2f - head;
+        // Within some three pixels into a plume or a golem's head, and no more than nine above a dwarf's helmet.
+        Assert.InRange(gap, -0.1f, 0.3f);
+    }
+
+    /// <summary>
+    /// Colour as seen with each common colour-vision deficiency at full strength (linear-light matrices of Machado,
+    /// Oliveira and Fernandes, 2009): protanopia, deuteranopia, tritanopia.
+    /// </summary>
+    private static readonly float[][,] Deficiencies =
+    [
+        new[,] { { 0.152286f, 1.052583f, -0.204868f }, { 0.114503f, 0.786281f, 0.099216f }, { -0.003882f, -0.048116f, 1.051998f } },
+        new[,] { { 0.367322f, 0.860646f, -0.227968f }, { 0.280085f, 0.672501f, 0.047413f }, { -0.011820f, 0.042940f, 0.968881f } },
+        new[,] { { 1.255528f, -0.076749f, -0.178779f }, { -0.078411f, 0.930809f, 0.147602f }, { 0.004733f, 0.691367f, 0.303900f } },
+    ];
+
+    private static float ToLinear(byte v) { float c = v / 255f; return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f); }
+    private static float ToSrgb(float c) { c = Math.Clamp(c, 0f, 1f); return 255f * (c <= 0.0031308f ? c * 12.92f : 1.055f * MathF.Pow(c, 1f / 2.4f) - 0.055f); }
+
+    private static (float R, float G, float B) SeenWith(float[,] m, Raylib_cs.Color c)
+    {
+        float r = ToLinear(c.R), g = ToLinear(c.G), b = ToLinear(c.B);
+        return (ToSrgb(m[0, 0] * r + m[0, 1] * g + m[0, 2] * b), ToSrgb(m[1, 0] * r + m[1, 1] * g + m[1, 2] * b), ToSrgb(m[2, 0] * r + m[2, 1] * g + m[2, 2] * b));
+    }
+
+    /// <summary>The nearest the two colours come under normal vision and each deficiency, as a distance in 0..255 RGB.</summary>
+    private static float Closest(Raylib_cs.Color a, Raylib_cs.Color b)
+    {
+        float closest = Distance(new SKColor(a.R, a.G, a.B), b);
+        foreach (var m in Deficiencies)
+        {
+            var (x, y) = (SeenWith(m, a), SeenWith(m, b));
+            closest = MathF.Min(closest, MathF.Sqrt(MathF.Pow(x.R - y.R, 2) + MathF.Pow(x.G - y.G, 2) + MathF.Pow(x.B - y.B, 2)));
+        }
+        return closest;
+    }
+
+    [Fact]
+    public void The_sides_colours_stay_apart_for_colour_blind_players()
+    {
+        Assert.True(Closest(ArtPalette.PlayerSide, ArtPalette.EnemySide) > 150f, $"{Closest(ArtPalette.PlayerSide, ArtPalette.EnemySide):0}");
+        // The check itself tells a pair that fails: a green and a red of the same lightness merge for red-green blindness.
+        Assert.True(Closest(new Raylib_cs.Color(60, 160, 60, 255), new Raylib_cs.Color(200, 70, 50, 255)) < 60f);
     }
 
     [Fact]

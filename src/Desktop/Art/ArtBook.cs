@@ -55,10 +55,14 @@ public static class ArtBook
     public static ArtRecipe RecipeFor(SpriteKey k)
     {
         var f = Families.GetValueOrDefault(k.Family, Unknown);
+        bool unit = k.Family == "unit";
+        var side = unit && k.Pose == UnitPose.Standing ? UnitArt.SideOf(k.Kind) : ArtSide.None;
         return new ArtRecipe(f.Width, f.Height, f.Outline, f.Flashes, p => f.Paint(p, k))
         {
-            IsUnit = k.Family == "unit",
-            Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
+            IsUnit = unit,
+            Pose = unit ? k.Pose : UnitPose.Standing,
+            Rim = side == ArtSide.None ? null : ArtPalette.SideColour(side),
+            RimWidth = UnitArt.SideRimWidth,
         };
     }
 }

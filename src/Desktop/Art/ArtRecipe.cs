@@ -11,4 +11,10 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
     /// <summary>A unit picture: drawn over a ring in its side's colour unless it is a corpse.</summary>
     public bool IsUnit { get; init; }
     public UnitPose Pose { get; init; }
+
+    /// <summary>The colour of a rim painted around the whole picture outside its outline (a unit's side), or none.</summary>
+    public Raylib_cs.Color? Rim { get; init; }
+
+    /// <summary>How far the rim reaches beyond the outline, in cell units.</summary>
+    public float RimWidth { get; init; }
 }

@@ -15,10 +15,16 @@ public sealed class WorldRenderer
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
-    /// picture, so an ordinary unit (sprite 0.78) stands about one world unit tall, some 30 pixels at 1280x720
-    /// with the nearest zoom, as tall as the placement columns space units apart.
+    /// picture, so an ordinary unit (sprite 0.73) stands some 1.35 world units tall, about 40 pixels at
+    /// 1280x720 with the nearest zoom; in a column one unit apart each figure's feet stand behind the head of
+    /// the one below it.
     /// </summary>
-    public const float UnitArtScale = 1.95f;
+    public const float UnitArtScale = 2.55f;
+    /// <summary>
+    /// How far a unit picture is drawn above its position, as a share of its drawn height: the figure's feet sit
+    /// low in its picture, so lifted this much its middle is where the unit is (where shots land and effects play).
+    /// </summary>
+    public const float UnitArtLift = 0.06f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
     public const float RingScale = 0.95f;
 
@@ -82,19 +88,20 @@ public sealed class WorldRenderer
             var scale = t.lossyScale;
             float w = r.size.X * MathF.Abs(scale.X) * ppu, h = r.size.Y * MathF.Abs(scale.Y) * ppu;
             float sx = halfW + (pos.X - c.X) * ppu, sy = halfH - (pos.Y - c.Y) * ppu;
-            float reach = MathF.Max(w, h);
-            if (sx + reach < 0f || sx - reach > screen.X || sy + reach < 0f || sy - reach > screen.Y) continue;
             var col = r.color;
             if (col.a <= 0f) continue;
-
             var e = art.Get(r.sprite);
+            float reach = MathF.Max(w, h) * (e.IsUnit ? UnitArtScale : 1f);
+            if (sx + reach < 0f || sx - reach > screen.X || sy + reach < 0f || sy - reach > screen.Y) continue;
+
             if (e.IsUnit)
             {
-                // A corpse lies on the ground without its side's ring.
-                if (!e.IsCorpse) DrawRing(r, e, sx, sy, w, h, col.a);
                 // A unit's figure fills only the middle of its picture: drawn larger, it reads at battle scale.
                 w *= UnitArtScale;
                 h *= UnitArtScale;
+                sy -= h * UnitArtLift;
+                // A corpse lies on the ground without its side's ring.
+                if (!e.IsCorpse) DrawRing(r, e, sx, sy, w, h, col.a);
             }
             bool flash = r.material == SpriteMaterial.WhiteFlash;
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
@@ -132,16 +139,17 @@ public sealed class WorldRenderer
         DrawnCount++;
     }
 
+    /// <summary>The ring under the feet of a figure drawn <paramref name="w"/> by <paramref name="h"/> around (<paramref name="sx"/>, <paramref name="sy"/>).</summary>
     private void DrawRing(SpriteRenderer r, ArtEntry e, float sx, float sy, float w, float h, float alpha)
     {
         var ring = art.Get(RingKey(r, e));
-        float size = MathF.Min(w, h) * RingScale;
+        float size = MathF.Min(w, h) / UnitArtScale * RingScale;
         // The ring's ellipse fills the middle half of its cell: draw only that band.
         var src = ring.Source;
         src.Y += MathF.Abs(src.Height) * 0.25f;
         src.Height *= 0.5f;
         // Under the feet of the enlarged figure.
-        var dest = new Rectangle(sx - size / 2f, sy + h * UnitArtScale * 0.42f - size / 4f, size, size / 2f);
+        var dest = new Rectangle(sx - size / 2f, sy + h * 0.42f - size / 4f, size, size / 2f);
         Raylib.DrawTexturePro(ring.Texture, src, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
     }
 

@@ -182,7 +182,7 @@ public static class UnitCatalogue
         }
 
         ShotCatalogue.Arm(unit, e.Template, shots ?? ShotCatalogue.BuildAll());
-        AddHealthBar(unit, td, spriteSize / 2f + UnitTuning.HealthBarGap);
+        AddHealthBar(unit, td, spriteSize * UnitTuning.HealthBarPerSprite + UnitTuning.HealthBarGap);
         return unit;
     }
 
