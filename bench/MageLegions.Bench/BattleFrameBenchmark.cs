@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Bench;
 

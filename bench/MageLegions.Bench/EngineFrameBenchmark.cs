@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Pathfinding;
+using MageLegions.Engine.Physics;
 
 namespace MageLegions.Bench;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Bench;
 

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Shop;
 
 namespace MageLegions.Autoplay;
 

@@ -1,5 +1,7 @@
-using MageLegions.Engine;
-using MageLegions.Game;
+
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
+using MageLegions.Game.Shop;
 
 namespace MageLegions.Autoplay;
 

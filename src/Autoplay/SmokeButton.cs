@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Autoplay;
 
@@ -20,8 +21,7 @@ public sealed record SmokeButton(Button Button, string Name, string Label, strin
             {
                 var b = e.GetComponent<Button>();
                 if (b == null || !b.IsInteractable()) continue;
-                var centre = Canvas.CanvasToScreen(e.canvasRect.center, world.ScreenSize);
-                var hit = world.Ui.RaycastScreen(centre);
+                var hit = world.Ui.HitAtCentre(e, out var centre);
                 if (hit == null || hit.GetComponentInParent<Button>() != b) continue;
                 found.Add(new SmokeButton(b, b.gameObject.name, LabelOf(b), ScreenOf(b.transform, canvas.transform), centre));
             }

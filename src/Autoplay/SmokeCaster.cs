@@ -1,6 +1,8 @@
 using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Autoplay;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Autoplay;
 

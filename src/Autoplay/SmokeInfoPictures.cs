@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
 
 namespace MageLegions.Autoplay;
 
@@ -40,7 +41,7 @@ internal sealed class SmokeInfoPictures
         return moment;
     }
 
-    private static bool GameManagerInCombat() => Game.GameManager.instance is { inCombat: true, roundOver: false };
+    private static bool GameManagerInCombat() => Game.Core.GameManager.instance is { inCombat: true, roundOver: false };
 
     private static bool OnShownCard(Transform panel, string kind)
     {

@@ -1,6 +1,9 @@
 using System.Globalization;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Options;
 
 namespace MageLegions.Autoplay;
 

@@ -1,5 +1,9 @@
-using MageLegions.Engine;
-using MageLegions.Game;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
 
 namespace MageLegions.Autoplay;
 

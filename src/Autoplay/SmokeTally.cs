@@ -1,6 +1,6 @@
 using System.Globalization;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Autoplay;
 

@@ -21,7 +21,34 @@ internal static class Program
             return 0;
         }
 
+        // Whatever goes wrong from here ends with one line on the console and the full report in the data folder.
+        var report = DesktopHost.ReportFor(options);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            Console.Error.WriteLine(e.ExceptionObject is Exception ex
+                ? report.Line("mage legions stopped on an error", ex)
+                : "mage legions stopped on an error");
+            Environment.Exit(1);
+        };
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine(report.Line("mage legions stopped on an error", e));
+            return 1;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
         if (options.ExportSoundsDir is string soundsDir) return SoundExport.WriteAll(soundsDir);
+        if (options.WhyPicturesCannotBeSaved() is string noPictures)
+        {
+            Console.Error.WriteLine($"mage legions: {noPictures}");
+            return LaunchOptions.BadOptionExitCode;
+        }
 
         var display = DisplayCheck.Probe();
         if (display.Problem != null)

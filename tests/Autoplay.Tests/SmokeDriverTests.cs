@@ -1,8 +1,9 @@
 using System.Numerics;
 using MageLegions.Autoplay;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Autoplay.Tests;
 

@@ -98,3 +98,96 @@ public class LaunchOptionsTests
     public void AWindowLargerThanTheScreenIsRefused(string line, int? screenW, int? screenH, string? problem) =>
         Assert.Equal(problem, LaunchOptions.Parse(line.Split(' ')).WhyWindowDoesNotFit(screenW, screenH));
 }
+
+public class LaunchSafetyTests
+{
+    [Fact]
+    public void AnAtArgumentIsNeverReadAsAResponseFile()
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, "--not-an-option-but-a-secret\n");
+        try
+        {
+            var e = Assert.Throws<LaunchOptionException>(() => LaunchOptions.Parse(["@" + file]));
+            Assert.Equal($"unexpected argument '@{file}'", e.Message);
+            Assert.DoesNotContain("secret", e.Message);
+            Assert.Equal("@" + file, LaunchOptions.Parse(["--data-dir", "@" + file]).DataDir);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("--screenshots", "/proc/mage-legions-pictures", "--screenshots cannot save pictures into '/proc/mage-legions-pictures'")]
+    [InlineData("--screenshots", "FILE", "--screenshots cannot save pictures into")]
+    [InlineData("--screenshot", "FILE/shot.png", "--screenshot cannot save")]
+    [InlineData("--screenshot", "FOLDER", "--screenshot wants a file path, not the folder")]
+    [InlineData("--screenshots", "FOLDER/new/deeper", null)]
+    [InlineData("--screenshot", "FOLDER/new/shot.png", null)]
+    public void PictureFoldersAreCheckedBeforeTheGameStarts(string option, string path, string? problem)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var root = Directory.CreateTempSubdirectory("ml-pictures-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "a-file"), "x");
+            path = path.Replace("FILE", Path.Combine(root, "a-file")).Replace("FOLDER", root);
+            var why = LaunchOptions.Parse([option, path]).WhyPicturesCannotBeSaved();
+            if (problem == null) Assert.Null(why);
+            else Assert.StartsWith(problem, why);
+            Assert.DoesNotContain(Directory.EnumerateFiles(root, ".write-check-*", SearchOption.AllDirectories), _ => true);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
+
+public class ErrorReportTests
+{
+    private static Exception Thrown()
+    {
+        try { throw new InvalidOperationException("the atlas page is gone\nsecond line"); }
+        catch (Exception e) { return e; }
+    }
+
+    [Fact]
+    public void TheConsoleGetsOneLineAndTheDataFolderTheWholeReport()
+    {
+        var folder = Directory.CreateTempSubdirectory("ml-report-").FullName;
+        try
+        {
+            var e = Thrown();
+            string line = new ErrorReport(folder).Line("the game stopped on an error", e);
+
+            var report = Path.Combine(folder, ErrorReport.FileName);
+            Assert.Equal($"the game stopped on an error: InvalidOperationException: the atlas page is gone (full report in {report})", line);
+            Assert.DoesNotContain('\n', line);
+            Assert.Contains(e.StackTrace!.Split('\n')[0].Trim(), File.ReadAllText(report));
+            Assert.True(ErrorReport.HasStackTrace(e.ToString()));
+            Assert.False(ErrorReport.HasStackTrace("preferences file 'x' is damaged"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AnUnusableDataFolderSendsTheReportToTheTemporaryFolder()
+    {
+        var file = Path.GetTempFileName(); // a file where the data folder should be
+        try
+        {
+            string line = new ErrorReport(file).Line("update failed", "update failed: boom\n   at Somewhere()");
+            Assert.EndsWith($"(full report in {Path.Combine(Path.GetTempPath(), ErrorReport.FileName)})", line);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}

@@ -1,11 +1,12 @@
+using System.Numerics;
 using MageLegions.Desktop.Audio;
 using MageLegions.Desktop.Host;
-using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Desktop.Tests;
 

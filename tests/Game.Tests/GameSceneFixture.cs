@@ -1,6 +1,9 @@
-using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests;
 
@@ -43,12 +46,9 @@ internal abstract class GameSceneFixture
         Step();
     }
 
-    /// <summary>Clicks the scene's button of that name (the first one, under the named parent if given), shown or not.</summary>
-    public void Click(string name, string? under = null)
-    {
-        var button = World.AllObjects()
-            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
-            .Select(o => o.GetComponent<Button>()).First(b => b != null)!;
-        button.onClick.Invoke();
-    }
+    /// <summary>Presses the shown button of that name (under the named parent if given) as a player does; fails when a player could not.</summary>
+    public void Click(string name, string? under = null) => PlayerPress.Press(World, name, under);
+
+    /// <summary>Calls the click handlers of the button of that name directly, shown or not: for tests of the handler itself.</summary>
+    public void InvokeClickHandler(string name, string? under = null) => PlayerPress.Find(World, name, under).onClick.Invoke();
 }

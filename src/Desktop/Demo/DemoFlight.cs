@@ -1,5 +1,5 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 
 namespace MageLegions.Desktop.Demo;
 

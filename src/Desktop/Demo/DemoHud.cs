@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Desktop.Demo;
 

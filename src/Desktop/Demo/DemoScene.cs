@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Desktop.Demo;
 
@@ -68,7 +70,7 @@ public static class DemoScene
         mesh.size = new Vector2(11f, 1.8f);
         mesh.fontStyle = FontStyle.Bold;
         mesh.color = new Color(1f, 0.85f, 0.4f);
-        words.AddComponent<Game.SpriteText>();
+        words.AddComponent<Game.Options.SpriteText>();
 
         var bars = DemoUi.Canvas("Health Bars", 0);
         var rng = new Random(7);

@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Desktop.Demo;
 
@@ -9,7 +11,7 @@ public static class DemoUi
     public static GameObject Canvas(string name, int order)
     {
         var o = new GameObject(name);
-        o.AddComponent<Engine.Canvas>().sortingOrder = order;
+        o.AddComponent<Engine.UI.Canvas>().sortingOrder = order;
         return o;
     }
 

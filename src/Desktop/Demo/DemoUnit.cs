@@ -1,7 +1,9 @@
 using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Desktop.Demo;
 

@@ -1,5 +1,5 @@
 using MageLegions.Desktop.Audio;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
 
 namespace MageLegions.Desktop.Host;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using MageLegions.Engine;
+using MageLegions.Engine.Platform;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using MageLegions.Desktop.Demo;
 using MageLegions.Autoplay;
+using MageLegions.Desktop.Demo;
 using MageLegions.Desktop.Rendering;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content;
 using MageLegions.Game.Platform;
 using Raylib_cs;
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SmokeDriver? smoke;
     private readonly SoundMoments? moments;
     private readonly FrameStats? stats;
+    private readonly ErrorReport report;
     private long frame;
     private int appliedRate = -1;
     private bool stopped, disposed;
@@ -38,12 +40,15 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
+        if (!WindowInputEdges.Install(out var noEdges)) Print($"input: a press released within one frame may be missed ({noEdges})");
         FontLoader.Load();
 
         // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
         smokeDataDir = options.Smoke && options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}") : null;
         string dataDir = options.DataDir ?? smokeDataDir ?? DesktopApplication.DefaultDataPath();
+        // A smoke run's own folder is removed at its end: its reports go to the temporary folder.
+        report = ReportFor(options);
         app = new DesktopApplication(dataDir, Print) { OpensLinks = !options.Smoke };
         prefsLog = new EngineLog { Sink = Print };
         world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
@@ -156,10 +161,14 @@ public sealed class DesktopHost : IDisposable
 
     private void Stop(Exception e)
     {
-        Console.Error.WriteLine($"the game stopped on an error: {e}");
+        Console.Error.WriteLine(report.Line("the game stopped on an error", e));
         ExitCode = 1;
         stopped = true;
     }
+
+    /// <summary>Where the error reports of a run with these options go (see <see cref="ErrorReport"/>).</summary>
+    public static ErrorReport ReportFor(LaunchOptions options) =>
+        new(options.DataDir ?? (options.Smoke ? null : DesktopApplication.DefaultDataPath()));
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -170,9 +179,11 @@ public sealed class DesktopHost : IDisposable
         return wanted;
     }
 
-    private static void Print(LogEntry e)
+    /// <summary>One line per entry on the console; a message with a stack trace is summed up there and kept whole in the report.</summary>
+    private void Print(LogEntry e)
     {
-        var line = e.Level switch { LogLevel.Error => $"[error] {e.Message}", LogLevel.Warning => $"[warning] {e.Message}", _ => e.Message };
+        string message = ErrorReport.HasStackTrace(e.Message) ? report.Line(ErrorReport.FirstLine(e.Message), e.Message) : e.Message;
+        var line = e.Level switch { LogLevel.Error => $"[error] {message}", LogLevel.Warning => $"[warning] {message}", _ => message };
         if (e.Level == LogLevel.Error) Console.Error.WriteLine(line); else Console.WriteLine(line);
     }
 

@@ -1,6 +1,6 @@
-using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
 using System.Text;
 
@@ -91,7 +91,8 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var d = new Definitions();
-        ParseResult r = d.Root.Parse(args);
+        // No response files: an argument "@path" is an argument, never the contents of a file.
+        ParseResult r = d.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (r.GetResult(d.Help) != null) return new LaunchOptions { HelpWanted = true };
         if (r.UnmatchedTokens.Count > 0)
         {
@@ -151,6 +152,40 @@ public sealed class LaunchOptions
         if (screenWidth is int sw && screenHeight is int sh && sw > 0 && sh > 0 && (Width > sw || Height > sh))
             return $"--size {Width}x{Height} is larger than the screen ({sw}x{sh}); give at most {sw}x{sh}";
         return null;
+    }
+
+    /// <summary>
+    /// Null when the pictures asked for can be saved: the --screenshots folder, and the folder of the
+    /// --screenshot file, exist or can be made, and a file can be written in them; otherwise the one line
+    /// that names the option and says why not. The folders are made if missing, as saving would.
+    /// </summary>
+    public string? WhyPicturesCannotBeSaved()
+    {
+        if (ScreenshotDir != null && FolderProblem(ScreenshotDir) is string dir)
+            return $"--screenshots cannot save pictures into '{ScreenshotDir}': {dir}";
+        if (ScreenshotPath != null)
+        {
+            if (Directory.Exists(ScreenshotPath)) return $"--screenshot wants a file path, not the folder '{ScreenshotPath}'";
+            string folder = Path.GetDirectoryName(Path.GetFullPath(ScreenshotPath)) ?? ".";
+            if (FolderProblem(folder) is string file) return $"--screenshot cannot save '{ScreenshotPath}': {file}";
+        }
+        return null;
+    }
+
+    /// <summary>Why no file can be written in <paramref name="folder"/> (made if missing), or null.</summary>
+    private static string? FolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>

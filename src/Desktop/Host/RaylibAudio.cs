@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using MageLegions.Desktop.Audio;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Host;
@@ -39,12 +39,22 @@ public sealed class RaylibInput
         return list.ToArray();
     }
 
-    /// <summary>Reads what Raylib gathered since the last frame and queues it, presses in arrival order.</summary>
+    private readonly List<WindowInputEdges.Edge> edges = new();
+
+    /// <summary>Reads what Raylib gathered since the last frame and queues it, presses and releases in arrival order.</summary>
     public void Poll(InputState input)
     {
         bool focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused) input.ReleaseAll();
         wasFocused = focused;
+
+        if (WindowInputEdges.Installed)
+        {
+            edges.Clear();
+            WindowInputEdges.Drain(edges);
+            Feed(input, edges);
+        }
+        else PollStates(input);
 
         var mouse = Raylib.GetMousePosition();
         if (mouse != lastMouse)
@@ -53,11 +63,50 @@ public sealed class RaylibInput
             lastMouse = mouse;
         }
 
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.Scroll(wheel);
+    }
+
+    /// <summary>
+    /// Queues the window's edges in their order, each mouse edge where the pointer was at that moment, so a
+    /// quick tap is a press and a release on the spot it was made.
+    /// </summary>
+    public void Feed(InputState input, IReadOnlyList<WindowInputEdges.Edge> window)
+    {
+        foreach (var e in window)
+        {
+            if (e.Mouse)
+            {
+                if (e.Pointer != lastMouse)
+                {
+                    input.MouseMoved(e.Pointer);
+                    lastMouse = e.Pointer;
+                }
+                input.MouseButton(e.Code, e.Down);
+            }
+            else if (ByRaylib.TryGetValue((KeyboardKey)e.Code, out var code))
+            {
+                if (e.Down) input.KeyDown(code); else input.KeyUp(code);
+            }
+        }
+    }
+
+    /// <summary>Without the window's edges: Raylib's state of the frame, which loses a press released before the frame ends.</summary>
+    private void PollStates(InputState input)
+    {
+        var mouse = Raylib.GetMousePosition();
+        if (mouse != lastMouse)
+        {
+            input.MouseMoved(mouse);
+            lastMouse = mouse;
+        }
+
         // Raylib keeps the presses of the frame in order; releases have no order, so they come after.
+        var pressed = new List<KeyboardKey>();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
-            if (ByRaylib.TryGetValue(k, out var code)) input.KeyDown(code);
+            if (ByRaylib.TryGetValue(k, out var code)) { input.KeyDown(code); pressed.Add(k); }
         foreach (var (raylib, engine) in Keys)
-            if (Raylib.IsKeyReleased(raylib)) input.KeyUp(engine);
+            if (Raylib.IsKeyReleased(raylib) || (pressed.Contains(raylib) && !Raylib.IsKeyDown(raylib))) input.KeyUp(engine);
 
         for (int b = 0; b < 3; b++)
         {
@@ -65,8 +114,5 @@ public sealed class RaylibInput
             if (Raylib.IsMouseButtonPressed(button)) input.MouseButton(b, true);
             if (Raylib.IsMouseButtonReleased(button)) input.MouseButton(b, false);
         }
-
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f) input.Scroll(wheel);
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using MageLegions.Game;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Desktop.Host;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
 using MageLegions.Desktop.Host;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;
@@ -29,7 +30,7 @@ public sealed class TextDrawer
     /// Draws <paramref name="text"/> inside <paramref name="box"/> (screen pixels) with <paramref name="pixelsPerUnit"/>
     /// pixels per font-size unit; <paramref name="tint"/> is the element's colour with its alpha.
     /// </summary>
-    public void Draw(Text text, Rectangle box, float pixelsPerUnit, Engine.Color tint)
+    public void Draw(Text text, Rectangle box, float pixelsPerUnit, Engine.Rendering.Color tint)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         Draw(text.Runs(), text.fontSize, text.fontStyle, text.alignment, text.wrap, text.lineSpacing, box, pixelsPerUnit, tint);
@@ -43,7 +44,7 @@ public sealed class TextDrawer
     }
 
     private void Draw(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, TextAnchor alignment, bool wrap, float lineSpacing,
-        Rectangle box, float pixelsPerUnit, Engine.Color tint)
+        Rectangle box, float pixelsPerUnit, Engine.Rendering.Color tint)
     {
         Shape(runs, fontSize, fontStyle, pixelsPerUnit, tint);
         Break(wrap ? box.Width : float.MaxValue, lineSpacing);
@@ -69,14 +70,14 @@ public sealed class TextDrawer
         }
     }
 
-    private void Shape(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, float ppu, Engine.Color tint)
+    private void Shape(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, float ppu, Engine.Rendering.Color tint)
     {
         glyphs.Clear();
         bool styleBold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
         foreach (var run in runs)
         {
             float size = MathF.Max(1f, (run.size ?? fontSize) * ppu);
-            var c = run.color is { } rc ? new Engine.Color(rc.r, rc.g, rc.b, rc.a * tint.a) : tint;
+            var c = run.color is { } rc ? new Engine.Rendering.Color(rc.r, rc.g, rc.b, rc.a * tint.a) : tint;
             var col = DrawBlend.Straight(c.r, c.g, c.b, c.a);
             bool b = styleBold || run.bold;
             var table = b ? bold : regular;

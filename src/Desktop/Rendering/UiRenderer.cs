@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;
@@ -43,7 +44,7 @@ public sealed class UiRenderer
                 if (col.a <= 0f || box.Width <= 0f && box.Height <= 0f) continue;
                 switch (e)
                 {
-                    case Engine.Image img: DrawImage(img, box, col); break;
+                    case Engine.UI.Image img: DrawImage(img, box, col); break;
                     case Text t:
                         DrawBlend.Alpha();
                         text.Draw(t, box, scale * MathF.Abs(t.canvasScale.Y), col);
@@ -55,7 +56,7 @@ public sealed class UiRenderer
         DrawBlend.Alpha();
     }
 
-    private void DrawImage(Engine.Image img, Rectangle box, Engine.Color col)
+    private void DrawImage(Engine.UI.Image img, Rectangle box, Engine.Rendering.Color col)
     {
         var e = art.Get(img.sprite);
         float fill = img.fillAmount;
@@ -122,7 +123,7 @@ public sealed class UiRenderer
     /// </summary>
     private const float MaxBorder = 8f;
 
-    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Color col, bool tall, float maxBorder)
+    private static void DrawPanel(Rectangle box, ArtEntry e, Engine.Rendering.Color col, bool tall, float maxBorder)
     {
         float minSide = MathF.Min(box.Width, box.Height);
         if (minSide <= 0f) return;
@@ -163,7 +164,7 @@ public sealed class UiRenderer
     /// A button under the pointer gets a bright rim and a lighter face; a pressed one a dark inner shade, so
     /// both read at a glance beside the state tints of the model.
     /// </summary>
-    private static void DrawButtonState(Engine.Image img, Rectangle box, ArtEntry e, Engine.Color col)
+    private static void DrawButtonState(Engine.UI.Image img, Rectangle box, ArtEntry e, Engine.Rendering.Color col)
     {
         var button = img.gameObject.GetComponent<Selectable>();
         if (button == null || !ReferenceEquals(button.targetGraphic, img) || !button.interactable || col.a <= 0f) return;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using MageLegions.Desktop.Art;
-using MageLegions.Engine;
-using MageLegions.Game;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>
 /// An animation as data: a name, a length in seconds, looping or not, events at times in the clip, and

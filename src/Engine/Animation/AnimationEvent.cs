@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>A call of the method <see cref="functionName"/> on the object's components when playback crosses <see cref="time"/> seconds of its clip.</summary>
 public sealed class AnimationEvent

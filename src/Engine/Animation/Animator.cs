@@ -1,4 +1,7 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+
+namespace MageLegions.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object. Every frame, in Update, it first tests the

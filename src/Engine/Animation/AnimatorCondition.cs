@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>One test of a transition.</summary>
 public sealed class AnimatorCondition

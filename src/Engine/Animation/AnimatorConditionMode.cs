@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>
 /// How a condition tests its parameter: <see cref="If"/> a bool is true or a trigger is set, <see cref="IfNot"/>

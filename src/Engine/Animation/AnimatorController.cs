@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>
 /// The data of a state machine, shared by every animator that uses it (all copies of a unit template):

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>A declared parameter of a controller with its starting value.</summary>
 public sealed class AnimatorControllerParameter

@@ -1,3 +1,3 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 public enum AnimatorControllerParameterType { Float, Int, Bool, Trigger }

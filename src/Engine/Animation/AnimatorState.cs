@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>A state of a controller: the clip it plays, at a speed, and its outgoing transitions in order of priority.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>A snapshot of the state an animator plays.</summary>
 public readonly record struct AnimatorStateInfo(string name, float normalizedTime, float length, float speed, bool loop)

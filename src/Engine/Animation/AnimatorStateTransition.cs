@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Animation;
 
 /// <summary>
 /// A switch to <see cref="destinationState"/> when every condition holds and, with <see cref="hasExitTime"/>,

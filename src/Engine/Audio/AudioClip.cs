@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// A sound: a key that the window's synthesiser knows and its length in seconds.

@@ -1,4 +1,5 @@
-namespace MageLegions.Engine;
+
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// One instruction for the host's audio device. <see cref="Volume"/> is always the effective volume

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Audio;
 
 /// <summary>What the host should do with a playback command.</summary>
 public enum AudioCommandKind

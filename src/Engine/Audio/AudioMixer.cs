@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// A mixer: a tree of groups under "Master" and exposed parameters set in decibels. A parameter sets the

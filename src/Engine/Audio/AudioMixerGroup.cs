@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// A group of an <see cref="AudioMixer"/> (such as "Master", "Music" or "Effects") with its own volume in

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// Plays a clip. The model keeps the playback state itself and tells the host what to play through

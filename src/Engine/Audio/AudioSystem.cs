@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Audio;
 
 /// <summary>
 /// The audio model: the sources that play, the world's mixer, and the queue of playback commands that the

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using MageLegions.Engine.Physics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// A behaviour attached to a <see cref="GameObject"/>. The engine calls the lifecycle methods:

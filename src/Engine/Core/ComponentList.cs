@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>A list of components that tolerates removal while it is being walked: removed slots are nulled and compacted later.</summary>
 internal sealed class ComponentList

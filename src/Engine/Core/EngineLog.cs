@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// Base of everything that lives in a world and can be destroyed. A destroyed object compares

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// A scene object: name, tag, physics layer, active flag, transform and components.

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// The world's clock: scaled game time (frozen at time scale 0) beside unscaled real time.

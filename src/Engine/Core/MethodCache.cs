@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
 using System.Reflection;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>Finds argument-less methods by name (for timed calls, sequences by name and animation events) and caches them.</summary>
 internal static class MethodCache

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// Scenes are built in code: each is a builder registered under an index and a name. Loading one

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// Runs timed sequences and delayed/repeating calls. Everything that waits sits in a priority queue

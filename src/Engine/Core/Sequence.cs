@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>A running timed sequence: an iterator resumed by the engine after each of its waits.</summary>
 public sealed class Sequence

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>Something that knows its own index in one list, so it can leave that list in constant time.</summary>
 internal interface ISlotted

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>Position (with z), scale, rotation about z and the parent/child hierarchy of an object.</summary>
 public sealed class Transform

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 public sealed partial class World
 {

@@ -1,7 +1,15 @@
 using System.Numerics;
 using System.Reflection;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Pathfinding;
+using MageLegions.Engine.Physics;
+using MageLegions.Engine.Platform;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Core;
 
 /// <summary>
 /// One running game: its objects, clock, scheduler and subsystems, and the frame loop.

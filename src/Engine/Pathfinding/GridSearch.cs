@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Pathfinding;
 
 /// <summary>
 /// One A* search over the path grid (8 neighbours, octile distance, no cutting of blocked corners) that can

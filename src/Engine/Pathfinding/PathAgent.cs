@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Pathfinding;
 
 /// <summary>
 /// Walks its object towards a destination (or a followed <see cref="target"/>) at up to <see cref="maxSpeed"/>

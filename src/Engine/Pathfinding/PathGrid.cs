@@ -1,6 +1,8 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Pathfinding;
 
 /// <summary>
 /// The walkable grid that path agents search, with its obstacles. A node is blocked while its centre lies

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Pathfinding;
 
 /// <summary>
 /// Blocks the nodes of the path grid under its outline (grown by the grid's agent radius). A static obstacle

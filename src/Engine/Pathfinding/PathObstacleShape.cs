@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Pathfinding;
 
 /// <summary>The outline a <see cref="PathObstacle"/> blocks on the path grid.</summary>
 public enum PathObstacleShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>An axis-aligned rectangle in world units.</summary>
 public readonly record struct Bounds2D(Vector2 min, Vector2 max)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>An axis-aligned box collider (the object's rotation is not applied to it); its size follows the object's scale.</summary>
 public sealed class BoxCollider2D : Collider2D

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>A collider kept aside from the cells (wider than a cell), with all that the pair test needs.</summary>
 internal struct GridItem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>A circle collider; its radius grows with the larger of the object's x and y scale.</summary>
 public sealed class CircleCollider2D : Collider2D

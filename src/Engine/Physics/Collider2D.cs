@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>
 /// A 2D collider on its object's physics layer: solid (pushes and is pushed through its rigid body)

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Physics;
 
 /// <summary>
 /// The components of one object that handle trigger messages, remembered with the object's component list

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>
 /// A map from a contact's 64-bit key to its index in the contact arrays: open addressing with linear probing,

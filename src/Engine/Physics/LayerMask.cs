@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>A set of physics layers (0 to 31) as a bit mask; converts to and from <c>int</c>.</summary>
 public readonly record struct LayerMask(int value)

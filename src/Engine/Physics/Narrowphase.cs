@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>Exact overlap and penetration tests between circles and axis-aligned boxes.</summary>
 internal static class Narrowphase

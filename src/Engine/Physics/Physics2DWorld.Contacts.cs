@@ -3,8 +3,9 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 public sealed partial class Physics2DWorld
 {

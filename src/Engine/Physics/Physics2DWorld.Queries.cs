@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 public sealed partial class Physics2DWorld
 {

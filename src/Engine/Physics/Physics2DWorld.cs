@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>
 /// 2D physics of a world: colliders, bodies, the layer contact matrix, trigger contacts and overlap queries.

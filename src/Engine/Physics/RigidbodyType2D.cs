@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>How a rigid body takes part in the simulation.</summary>
 public enum RigidbodyType2D

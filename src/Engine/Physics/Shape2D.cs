@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Physics;
 
 /// <summary>A collider's shape in world space: a circle or an axis-aligned box.</summary>
 internal struct Shape2D

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Platform;
 
 /// <summary>Static access to the host application of the current world, for game code.</summary>
 public static class Application

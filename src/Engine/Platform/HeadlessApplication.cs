@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Platform;
 
 /// <summary>The application when no window runs (tests, benchmarks): records what the game asked for.</summary>
 public sealed class HeadlessApplication : IApplication

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Platform;
 
 /// <summary>What the game asks of the host program: quitting, links, display options, the cursor, data folder.</summary>
 public interface IApplication

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Platform;
 
 /// <summary>Actions queued from any thread run in order at the start of the next frame, on the main thread.</summary>
 public sealed class MainThreadQueue

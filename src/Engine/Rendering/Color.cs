@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>An RGBA colour with components from 0 to 1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>
 /// Where a sprite or world text sorts in the frame: by its layer's rank, its order in the layer, then its

@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>The sprite renderers and world texts that are enabled on active objects, for the window to draw.</summary>
 public sealed class RendererRegistry

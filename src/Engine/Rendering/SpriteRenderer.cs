@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's position. The sprite is a key that the window turns into a picture;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Rendering;
 
 /// <summary>
 /// A text drawn in the world, among the sprites: centred on its object, sorted with the sprites by its

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>
 /// Writes a file whole or not at all, and for good: a temporary file beside it, flushed to the disk, renamed

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.Storage;
 
 /// <summary>Static access to the current world's preference store, for game code.</summary>
 public static class PlayerPrefs

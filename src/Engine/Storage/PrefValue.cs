@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>The three value types of the preference store; each key holds one of them.</summary>
 internal enum PrefKind : byte { Int, Float, String }

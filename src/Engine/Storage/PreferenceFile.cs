@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>
 /// The preferences file: UTF-8 JSON <c>{"format":1,"ints":{...},"floats":{...},"strings":{...}}</c>, keys

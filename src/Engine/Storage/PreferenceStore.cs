@@ -1,6 +1,7 @@
 using System.Globalization;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>
 /// Typed key/value preferences: int, float and string values, one type per key (setting a key with another

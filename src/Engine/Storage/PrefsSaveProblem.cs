@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>Why the preference store cannot keep what changes (the game tells the player once).</summary>
 public enum PrefsSaveProblem

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.Storage;
 
 /// <summary>How taking the data folder's lock went.</summary>
 internal enum FolderLockOutcome { Held, HeldByAnother, CannotCreate }

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>A control that runs <see cref="onClick"/> when the left button goes down and up on it while it is interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

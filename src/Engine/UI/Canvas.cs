@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The root of a UI tree, laid out on a reference screen of 1920x1080 units with (0,0) at the centre and y up.

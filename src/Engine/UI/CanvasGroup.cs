@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>Fades, blocks or disables a whole UI subtree at once.</summary>
 public sealed class CanvasGroup : Component

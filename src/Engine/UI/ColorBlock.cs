@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Rendering;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>The tints of a control by state, multiplied onto its graphic's colour.</summary>
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color selectedColor, Color disabledColor, float colorMultiplier = 1f)

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The scene's event-system object: access to the UI selection and the pointer-over-UI test.

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// Scene-wired pointer callbacks: each entry runs its callback when its kind of event reaches this object.

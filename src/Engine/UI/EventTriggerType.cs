@@ -1,3 +1,3 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 public enum EventTriggerType { PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag, Drop, Scroll }

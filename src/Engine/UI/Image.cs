@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// A picture (sprite key) or, without a sprite, a plain rectangle of its colour. A fill amount below 1 shows

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>What a pointer event handler learns: where the pointer is, what it pressed and what it drags.</summary>
 public sealed class PointerEventData
@@ -33,6 +34,8 @@ public sealed class PointerEventData
     /// <summary>Every object that currently has the pointer inside (deepest first).</summary>
     public readonly List<GameObject> hovered = new();
 
+    /// <summary>The frame in which the button went down.</summary>
+    internal long pressFrame;
     public bool dragging;
     public bool eligibleForClick;
     public bool used { get; private set; }

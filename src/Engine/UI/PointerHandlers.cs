@@ -1,4 +1,4 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 // Pointer events. A component implementing one of these on the object hit by the pointer, or on its nearest
 // ancestor that has a handler of that kind, receives the event. Enter and exit go to every object of the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>An axis-aligned rectangle from its minimum corner and size.</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using MageLegions.Engine.Rendering;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The markup of text labels: &lt;b&gt;, &lt;i&gt;, &lt;color=#rrggbb&gt; (also #rrggbbaa, #rgb and colour names) and

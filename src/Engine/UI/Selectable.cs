@@ -1,4 +1,7 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// Base of the controls (button, slider): interactable or not, hovered, pressed or selected, and the tint that
@@ -29,7 +32,14 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         else graphic.tintSource = this;
     }
 
-    internal override void EngineEnabled() { if (graphic != null) graphic.tintSource = this; }
+    /// <summary>The frame in which the control was last shown (enabled with its objects active).</summary>
+    internal long shownFrame;
+
+    internal override void EngineEnabled()
+    {
+        if (graphic != null) graphic.tintSource = this;
+        shownFrame = gameObject.world?.Time.frameCount ?? 0;
+    }
 
     internal override void EngineDisabled()
     {

@@ -1,3 +1,3 @@
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// A horizontal value control from <see cref="minValue"/> (left) to <see cref="maxValue"/> (right). Pressing or

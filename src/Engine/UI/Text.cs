@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Rendering;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>A text label. Not a pointer target unless <see cref="UiElement.raycastTarget"/> is set.</summary>
 public sealed class Text : UiElement

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// Base of the visible UI elements. An element is a rectangle of <see cref="size"/> canvas units centred on

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// A list of callbacks without arguments (a button's click). Listeners added by the scene builder with

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 /// <summary>A list of callbacks taking one argument (a slider's new value, a pointer event). See <see cref="UiEvent"/>.</summary>
 public class UiEvent<T>

@@ -1,4 +1,6 @@
-namespace MageLegions.Engine;
+using MageLegions.Engine.Core;
+
+namespace MageLegions.Engine.UI;
 
 internal readonly record struct UiListener<TDelegate>(TDelegate call, EngineObject? target, bool persistent) where TDelegate : Delegate;
 

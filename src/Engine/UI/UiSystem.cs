@@ -1,6 +1,7 @@
 using System.Numerics;
+using MageLegions.Engine.Core;
 
-namespace MageLegions.Engine;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// The UI model: the enabled canvases, pointer hit testing, routing of pointer events (enter, exit, down, up,
@@ -154,6 +155,16 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// Where a player aims at this element, the screen point at its centre, and what the pointer hits there:
+    /// the element itself or one of its children when nothing covers it, null over nothing.
+    /// </summary>
+    public UiElement? HitAtCentre(UiElement e, out Vector2 screenPoint)
+    {
+        screenPoint = Canvas.CanvasToScreen(e.canvasRect.center, world.ScreenSize);
+        return RaycastScreen(screenPoint);
+    }
+
     /// <summary>Whether the pointer was over a UI element when this frame's events were routed.</summary>
     public bool IsPointerOverUi => pointerOverUi;
 
@@ -211,9 +222,19 @@ public sealed class UiSystem
         for (int i = 0; i < buttons.Length; i++)
         {
             var data = buttons[i];
-            if (input.GetMouseButtonDown(i)) Press(data, hitObject);
-            if ((input.GetMouseButton(i) || input.GetMouseButtonUp(i)) && data.pointerDrag != null) Drag(data);
-            if (input.GetMouseButtonUp(i)) Release(data, hitObject);
+            bool down = input.GetMouseButtonDown(i), up = input.GetMouseButtonUp(i);
+            // A release that waits for the frame after its press never shares a frame with it, so a frame
+            // with both holds the end of the earlier click first and then the start of the next.
+            if (down && up)
+            {
+                if (data.pointerDrag != null) Drag(data);
+                Release(data, hitObject);
+                Press(data, hitObject);
+                continue;
+            }
+            if (down) Press(data, hitObject);
+            if ((input.GetMouseButton(i) || up) && data.pointerDrag != null) Drag(data);
+            if (up) Release(data, hitObject);
         }
 
         var wheel = input.mouseScrollDelta;
@@ -303,6 +324,13 @@ public sealed class UiSystem
             pressed = ExecuteHierarchy<IPointerDownHandler>(hit, h => h.OnPointerDown(d));
             pressed ??= GetEventHandler<IPointerClickHandler>(hit);
         }
+        // A control shown in this very frame has not been drawn yet: the press was meant for what was there before.
+        if (pressed != null && ShownAfter(pressed, world.Time.frameCount - 1))
+        {
+            pressed = null;
+            d.eligibleForClick = false;
+        }
+        d.pressFrame = world.Time.frameCount;
         d.pointerPress = pressed;
         d.rawPointerPress = hit;
         d.pointerDrag = hit == null ? null : GetEventHandler<IDragHandler>(hit);
@@ -334,7 +362,8 @@ public sealed class UiSystem
     {
         if (d.pointerPress != null) Execute<IPointerUpHandler>(d.pointerPress, h => h.OnPointerUp(d));
         var clickHandler = hit == null ? null : GetEventHandler<IPointerClickHandler>(hit);
-        if (d.pointerPress != null && d.pointerPress == clickHandler && d.eligibleForClick)
+        // A press never clicks a control that was hidden and shown again (a new screen) after it began.
+        if (d.pointerPress != null && d.pointerPress == clickHandler && d.eligibleForClick && !ShownAfter(d.pointerPress, d.pressFrame))
             Execute<IPointerClickHandler>(d.pointerPress, h => h.OnPointerClick(d));
         if (hit != null && d.pointerDrag != null && d.dragging)
             ExecuteHierarchy<IDropHandler>(hit, h => h.OnDrop(d));
@@ -345,6 +374,13 @@ public sealed class UiSystem
         if (d.pointerDrag != null && d.dragging) Execute<IEndDragHandler>(d.pointerDrag, h => h.OnEndDrag(d));
         d.dragging = false;
         d.pointerDrag = null;
+    }
+
+    private static bool ShownAfter(GameObject o, long frame)
+    {
+        foreach (var c in o.components)
+            if (c is Selectable s && s.isActiveAndEnabled && s.shownFrame > frame) return true;
+        return false;
     }
 
     // Delivery ---------------------------------------------------------------------------------

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Animation;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 
 namespace MageLegions.Engine.Tests.Animation;
 

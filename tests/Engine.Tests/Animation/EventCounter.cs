@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
 
 namespace MageLegions.Engine.Tests.Animation;
 

@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
 
 namespace MageLegions.Engine.Tests.Audio;
 

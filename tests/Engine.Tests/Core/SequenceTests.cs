@@ -1,5 +1,5 @@
 using System.Collections;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 
 namespace MageLegions.Engine.Tests.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
 
 namespace MageLegions.Engine.Tests.Input;
 
@@ -92,9 +93,9 @@ public class InputStateTests
         w.Input.MouseButton(1, true);
         w.Input.MouseButton(7, true); // unknown buttons are ignored
         w.Step(Frame);
-        Assert.Equal(new Vector3(30, 40, 0), MageLegions.Engine.Input.mousePosition);
-        Assert.Equal(new Vector2(0, 1.5f), MageLegions.Engine.Input.mouseScrollDelta);
-        Assert.True(MageLegions.Engine.Input.GetMouseButtonDown(1));
+        Assert.Equal(new Vector3(30, 40, 0), MageLegions.Engine.InputDevices.Input.mousePosition);
+        Assert.Equal(new Vector2(0, 1.5f), MageLegions.Engine.InputDevices.Input.mouseScrollDelta);
+        Assert.True(MageLegions.Engine.InputDevices.Input.GetMouseButtonDown(1));
         Assert.False(w.Input.GetMouseButton(7));
         w.Step(Frame);
         Assert.Equal(new Vector3(30, 40, 0), w.Input.mousePosition);

@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.InputDevices;
 
 namespace MageLegions.Engine.Tests.Input;
 

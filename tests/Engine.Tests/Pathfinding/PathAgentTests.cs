@@ -1,5 +1,5 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using static MageLegions.Engine.Tests.Pathfinding.PathFixture;
 
 namespace MageLegions.Engine.Tests.Pathfinding;

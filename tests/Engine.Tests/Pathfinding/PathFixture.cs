@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Pathfinding;
+using MageLegions.Engine.Physics;
 
 namespace MageLegions.Engine.Tests.Pathfinding;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Pathfinding;
 using static MageLegions.Engine.Tests.Pathfinding.PathFixture;
 
 namespace MageLegions.Engine.Tests.Pathfinding;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 
 namespace MageLegions.Engine.Tests.Physics;
 

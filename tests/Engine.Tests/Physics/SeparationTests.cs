@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 using static MageLegions.Engine.Tests.Physics.PhysicsFixture;
 
 namespace MageLegions.Engine.Tests.Physics;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 
 namespace MageLegions.Engine.Tests.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 
 namespace MageLegions.Engine.Tests.Storage;
 

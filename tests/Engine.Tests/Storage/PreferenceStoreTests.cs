@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 
 namespace MageLegions.Engine.Tests.Storage;
 

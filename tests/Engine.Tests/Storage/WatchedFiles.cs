@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Storage;
 
 namespace MageLegions.Engine.Tests.Storage;
 

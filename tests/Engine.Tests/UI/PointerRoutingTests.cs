@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Engine.Tests.UI;
 
@@ -122,6 +124,49 @@ public class PointerRoutingTests
         Assert.Equal((0, 1), (a, b));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void QuickClicksWithinOnePollAreEachAClick(int taps)
+    {
+        var f = new UiFixture();
+        int clicks = 0;
+        f.Button("A", 0, 0, 100, 100, () => clicks++);
+        f.MoveTo(0, 0);
+        for (int i = 0; i < taps; i++) { f.world.Input.MouseButton(0, true); f.world.Input.MouseButton(0, false); }
+        for (int i = 0; i <= taps; i++) f.Step();
+        Assert.Equal(taps, clicks);
+    }
+
+    [Fact]
+    public void APressNeverActsOnAScreenThatCameAfterIt()
+    {
+        var f = new UiFixture();
+        int quits = 0, opens = 0;
+        var quit = f.Button("Quit", 0, 0, 100, 100, () => quits++);
+        quit.gameObject.SetActive(false);
+        var open = f.Button("Open", 0, 0, 100, 100, () => opens++);
+        f.MoveTo(0, 0);
+
+        // The quit button shows at the start of the frame of the press, before it was ever drawn.
+        f.world.MainThread.Enqueue(() => { open.gameObject.SetActive(false); quit.gameObject.SetActive(true); });
+        f.Down();
+        f.Up();
+        Assert.Equal((0, 0), (quits, opens));
+        f.ClickAt(0, 0);
+        Assert.Equal(1, quits);
+
+        // Pressed, then its screen closes and opens again before the release: no click.
+        f.Down();
+        quit.gameObject.SetActive(false);
+        f.Step();
+        quit.gameObject.SetActive(true);
+        f.Step();
+        f.Up();
+        Assert.Equal(1, quits);
+    }
+
     [Fact]
     public void EnterAndExitFollowTheHoveredChain()
     {
@@ -222,8 +267,8 @@ public class PointerRoutingTests
         enter.callback.AddPersistentListener(_ => desc.SetActive(true), desc);
         trigger.triggers.Add(enter);
         var seen = new List<string>();
-        trigger.AddListener(EventTriggerType.PointerDown, d => seen.Add("down " + MageLegions.Engine.Input.GetMouseButton(0)));
-        trigger.AddListener(EventTriggerType.PointerUp, d => seen.Add("up " + MageLegions.Engine.Input.GetMouseButtonUp(0)));
+        trigger.AddListener(EventTriggerType.PointerDown, d => seen.Add("down " + MageLegions.Engine.InputDevices.Input.GetMouseButton(0)));
+        trigger.AddListener(EventTriggerType.PointerUp, d => seen.Add("up " + MageLegions.Engine.InputDevices.Input.GetMouseButtonUp(0)));
 
         f.ClickAt(0, 0);
         Assert.True(desc.activeSelf);

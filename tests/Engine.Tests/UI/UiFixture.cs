@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Engine.Tests.UI;
 

@@ -1,4 +1,5 @@
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Content;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Content;

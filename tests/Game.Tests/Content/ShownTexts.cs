@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Game.Tests.Content;
 

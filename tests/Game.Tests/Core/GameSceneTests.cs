@@ -1,6 +1,10 @@
 using System.Reflection;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Core;
 

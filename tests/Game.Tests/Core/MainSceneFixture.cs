@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
@@ -28,5 +31,7 @@ internal sealed class MainSceneFixture : GameSceneFixture
         Gm.roundOver = false;
         Gm.canCastSpells = true;
         Gm.menuIngame!.SetActive(true);
+        // The run set-up has left the menus behind.
+        World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
     }
 }

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
@@ -173,7 +176,7 @@ public class MusicFadeTests
         if (button != "Start Battle") gm.currentLevel = 32;
         else gm.ProcellusChosen();
 
-        s.Click(button);
+        s.InvokeClickHandler(button);
         s.Run(0.7f);
 
         Assert.False(gm.menuMusic.isPlaying);

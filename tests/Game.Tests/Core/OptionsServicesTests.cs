@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Options;
 
 namespace MageLegions.Game.Tests.Core;
 

@@ -1,4 +1,8 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Core;
 
@@ -242,7 +246,7 @@ public class IntroScreenTests
         s.Step();
         var gm = s.Gm;
         gm.ProcellusChosen();
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step(3);
         Assert.True(gm.introScreen!.activeSelf);
         Assert.False(gm.menuIngame!.activeSelf);

@@ -1,5 +1,10 @@
 using System.Globalization;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Services;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Core;
 

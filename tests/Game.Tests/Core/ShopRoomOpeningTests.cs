@@ -1,4 +1,3 @@
-using MageLegions.Engine;
 
 namespace MageLegions.Game.Tests.Core;
 

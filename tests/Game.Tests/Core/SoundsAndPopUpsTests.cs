@@ -1,4 +1,8 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 

@@ -1,4 +1,9 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
 
@@ -220,6 +225,7 @@ public class DefeatTests
     {
         var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
         scene.Step();
+        scene.EnterCombat();
         var gm = scene.Gm;
         gm.currentLevel = 11;
         gm.difficultyMultiplier = 1.5f;

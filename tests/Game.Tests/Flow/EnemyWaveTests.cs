@@ -1,5 +1,7 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Core;
 using MageLegions.Game.Tests.Content;
 
 namespace MageLegions.Game.Tests.Flow;

@@ -1,7 +1,10 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
 using MageLegions.Game.Content.Units;
 using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Core;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
 

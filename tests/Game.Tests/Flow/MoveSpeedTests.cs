@@ -1,3 +1,5 @@
+using MageLegions.Game.Core;
+
 namespace MageLegions.Game.Tests.Flow;
 
 [Collection(FlowCollection.Name)]

@@ -1,5 +1,5 @@
-using MageLegions.Engine;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Flow;
 

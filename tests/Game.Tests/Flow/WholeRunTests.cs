@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 

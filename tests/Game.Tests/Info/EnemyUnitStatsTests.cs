@@ -1,7 +1,9 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Info;
 using MageLegions.Game.Tests.Core;
 using MageLegions.Game.Tests.Units;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Info;
 

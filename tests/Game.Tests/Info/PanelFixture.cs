@@ -1,4 +1,8 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Info;
 

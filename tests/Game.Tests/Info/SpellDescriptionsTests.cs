@@ -1,12 +1,15 @@
+using MageLegions.Game.Core;
+using MageLegions.Game.Info;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
-using static MageLegions.Game.AbilitiesCooldown;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Info;
 
 [Collection(RunStateCollection.Name)]
 public class SpellDescriptionsTests
 {
-    private sealed record Panel(SpellDescriptions P, PanelFixture F, Engine.Text Title, Engine.Text Text);
+    private sealed record Panel(SpellDescriptions P, PanelFixture F, Engine.UI.Text Title, Engine.UI.Text Text);
 
     private static Panel Make(SpellTypes spell, float level, Action<GameManager, AbilitiesCooldown>? set = null, bool chinese = false)
     {
@@ -16,8 +19,8 @@ public class SpellDescriptionsTests
         set?.Invoke(f.Gm, f.Cd);
         SetLevel(f.Gm, spell, level);
         var p = f.Card<SpellDescriptions>();
-        Engine.Text title = PanelFixture.NewText("title"), text = PanelFixture.NewText("description");
-        foreach (var field in typeof(SpellDescriptions).GetFields().Where(x => x.FieldType == typeof(Engine.Text)))
+        Engine.UI.Text title = PanelFixture.NewText("title"), text = PanelFixture.NewText("description");
+        foreach (var field in typeof(SpellDescriptions).GetFields().Where(x => x.FieldType == typeof(Engine.UI.Text)))
             field.SetValue(p, field.Name.EndsWith("Title") ? title : text);
         p.Show(spell);
         PanelFixture.Show(p);

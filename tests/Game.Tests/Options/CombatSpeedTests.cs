@@ -1,4 +1,4 @@
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 
@@ -63,12 +63,12 @@ public class CombatSpeedTests
     {
         var o = new OptionsFixture();
         o.S.settingsMenu!.SetActive(true);
-        o.Click("Combat Speed Right");
-        o.Click("Combat Speed Right");
+        o.ClickOption("Combat Speed Right");
+        o.ClickOption("Combat Speed Right");
         Assert.Equal("2", o.S.combatSpeedText!.text);
         Assert.Equal(2f, o.Prefs.GetFloat("TimeScale"));
         Assert.Equal(1f, o.World.Time.timeScale);
-        o.Click("Back", "Options");
+        o.ClickOption("Back", "Options");
         Assert.Equal(2f, o.World.Time.timeScale);
     }
 
@@ -83,8 +83,8 @@ public class CombatSpeedTests
         Assert.Equal(2f, o.Prefs.GetFloat("TimeScale"));
         // The options opened from the pause menu and left again keep the battle frozen too.
         o.S.settingsMenu!.SetActive(true);
-        o.Click("Combat Speed Right");
-        o.Click("Back", "Options");
+        o.ClickOption("Combat Speed Right");
+        o.ClickOption("Back", "Options");
         Assert.Equal(0f, o.World.Time.timeScale);
         o.Gm.ResumeGame();
         Assert.Equal(2.5f, o.World.Time.timeScale);

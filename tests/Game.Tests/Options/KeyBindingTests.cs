@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Game.Options;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;
@@ -9,7 +11,7 @@ public class KeyBindingTests
 {
     private static void Rebind(OptionsFixture o, string binding, KeyCode key)
     {
-        o.Click(binding, null);
+        o.ClickOption(binding, null);
         o.KeyDown(key);
         o.Release(key);
     }
@@ -29,7 +31,7 @@ public class KeyBindingTests
         o.NewRun();
         Assert.Equal(KeyCode.Q, o.S.keys["SpellOne"]);
         Rebind(o, "SpellOne", KeyCode.Alpha1);
-        o.Click("Save Keys");
+        o.ClickOption("Save Keys");
         Assert.Equal("Alpha1", o.Prefs.GetString("SpellOne"));
         o.NewRun();
         Assert.Equal(KeyCode.Alpha1, o.S.keys["SpellOne"]);
@@ -40,7 +42,7 @@ public class KeyBindingTests
     public void Escape_cancels_the_capture_and_mouse_buttons_are_not_bound()
     {
         var o = new OptionsFixture();
-        o.Click("SpellTwo");
+        o.ClickOption("SpellTwo");
         Assert.Equal(Settings.PressAKey, o.S.spellTwoText!.text);
         o.World.Input.MouseButton(0, true);
         o.Step();
@@ -75,8 +77,8 @@ public class KeyBindingTests
     public void The_first_key_of_a_frame_is_bound_and_a_second_click_re_arms_another_binding()
     {
         var o = new OptionsFixture();
-        o.Click("SpellThree");
-        o.Click("SpellFour");
+        o.ClickOption("SpellThree");
+        o.ClickOption("SpellFour");
         Assert.Equal("E", o.S.spellThreeText!.text);
         o.World.Input.KeyDown(KeyCode.T);
         o.World.Input.KeyDown(KeyCode.Y);

@@ -1,5 +1,7 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;
@@ -72,6 +74,7 @@ public class LanguageSwitchTests
     {
         var f = new MainSceneFixture();
         Assert.True(f.Gm.english);
+        f.Click("Options", "Main Menu");
         f.Click("Chinese", "Column 2");
         Assert.True(f.Gm.chinese);
         Assert.Equal(1, f.World.Prefs.GetInt("Language"));

@@ -1,4 +1,9 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Platform;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;
@@ -15,6 +20,20 @@ internal sealed class OptionsFixture : GameSceneFixture
     }
 
     public GameManager Gm => GameManager.instance!;
+
+    /// <summary>Opens the options from the main menu, as a player does (unless they are open).</summary>
+    public OptionsFixture OpenOptions()
+    {
+        if (!Shown(Gm.optionsIcons)) Click("Options", "Main Menu");
+        return this;
+    }
+
+    /// <summary>Presses a control of the options, opening them from the main menu first when they are closed.</summary>
+    public void ClickOption(string name, string? under = null)
+    {
+        OpenOptions();
+        Click(name, under);
+    }
     public Settings S => Gm.settings!;
     public ResolutionManager Zoom => EngineObject.FindObjectOfType<ResolutionManager>(true)!;
     public AudioManager Audio => EngineObject.FindObjectOfType<AudioManager>(true)!;

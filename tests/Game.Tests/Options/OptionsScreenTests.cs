@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 
@@ -15,7 +16,7 @@ public class OptionsScreenTests
     public void A_zoom_preset_sets_the_camera_stores_itself_and_colours_its_button(string button, float size, int preset, int chosen)
     {
         var o = new OptionsFixture();
-        o.Click(button, "Column 1");
+        o.ClickOption(button, "Column 1");
         Assert.Equal(size, o.World.MainCamera!.orthographicSize);
         Assert.Equal(preset, o.Prefs.GetInt("OrthoNumber"));
         var buttons = new[] { o.Zoom.buttonOne!, o.Zoom.buttonTwo!, o.Zoom.buttonThree! };
@@ -74,21 +75,21 @@ public class OptionsScreenTests
     {
         var o = new OptionsFixture();
         var s = o.S;
-        o.Click("vSync Off");
+        o.ClickOption("vSync Off");
         Assert.True(o.App.VSync && Shown(s.VSyncOnObject) && !Shown(s.VSyncOffObject) && o.Prefs.GetInt("VSync") == 1);
-        o.Click("fullscreen Off");
+        o.ClickOption("fullscreen Off");
         Assert.True(o.App.FullScreen && o.Prefs.GetInt("FullScreen") == 1);
-        o.Click("fullscreen On");
+        o.ClickOption("fullscreen On");
         Assert.False(o.App.FullScreen);
-        o.Click("levelVictSound On");
+        o.ClickOption("levelVictSound On");
         Assert.True(o.Gm.victoryMusic!.mute && o.Prefs.GetFloat("RoundVictMusicOff") == 1f && Shown(s.offVictMusic));
-        o.Click("extraInfoPopups On");
+        o.ClickOption("extraInfoPopups On");
         Assert.False(s.explainGoldShop);
-        o.Click("autoChangeSpeed Off");
+        o.ClickOption("autoChangeSpeed Off");
         Assert.True(s.autoAdjustSpeed && Shown(s.MoreOptionsAutoAdjust) && o.Prefs.GetFloat("AutoAdjustSpeedFloat") == 1f);
-        o.Click("speedHotkeys Off");
+        o.ClickOption("speedHotkeys Off");
         Assert.True(s.speedHotkeyOn && Shown(s.speedHotkeysButtons));
-        o.Click("BIG BLUE");
+        o.ClickOption("BIG BLUE");
         Assert.Equal(("ui/cursor/blue", 1), (o.App.CursorImage, o.Prefs.GetInt("MouseIcon")));
         Assert.Equal(Settings.ChosenChoiceColor, s.buttonTwo!.color);
     }
@@ -148,7 +149,7 @@ public class OptionsScreenTests
     {
         var o = new OptionsFixture();
         o.Gm.storePageUrl = address;
-        o.Click("Store Page");
+        o.ClickOption("Store Page");
         Assert.Equal(opened ? [address] : [], o.App.OpenedUrls);
         if (!opened) Assert.Single(o.Warnings, w => w.Contains("store page"));
     }

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
 using static MageLegions.Game.Tests.Options.OptionsFixture;
 

@@ -1,4 +1,7 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Options;
 
 namespace MageLegions.Game.Tests.Options;
 

@@ -1,4 +1,6 @@
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Tests.Progression;
 
@@ -7,8 +9,8 @@ public class BonusSummaryTests
 {
     private static GameManager Record(Action<GameManager> set)
     {
-        _ = new MageLegions.Engine.World();
-        var gm = new MageLegions.Engine.GameObject("Record").AddComponent<GameManager>();
+        _ = new MageLegions.Engine.Core.World();
+        var gm = new MageLegions.Engine.Core.GameObject("Record").AddComponent<GameManager>();
         MainSceneValues.Apply(gm);
         set(gm);
         return gm;

@@ -1,4 +1,8 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;

@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
@@ -135,13 +136,14 @@ public class NewGameScreenTests
     {
         var s = new MainSceneFixture();
         s.Step();
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step();
         Assert.False(s.Gm.enteredArena);
         Assert.False(s.Gm.settings!.blockBloodShardOptions!.activeSelf);
+        s.Click("New Game", "Main Menu");
         s.Click("Procellus Next");
         Assert.True(s.Gm.procellusChosen && s.Gm.chooseMapScreen!.activeSelf);
-        s.Click("Start Battle");
+        s.InvokeClickHandler("Start Battle");
         s.Step();
         Assert.True(s.Gm.enteredArena && s.Gm.learnedChainLightning);
         Assert.True(s.Gm.settings.blockBloodShardOptions.activeSelf);

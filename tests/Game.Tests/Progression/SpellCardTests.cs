@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;

@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Progression;
+using MageLegions.Game.Services;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;

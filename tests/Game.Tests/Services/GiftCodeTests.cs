@@ -1,8 +1,10 @@
 using System.Net;
-using System.Text;
 using System.Text.Json;
-using MageLegions.Engine;
+using System.Text;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 

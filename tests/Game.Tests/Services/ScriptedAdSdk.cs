@@ -1,5 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 

@@ -1,7 +1,12 @@
-using MageLegions.Engine;
-using MageLegions.Game.Content;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.Platform;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Content;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 
@@ -226,5 +231,34 @@ public class StartupTests
         privacy.Find("Refuse")!.gameObject.GetComponent<Button>()!.onClick.Invoke();
         Assert.True(app.QuitRequested);
         Assert.False(world.Prefs.HasKey(GameLogin.ConsentKey));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_privacy_policy_names_the_data_folder_only_when_the_game_can_use_it(bool usable)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ml-consent-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            // A file where the data folder should be, as with --data-dir /etc/hostname.
+            var folder = Path.Combine(root, usable ? "data" : "hostname");
+            if (!usable) File.WriteAllText(folder, "host");
+            using var prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog());
+            var w = new World(new HeadlessApplication(folder), prefs);
+            GameScenes.Register(w, new PlatformServices { Ads = ads, Store = store });
+            GameScenes.Boot(w);
+            w.Step(Frame);
+
+            var texts = Panel(ConsentPanelBuilder.PrivacyPanelName).GetComponentsInChildren<Text>(true).Select(t => t.text).ToList();
+            Assert.Equal(usable, texts.Any(t => t.Contains(folder, StringComparison.Ordinal)));
+            Assert.Equal(!usable, texts.Any(t => t.Contains("cannot be used now", StringComparison.Ordinal)));
+            Assert.Equal(!usable, texts.Any(t => t.Contains("该文件夹目前无法使用", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

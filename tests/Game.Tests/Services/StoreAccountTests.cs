@@ -1,5 +1,8 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Platform;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Services;
 

@@ -1,5 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;

@@ -1,3 +1,4 @@
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
@@ -8,7 +9,7 @@ public class GoldOverlayTests
     private static int CoinsShown(GoldOverlayScript o) =>
         new[] { o.goldOne, o.goldTwo, o.goldThree, o.goldFour, o.goldFive }.TakeWhile(c => c!.activeSelf).Count();
 
-    private static (ShopFixture f, GoldOverlayScript overlay) Opened(float gold, Action<MageLegions.Engine.PreferenceStore>? prefs = null)
+    private static (ShopFixture f, GoldOverlayScript overlay) Opened(float gold, Action<MageLegions.Engine.Storage.PreferenceStore>? prefs = null)
     {
         var f = new ShopFixture(prefs);
         f.Gm.currentGold = gold;

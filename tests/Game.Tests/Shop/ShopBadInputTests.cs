@@ -1,4 +1,5 @@
-using MageLegions.Engine;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;

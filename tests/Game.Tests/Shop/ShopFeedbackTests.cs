@@ -1,4 +1,4 @@
-using MageLegions.Engine;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;

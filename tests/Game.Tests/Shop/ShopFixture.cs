@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;

@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Services;
+using MageLegions.Game.Shop;
 using MageLegions.Game.Tests.Core;
 using MageLegions.Game.Tests.Services;
 

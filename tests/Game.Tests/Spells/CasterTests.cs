@@ -1,6 +1,9 @@
-using MageLegions.Engine;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
-using static MageLegions.Game.AbilitiesCooldown;
+using MageLegions.Game.Units;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Spells;
 

@@ -1,8 +1,14 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
+using MageLegions.Engine.Physics;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
-using static MageLegions.Game.AbilitiesCooldown;
+using MageLegions.Game.Units;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

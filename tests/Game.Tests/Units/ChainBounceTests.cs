@@ -1,5 +1,7 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Spells;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

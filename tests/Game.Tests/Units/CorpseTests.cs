@@ -1,5 +1,6 @@
-using MageLegions.Engine;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

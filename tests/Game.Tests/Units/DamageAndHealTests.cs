@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Units;
 

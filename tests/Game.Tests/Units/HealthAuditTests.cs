@@ -1,6 +1,11 @@
 using System.Numerics;
 using System.Reflection;
-using MageLegions.Engine;
+using MageLegions.Engine.Audio;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

@@ -1,4 +1,6 @@
-using MageLegions.Engine;
+
+using MageLegions.Engine.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

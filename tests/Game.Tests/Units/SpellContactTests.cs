@@ -1,5 +1,8 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Physics;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

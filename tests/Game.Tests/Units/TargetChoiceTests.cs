@@ -1,5 +1,4 @@
 using System.Numerics;
-using MageLegions.Engine;
 
 namespace MageLegions.Game.Tests.Units;
 

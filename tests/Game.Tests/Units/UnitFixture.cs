@@ -1,6 +1,8 @@
 using System.Numerics;
-using MageLegions.Engine;
+using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Units;
 

@@ -1,0 +1,92 @@
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Content.Units;
+using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Info;
+using MageLegions.Game.Shop;
+using static MageLegions.Game.Content.Scenes.SceneKit;
+
+namespace MageLegions.Game.Content.Scenes;
+
+/// <summary>
+/// The shop room's next-level pop-ups, one per level and map: the heading, and per enemy kind its picture
+/// and count (what the level's waves spawn). Resting the pointer on a picture shows the kind's name and its
+/// stat block at the strength the battle will give it. Text objects carry the Chinese script's field names.
+/// </summary>
+internal static class LevelPreviewBuilder
+{
+    public const float X = 297f, Y = -392f, W = 395f, H = 236f;
+    private const float RowH = 44f, Icon = 72f;
+    /// <summary>Where an entry's text starts after its picture: the figure fills only the middle of its square.</summary>
+    private const float TextLeft = Icon * 0.8f;
+
+    public static void Build(UnitsAndShopRoom room, Transform s)
+    {
+        var panel = Panel("Next Level", s, X, Y, W, H).transform;
+        room.nextLevel = Previews(panel, WaveMap.Arena);
+        room.nextLevelForest = Previews(panel, WaveMap.Forest);
+    }
+
+    private static List<GameObject?> Previews(Transform panel, WaveMap map)
+    {
+        var list = new List<GameObject?> { null };
+        for (var level = 1; level <= ShopRoomBuilder.PreviewLevels; level++)
+        {
+            var o = Node($"{map} Level {level}", panel, active: false);
+            var popUp = NextLevelPopUpTexts.Of(map, level);
+            string headingField = popUp?.HeadingField
+                ?? (level == 31 ? (map == WaveMap.Arena ? "level31b" : "level31forestb") : "Caption");
+            string heading = level <= 30 ? NextLevelPopUpTexts.Heading(level, false)
+                : level == 31 ? NextLevelPopUpTexts.EndgameHeadingEnglish
+                : "NEXT: ENDGAME " + NumberFormat.Plain(level - 30);
+            Label(headingField, o.transform, 0f, H / 2f - 24f, W - 20f, 36f, heading, 24, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+
+            var entries = popUp?.Entries
+                ?? WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct()
+                    .Select(t => new PopUpEntry("", "", t)).ToList();
+            if (level == 31)
+                Label(map == WaveMap.Arena ? "level31" : "level31forest", o.transform, 0f, -H / 2f + 26f, W - 20f, 44f,
+                    NextLevelPopUpTexts.EndgameEnglish, 21, Dim, TextAnchor.MiddleCenter);
+            Entries(o.transform, map, level, entries, popUp != null);
+            list.Add(o);
+        }
+        return list;
+    }
+
+    private static void Entries(Transform o, WaveMap map, int level, IReadOnlyList<PopUpEntry> entries, bool counted)
+    {
+        int columns = entries.Count > 4 ? 2 : 1;
+        float colW = (W - 20f) / columns;
+        int shown = Math.Min(entries.Count, counted ? 8 : 4 * columns);
+        for (var i = 0; i < shown; i++)
+        {
+            var e = entries[i];
+            int col = i / 4, row = i % 4;
+            float left = -W / 2f + 10f + col * colW, y = H / 2f - 68f - row * RowH;
+            var icon = Panel("Enemy " + (i + 1), o, left + Icon / 2f, y, Icon, Icon, Color.white, $"unit/{e.Template}@enemy");
+            var stats = EnemyStatsPanel(o, e, i);
+            InfoHover.Attach(icon.gameObject, stats);
+            string text = counted && e.CountField is { } ? NextLevelPopUpTexts.CountText(map, level, e, false) : e.EnglishName;
+            var name = counted && e.CountField is { } cf ? cf : "Name " + (i + 1);
+            Label(name, o, left + TextLeft + (colW - TextLeft) / 2f, y, colW - TextLeft, RowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
+        }
+    }
+
+    /// <summary>The hover panel of one kind: its name (the pop-up's title text) and its stat block.</summary>
+    private static GameObject EnemyStatsPanel(Transform o, PopUpEntry e, int i)
+    {
+        var p = Panel("Enemy Stats " + (i + 1), o, 0f, H / 2f + 150f, 400f, 260f, new Color(0.10f, 0.08f, 0.15f, 0.98f));
+        p.raycastTarget = false;
+        var title = Label(e.TitleField.Length > 0 ? e.TitleField : "Title", p.transform, 0f, 95f, 380f, 44f, e.EnglishName, 28, Gold,
+            TextAnchor.MiddleCenter, FontStyle.Bold);
+        title.raycastTarget = false;
+        var block = Label("Stats", p.transform, 0f, -25f, 360f, 180f, "", 24, Ink, TextAnchor.UpperCenter);
+        block.raycastTarget = false;
+        var stats = p.gameObject.AddComponent<EnemyUnitStats>();
+        stats.unitStats = block;
+        stats.Show(EnemyTable.ByTemplate(e.Template).Flag);
+        return p.gameObject;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
+using MageLegions.Game.Options;
+using MageLegions.Game.Spells;
+using static MageLegions.Game.Content.Scenes.SceneKit;
+
+namespace MageLegions.Game.Content.Scenes;
+
+/// <summary>The battle display: level and gold, the pause button, mage portraits, the spell bar, the introduction and the error pop-ups.</summary>
+public static partial class MainSceneBuilder
+{
+    /// <summary>The spell slots' positions on the canvas, left to right.</summary>
+    public static readonly Vector2[] SlotPositions = { new(0f, -449f), new(160f, -449f), new(320f, -449f), new(480f, -449f) };
+
+    /// <summary>The five error messages of spell casting, in pop-up order.</summary>
+    public static readonly string[] ErrorMessages =
+    {
+        "Healing Wave needs a friendly unit near the pointer.",
+        "Chain Lightning needs an enemy unit near the pointer.",
+        "Bless needs a living friendly unit near the pointer.",
+        "Impending Doom needs a friendly unit near the pointer.",
+        "Teleport needs units near the pointer.",
+    };
+
+    private static void BuildHud(GameManager gm, Transform canvas)
+    {
+        var hud = Node("Hud", canvas).transform;
+        gm.currentLevelTextCorner = Label("Current Level Corner", hud, -740f, 500f, 420f, 60f, "Level 1", 40, Gold,
+            TextAnchor.MiddleLeft, FontStyle.Bold, active: false);
+        gm.currentEndgameRoundTextCorner = Label("Endgame Round Corner", hud, -740f, 500f, 420f, 60f, "Endgame Round 1", 40, Gold,
+            TextAnchor.MiddleLeft, FontStyle.Bold, active: false);
+        gm.currentGoldArena = Label("Current Gold Arena", hud, 560f, 500f, 300f, 60f, "0", 40, Gold, TextAnchor.MiddleRight,
+            FontStyle.Bold, active: false);
+
+        var pause = MakeButton("Menu Ingame", hud, 860f, 500f, 150f, 64f, "MENU", gm.MenuClicked, gm, 30, active: false);
+        gm.menuIngame = pause.gameObject;
+        gm.menuIngameButton = pause;
+
+        var portraits = Node("Mage Portraits", hud, -860f, 380f).transform;
+        GameObject Portrait(string mage) => Panel(mage + " Icon Battle", portraits, 0f, 0f, 150f, 150f, Color.white, "portrait/" + mage, active: false).gameObject;
+        gm.iscarIconBattle = Portrait("Iscar");
+        gm.astrinaIconBattle = Portrait("Astrina");
+        gm.procellusIconBattle = Portrait("Procellus");
+        gm.medelaIconBattle = Portrait("Medela");
+        gm.geryonIconBattle = Portrait("Geryon");
+        gm.sinonIconBattle = Portrait("Sinon");
+        gm.efferoIconBattle = Portrait("Effero");
+        gm.exekiasIconBattle = Portrait("Exekias");
+        gm.gusIconBattle = Portrait("Gus");
+
+        // The defeat shows this overlay; it says nothing, since a defeat pays no interest (a won level's
+        // interest is on the victory screen).
+        gm.interestGoldOverlayIngame = Node("Interest Gold Overlay Ingame", hud, 560f, 440f, active: false);
+
+        // Kept by the record but shown by no code
+        gm.currentGoldText = Label("Current Gold", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.numberShardSoulOwned = Label("Shard Souls Owned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.totalGoldEarnedText = Label("Total Gold Earned", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.currentGoldVictoryText = Label("Current Gold Victory", hud, 0f, 0f, 200f, 40f, "", 24, active: false);
+        gm.superElfs = Node("Super Elves", hud, active: false);
+        gm.goldOne = Node("Gold One", hud, active: false);
+        gm.cursorTexture = "ui/cursor/blue";
+    }
+
+    // Spell bar ---------------------------------------------------------------------------------------
+    private static void BuildSpellBar(GameManager gm, Transform canvas)
+    {
+        // The panel sits tight under the four slots (the slots keep the canvas positions above) and lets the
+        // field show through a little, so it hides as little of the battle as it can.
+        float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
+        var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
+        gm.spellBarPanel = bar.gameObject;
+        // The plates start with the default keys; the bar writes the bound ones as soon as it runs.
+        var keys = Settings.Bindings.Take(4).Select(b => b.defaultKey).ToArray();
+        var hotkeys = new GameObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
+                new Color(0.2f, 0.18f, 0.26f), "ui/slot");
+            slot.gameObject.AddComponent<SpellSlot>().slotID = i;
+            hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,
+                TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
+        }
+        (gm.hotkeyOne, gm.hotkeyTwo, gm.hotkeyThree, gm.hotkeyFour) = (hotkeys[0], hotkeys[1], hotkeys[2], hotkeys[3]);
+
+        // The icons wait above the bar until a spell is learned and take their slot then.
+        var icons = Node("Spell Icons", canvas).transform;
+        gm.spellIcons = icons.gameObject;
+        GameObject Icon(string name, AbilitiesCooldown.SpellTypes spell, string stem, out Text? hotkey, bool withHotkey = true)
+        {
+            var img = Panel(name + " Icon", icons, SlotPositions[0].X, SlotPositions[0].Y + 180f, 130f, 130f, Color.white,
+                "icon/spell/" + (int)spell);
+            img.gameObject.AddComponent<DraggableSpellIcon>();
+            hotkey = withHotkey
+                ? Label("Hotkey", img.transform, 0f, 82f, 60f, 36f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold)
+                : null;
+            Gems(gm, img.transform, stem);
+            return img.gameObject;
+        }
+        gm.toxicBlastIcon = Icon("Toxic Blast", AbilitiesCooldown.SpellTypes.GreenExplode, "toxicBlast", out gm.toxicBlastHotkey);
+        gm.chainLightningIcon = Icon("Chain Lightning", AbilitiesCooldown.SpellTypes.ChainLightning, "chainLightning", out gm.chainLightningHotkey);
+        gm.fireTornadoIcon = Icon("Fire Tornado", AbilitiesCooldown.SpellTypes.FireTornado, "tornado", out gm.tornadoHotkey);
+        gm.blessIcon = Icon("Bless", AbilitiesCooldown.SpellTypes.HealAndBuff, "bless", out gm.blessHotkey);
+        gm.rainOfDeathIcon = Icon("Rain Of Death", AbilitiesCooldown.SpellTypes.DeathFromAbove, "rainOfDeath", out gm.rainOfDeathHotkey);
+        gm.impendingDoomIcon = Icon("Impending Doom", AbilitiesCooldown.SpellTypes.DeadlySacrifice, "doom", out gm.doomHotkey);
+        gm.chainHealIcon = Icon("Healing Wave", AbilitiesCooldown.SpellTypes.ChainHeal, "healingWave", out gm.healingWaveHotkey);
+        gm.summonRangedIcon = Icon("Summon Ranged", AbilitiesCooldown.SpellTypes.SummonRanged, "summonRanged", out gm.summonRangedHotkey);
+        gm.summonMeleeIcon = Icon("Summon Melee", AbilitiesCooldown.SpellTypes.SummonMelee, "summonMelee", out gm.summmonMeleeHotkey);
+        gm.frostShockIcon = Icon("Frost Shock", AbilitiesCooldown.SpellTypes.FrostShock, "frostShock", out gm.frostShockHotkey);
+        gm.teleportIcon = Icon("Teleport", AbilitiesCooldown.SpellTypes.Teleport, "teleport", out _, withHotkey: false);
+    }
+
+    /// <summary>Four rank gems under an icon: the greyed ones shown, the lit ones hidden until the rank is reached.</summary>
+    private static void Gems(GameManager gm, Transform icon, string stem)
+    {
+        var numbers = new[] { "One", "Two", "Three", "Four" };
+        var type = typeof(GameManager);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -45f + 30f * i;
+            var grey = Panel($"Greyed Gem {i + 1}", icon, x, -78f, 22f, 22f, new Color(0.35f, 0.35f, 0.38f), "shape/diamond");
+            var lit = Panel($"Gem {i + 1}", icon, x, -78f, 22f, 22f, new Color(0.45f, 0.85f, 1f), "shape/diamond", active: false);
+            type.GetField(stem + "GreyedGem" + numbers[i])!.SetValue(gm, grey.gameObject);
+            type.GetField(stem + "Gem" + numbers[i])!.SetValue(gm, lit.gameObject);
+        }
+    }
+
+    // Level-1 introduction ----------------------------------------------------------------------------
+    /// <summary>The first battle's welcome text.</summary>
+    public const string IntroBody =
+        "Your army marches in from the left, in waves, and fights on its own.\n\n" +
+        "The enemy's waves enter from the right. The level is won when no enemy is left standing, " +
+        "and lost when your whole army has fallen.\n\n" +
+        "Help them with your mage's spell: click its icon on the spell bar (or press its key), " +
+        "then click the battlefield.\n\n" +
+        "Press Escape or MENU at any time to pause the battle.";
+
+    private static void BuildIntroScreen(GameManager gm, Transform canvas)
+    {
+        var dim = Panel("Intro Screen", canvas, 0f, 0f, 1920f, 1080f, new Color(0f, 0f, 0f, 0.65f), "ui/white", active: false);
+        gm.introScreen = dim.gameObject;
+        var box = Panel("Box", dim.transform, 0f, 0f, 1100f, 720f).transform;
+        Label("Title", box, 0f, 280f, 1000f, 90f, "WELCOME, MAGE", 60, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Label("Body", box, 0f, 20f, 960f, 400f, IntroBody, 32, Ink, TextAnchor.UpperLeft);
+        MakeButton("Close", box, 0f, -280f, 420f, 90f, "TO BATTLE!", gm.CloseIntroScreen, gm, 40);
+    }
+
+    // Error pop-ups -----------------------------------------------------------------------------------
+    private static void BuildErrorPopUps(GameManager gm, Transform canvas)
+    {
+        var popUps = Node("Error Texts", canvas, 0f, 300f).transform;
+        var made = new GameObject[ErrorMessages.Length];
+        for (int i = 0; i < made.Length; i++)
+        {
+            var box = Panel($"Error Text {i + 1}", popUps, 0f, 0f, 1000f, 80f, new Color(0.15f, 0.04f, 0.04f, 0.88f), "ui/panel", active: false);
+            Label("Text", box.transform, 0f, 0f, 960f, 70f, ErrorMessages[i], 34, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
+            made[i] = box.gameObject;
+        }
+        (gm.errorTextOne, gm.errorTextTwo, gm.errorTextThree, gm.errorTextFour, gm.errorTextFive) = (made[0], made[1], made[2], made[3], made[4]);
+    }
+}

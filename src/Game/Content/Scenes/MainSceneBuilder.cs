@@ -1,0 +1,152 @@
+using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Pathfinding;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+using MageLegions.Game.Options;
+using MageLegions.Game.Spells;
+using static MageLegions.Game.Content.Scenes.SceneKit;
+
+namespace MageLegions.Game.Content.Scenes;
+
+/// <summary>
+/// Builds scene 1, "Main": the battlefield with both maps, the run-state record and the components it
+/// drives, every screen of the game on one canvas, and the sound sources. Each root starts switched off
+/// and is switched on once everything is wired, the record first after the sounds, so that every
+/// component wakes up to a complete scene and finds <see cref="GameManager.instance"/> already set.
+/// </summary>
+public static partial class MainSceneBuilder
+{
+    public const int Index = 1;
+    public const string Name = "Main";
+
+    public static void Build(World world)
+    {
+        var audioRoot = DormantRoot("Audio");
+        var gmObject = DormantRoot("GameManager");
+        var gm = gmObject.AddComponent<GameManager>();
+        gm.strategyScript = gmObject.AddComponent<Strategy>();
+        MainSceneValues.Apply(gm);
+
+        var camera = BuildCamera(world);
+        var maps = BuildMaps(gm);
+        var systems = BuildComponents(gm);
+        var canvas = BuildCanvas(gm);
+        BuildSounds(gm, audioRoot.transform);
+        BuildSpellContent(gm, maps.transform, audioRoot.transform);
+        WireUnitTemplates(gm);
+        BuildSpellEffects(gm, audioRoot.transform);
+        gm.backline = Node("Backline", null, -24f, 9f);
+        gm.backlineTwo = Node("Backline Two", null, -24f, 3f);
+        gm.backlineThree = Node("Backline Three", null, -24f, -3f);
+        gm.backlineFour = Node("Backline Four", null, -24f, -9f);
+
+        // The field first, so the grid holds the arena's obstacles before anything walks or the
+        // record switches to the forest; then the sounds the record plays as it wakes; then the rest.
+        camera.SetActive(true);
+        maps.SetActive(true);
+        world.Paths.Scan();
+        audioRoot.SetActive(true);
+        gmObject.SetActive(true);
+        systems.SetActive(true);
+        canvas.SetActive(true);
+    }
+
+    /// <summary>The unit templates the record spawns (player types, arena and forest enemies, the raised dwarf), from the unit catalogue.</summary>
+    public static void WireUnitTemplates(GameManager gm) => UnitCatalogue.WireTemplates(gm);
+
+    private static GameObject BuildCamera(World world)
+    {
+        var o = DormantRoot("Main Camera");
+        var cam = o.AddComponent<Camera>();
+        cam.orthographicSize = MapLayouts.CameraSize;
+        cam.minimumAspect = MapLayouts.MinimumAspect;
+        var at = CameraFraming.PositionFor(MapLayouts.CameraPositions, cam.orthographicSize);
+        o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
+        var framing = o.AddComponent<CameraFraming>();
+        framing.cam = cam;
+        framing.positions = MapLayouts.CameraPositions;
+        cam.backgroundColor = new Color(0.08f, 0.07f, 0.10f);
+        world.MainCamera = cam;
+        return o;
+    }
+
+    // Maps (the rows are in MapLayouts) ----------------------------------------------------------
+    private static GameObject BuildMaps(GameManager gm)
+    {
+        var maps = DormantRoot("Maps");
+        gm.arenaPanel = Floor("Arena", maps.transform, "bg/arena", active: true);
+        gm.arenaMapGrid = Obstacles("Arena Obstacles", maps.transform, MapLayouts.Arena, true);
+        gm.forestPanel = Floor("Forest", maps.transform, "bg/forest", active: false);
+        gm.forestMapGrid = Obstacles("Forest Obstacles", maps.transform, MapLayouts.Forest, false);
+        gm.particlesEffects = Node("Particle Effects", maps.transform);
+        return maps;
+    }
+
+    private static GameObject Floor(string name, Transform parent, string sprite, bool active)
+    {
+        var o = Node(name, parent, active: active);
+        var r = o.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.size = MapLayouts.FloorSize;
+        r.sortingLayerName = "Background";
+        r.sortingOrder = -100;
+        return o;
+    }
+
+    private static GameObject Obstacles(string name, Transform parent, IReadOnlyList<MapObstacle> spots, bool active)
+    {
+        var group = Node(name, parent, active: active);
+        int i = 0;
+        foreach (var spot in spots)
+        {
+            var o = Node($"Obstacle {++i}", group.transform, spot.X, spot.Y);
+            var obstacle = o.AddComponent<PathObstacle>();
+            obstacle.shape = PathObstacleShape.Circle;
+            obstacle.radius = spot.Radius;
+            var look = o.AddComponent<SpriteRenderer>();
+            look.sprite = spot.Sprite;
+            float size = spot.Radius * MapLayouts.SpritePerRadius;
+            look.size = new Vector2(size, size);
+            // Among the units and sorted by height as they are, so a unit behind a tree is hidden by it.
+            look.sortingLayerName = UnitCatalogue.UnitsSortingLayer;
+            look.sortingOrder = (int)(spot.Y * -100f);
+        }
+        return group;
+    }
+
+    // Components the record refers to -------------------------------------------------------------
+    private static GameObject BuildComponents(GameManager gm)
+    {
+        var root = DormantRoot("Systems");
+        var abilities = Node("Abilities Cooldown", root.transform);
+        gm.abilitiesCD = abilities.AddComponent<AbilitiesCooldown>();
+        gm.abilitiesCD.gm = gm;
+        MainSceneValues.ApplyBaseCooldowns(gm.abilitiesCD);
+
+        var settings = Node("Settings", root.transform);
+        gm.settings = settings.AddComponent<Settings>();
+        gm.settings.gm = gm;
+
+        var casters = Node("Spell Casters", root.transform);
+        T Caster<T>(string name, out GameObject? obj) where T : Component, new()
+        {
+            var o = Node(name, casters.transform, active: false);
+            obj = o;
+            return o.AddComponent<T>();
+        }
+        gm.blessScript = Caster<HealAndBuff>("Bless Spell", out gm.blessSpell);
+        gm.sacrificeScript = Caster<DeadlySacrifice>("Impending Doom Spell", out gm.impendingDoomSpell);
+        gm.rainOfDeathScript = Caster<DeathFromAboveSpell>("Rain Of Death Spell", out gm.rainOfDeathSpell);
+        gm.chainLightningScript = Caster<ChainLightningSpell>("Chain Lightning Spell", out gm.chainLightningSpell);
+        gm.toxicBlastScript = Caster<GreenExplodeSpell>("Toxic Blast Spell", out gm.toxicBlastSpell);
+        gm.summonMeleeScript = Caster<SummonMelee>("Summon Melee Spell", out gm.summonMeleeSpell);
+        gm.summonRangedScript = Caster<SummonRanged>("Summon Ranged Spell", out gm.summonRangedSpell);
+        gm.fireTornadoScript = Caster<FireTornado>("Fire Tornado Spell", out gm.fireTornadoSpell);
+        gm.healingWaveScript = Caster<ChainHealSpell>("Healing Wave Spell", out gm.chainHealSpell);
+        gm.frostShockScript = Caster<FrostShockSpell>("Frost Shock Spell", out gm.frostShockSpell);
+        gm.teleportScript = Caster<TeleportSpell>("Teleport Spell", out _);
+        return root;
+    }
+}

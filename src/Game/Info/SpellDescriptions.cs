@@ -1,0 +1,193 @@
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
+using static MageLegions.Game.Spells.AbilitiesCooldown;
+
+namespace MageLegions.Game.Info;
+
+/// <summary>
+/// The spell info panel: one spell's title and description with the numbers the spell has now in this
+/// run (damage after the multipliers, cooldown, the wording of its level), composed each time the panel is
+/// shown. The panel ticks one spell flag. Numbers go through <see cref="NumberFormat"/>; the thread's
+/// culture is never touched.
+/// </summary>
+public class SpellDescriptions : Component
+{
+    public bool bless, rainOfDeath, fireTornado, toxicBlast, chainLightning, impendingDoom, chainHealing, tranquility,
+        summonRanged, summonMelee, frostShock, teleport;
+
+    /// <summary>The run-state record and the cooldowns; looked up again each time the panel is shown.</summary>
+    public GameManager? gm;
+    public AbilitiesCooldown? abilityCD;
+
+    public Text? rainOfDeathTitle, rainOfDeathText, toxicBlastTitle, toxicBlastText, summonMeleeTitle, summonMeleeText,
+        summonRangedTitle, summonRangedText, healingWaveTitle, healingWaveText, blessTitle, blessText, impendingDoomTitle,
+        impendingDoomText, tornadoTitle, tornadoText, frostShockTitle, frostShockText, teleportText, teleportTitle,
+        chainLightningTitle, chainLightningText;
+
+    protected override void OnEnable()
+    {
+        gm = GameManager.instance ?? gm;
+        abilityCD = gm?.abilitiesCD ?? abilityCD;
+        if (gm == null || abilityCD == null) return;
+        if (gm.chinese) ChineseDescriptions();
+        else EnglishDescriptions();
+    }
+
+    public void EnglishDescriptions() => Compose(false);
+
+    public void ChineseDescriptions() => Compose(true);
+
+    /// <summary>The spell of the first ticked flag in the panel's order, or null with none.</summary>
+    public SpellTypes? ChosenSpell() =>
+        summonMelee ? SpellTypes.SummonMelee
+        : rainOfDeath ? SpellTypes.DeathFromAbove
+        : chainLightning ? SpellTypes.ChainLightning
+        : bless ? SpellTypes.HealAndBuff
+        : fireTornado ? SpellTypes.FireTornado
+        : summonRanged ? SpellTypes.SummonRanged
+        : impendingDoom ? SpellTypes.DeadlySacrifice
+        : chainHealing ? SpellTypes.ChainHeal
+        : toxicBlast ? SpellTypes.GreenExplode
+        : frostShock ? SpellTypes.FrostShock
+        : teleport ? SpellTypes.Teleport
+        : null;
+
+    /// <summary>Ticks the flag of one spell (scene building and tests).</summary>
+    public SpellDescriptions Show(SpellTypes s)
+    {
+        switch (s)
+        {
+            case SpellTypes.SummonMelee: summonMelee = true; break;
+            case SpellTypes.DeathFromAbove: rainOfDeath = true; break;
+            case SpellTypes.ChainLightning: chainLightning = true; break;
+            case SpellTypes.HealAndBuff: bless = true; break;
+            case SpellTypes.FireTornado: fireTornado = true; break;
+            case SpellTypes.SummonRanged: summonRanged = true; break;
+            case SpellTypes.DeadlySacrifice: impendingDoom = true; break;
+            case SpellTypes.ChainHeal: chainHealing = true; break;
+            case SpellTypes.GreenExplode: toxicBlast = true; break;
+            case SpellTypes.FrostShock: frostShock = true; break;
+            case SpellTypes.Teleport: teleport = true; break;
+        }
+        return this;
+    }
+
+    /// <summary>Ticks one spell and wires its two labels (scene building).</summary>
+    public SpellDescriptions For(SpellTypes s, Text title, Text text)
+    {
+        Show(s);
+        switch (s)
+        {
+            case SpellTypes.GreenExplode: (toxicBlastTitle, toxicBlastText) = (title, text); break;
+            case SpellTypes.ChainLightning: (chainLightningTitle, chainLightningText) = (title, text); break;
+            case SpellTypes.FireTornado: (tornadoTitle, tornadoText) = (title, text); break;
+            case SpellTypes.HealAndBuff: (blessTitle, blessText) = (title, text); break;
+            case SpellTypes.DeathFromAbove: (rainOfDeathTitle, rainOfDeathText) = (title, text); break;
+            case SpellTypes.DeadlySacrifice: (impendingDoomTitle, impendingDoomText) = (title, text); break;
+            case SpellTypes.ChainHeal: (healingWaveTitle, healingWaveText) = (title, text); break;
+            case SpellTypes.SummonRanged: (summonRangedTitle, summonRangedText) = (title, text); break;
+            case SpellTypes.SummonMelee: (summonMeleeTitle, summonMeleeText) = (title, text); break;
+            case SpellTypes.FrostShock: (frostShockTitle, frostShockText) = (title, text); break;
+            default: (teleportTitle, teleportText) = (title, text); break;
+        }
+        return this;
+    }
+
+    private void Compose(bool chinese)
+    {
+        if (gm == null || abilityCD == null || ChosenSpell() is not { } s) return;
+        var (title, text) = Labels(s);
+        float level = Level(gm, s);
+        if (title != null) title.text = SpellInfoTexts.Title(s, chinese) + NumberFormat.Plain(level);
+        if (TextLevel(s, level) is not { } l || text == null) return;
+        text.text = SpellInfoTexts.Description(s, l, Variant(gm, s, l), Numbers(gm, abilityCD, s, level), chinese);
+    }
+
+    /// <summary>
+    /// The level whose text a stored level writes: Chain Lightning writes its level-4 text for every value but
+    /// 1, 2 and 3; Rain of Death its level-1 text at 1, its level-2 text below 4, its level-4 text from 4 up;
+    /// the others write a text only at exactly 1, 2, 3 or 4 (null: title only).
+    /// </summary>
+    public static int? TextLevel(SpellTypes s, float level) => s switch
+    {
+        SpellTypes.ChainLightning => level is 1f or 2f or 3f ? (int)level : 4,
+        SpellTypes.DeathFromAbove => level == 1f ? 1 : level < 4f ? 2 : 4,
+        _ => level is 1f or 2f or 3f or 4f ? (int)level : null,
+    };
+
+    /// <summary>Whether the mage that changes this spell's text leads the run (Exekias, Geryon or Iscar).</summary>
+    private static bool Variant(GameManager g, SpellTypes s, int l) => s switch
+    {
+        SpellTypes.GreenExplode or SpellTypes.FireTornado or SpellTypes.DeathFromAbove or SpellTypes.DeadlySacrifice => g.exekiasChosen,
+        SpellTypes.SummonMelee or SpellTypes.SummonRanged => g.geryonChosen,
+        SpellTypes.FrostShock => g.iscarChosen && l == 1,
+        _ => false,
+    };
+
+    public static float Level(GameManager g, SpellTypes s) => s switch
+    {
+        SpellTypes.GreenExplode => g.toxicBlastLevel,
+        SpellTypes.ChainLightning => g.chainLightningLevel,
+        SpellTypes.FireTornado => g.fireTornadoLevel,
+        SpellTypes.HealAndBuff => g.blessLevel,
+        SpellTypes.DeathFromAbove => g.rainOfDeathLevel,
+        SpellTypes.DeadlySacrifice => g.impendingDoomLevel,
+        SpellTypes.ChainHeal => g.healingWaveLevel,
+        SpellTypes.SummonRanged => g.summonRangedLevel,
+        SpellTypes.SummonMelee => g.summonMeleeLevel,
+        SpellTypes.FrostShock => g.frostShockLevel,
+        _ => g.teleportLevel,
+    };
+
+    private (Text? title, Text? text) Labels(SpellTypes s) => s switch
+    {
+        SpellTypes.GreenExplode => (toxicBlastTitle, toxicBlastText),
+        SpellTypes.ChainLightning => (chainLightningTitle, chainLightningText),
+        SpellTypes.FireTornado => (tornadoTitle, tornadoText),
+        SpellTypes.HealAndBuff => (blessTitle, blessText),
+        SpellTypes.DeathFromAbove => (rainOfDeathTitle, rainOfDeathText),
+        SpellTypes.DeadlySacrifice => (impendingDoomTitle, impendingDoomText),
+        SpellTypes.ChainHeal => (healingWaveTitle, healingWaveText),
+        SpellTypes.SummonRanged => (summonRangedTitle, summonRangedText),
+        SpellTypes.SummonMelee => (summonMeleeTitle, summonMeleeText),
+        SpellTypes.FrostShock => (frostShockTitle, frostShockText),
+        _ => (teleportTitle, teleportText),
+    };
+
+    /// <summary>Every number the spell's text inserts, as the panel writes it.</summary>
+    public static SpellNumbers Numbers(GameManager g, AbilitiesCooldown cd, SpellTypes s, float level)
+    {
+        static string R(float v) => NumberFormat.Plain(NumberFormat.RoundHalfEven(v));
+        float fire = g.astrinaBonusFireDamage, dmg = g.spellDamageUpgrade;
+        float volleys = level >= 4f ? 4f : 3f;
+        return new SpellNumbers
+        {
+            Level = NumberFormat.Plain(level),
+            CD = NumberFormat.Plain(NumberFormat.RoundHalfEven(cd.GetBaseCooldown(s) * 10f) / 10f),
+            Hit = s switch
+            {
+                SpellTypes.GreenExplode => R(g.toxicBlastDamage * dmg),
+                SpellTypes.ChainLightning => R(g.chainLightningDamage * dmg),
+                SpellTypes.FrostShock => R(dmg * 10f),
+                _ => "",
+            },
+            Dot = R(g.toxicBlastDOTDamage * dmg),
+            Burn = R(g.fireTornadoDamage * fire * dmg),
+            BurnAlly = R(g.fireTornadoDamage * fire * dmg * 0.5f),
+            Blast = R(fire * 200f * dmg),
+            BlastAlly = R(fire * 200f * dmg * 0.5f),
+            Health = R(g.blessBonusHealth * g.healingUpgrade),
+            Total = R(g.rainOfDeathDamage * fire * dmg * volleys),
+            TotalAlly = R(g.rainOfDeathDamage * fire * dmg * volleys * 0.4f),
+            Burst = R(g.impendingDoomDamage * fire * dmg),
+            BurstAlly = R(g.impendingDoomDamage * fire * dmg * 0.3f),
+            Heal = R(g.healingWaveHeal * g.healingUpgrade),
+            Hot = R(g.healingWaveHOT * g.healingUpgrade),
+            Freeze = NumberFormat.Plain(g.frostShockFreezeDuration),
+            Extra = R((g.freezeExtraDamage - 1f) * 100f),
+        };
+    }
+}

@@ -1,0 +1,41 @@
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Core;
+
+namespace MageLegions.Game.Options;
+
+/// <summary>
+/// Tells the player, once per game, when their progress cannot be saved, and once when saved values could not
+/// be read and start at their defaults: the preference store reports it (at start-up or when a save fails), and
+/// this shows one line across the top of the screen for
+/// <see cref="shownFor"/> seconds of real time, in the language of the run, above every screen.
+/// </summary>
+public class SaveNotice : Component
+{
+    public GameObject? banner;
+    public Text? line;
+    public GameManager? gm;
+    /// <summary>Seconds of real time the line stays (it is not paused with the game).</summary>
+    public float shownFor = 9f;
+
+    private float hideAt;
+
+    protected override void Update()
+    {
+        bool chinese = gm != null && gm.chinese;
+        string? reset = PlayerPrefs.TakeResetNotice() ? SaveNoticeTexts.ValuesReset(chinese) : null;
+        string? cannotSave = SaveNoticeTexts.For(PlayerPrefs.TakeSaveNotice(), chinese);
+        if ((reset, cannotSave) switch { (null, null) => null, (null, _) => cannotSave, (_, null) => reset, _ => reset + "  " + cannotSave } is { } text)
+        {
+            if (line != null) line.text = text;
+            banner?.SetActive(true);
+            hideAt = Time.unscaledTime + shownFor;
+        }
+        else if (banner != null && banner.activeSelf && Time.unscaledTime >= hideAt)
+        {
+            banner.SetActive(false);
+        }
+    }
+}

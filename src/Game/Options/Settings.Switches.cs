@@ -1,0 +1,140 @@
+
+using MageLegions.Engine.Platform;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.Storage;
+using MageLegions.Engine.UI;
+
+namespace MageLegions.Game.Options;
+
+/// <summary>The on/off options and the cursor choice.</summary>
+public partial class Settings
+{
+    /// <summary>The colour of the chosen button of a choice among three (cursor, zoom); the others get <see cref="OtherChoiceColor"/>.</summary>
+    public static readonly Color ChosenChoiceColor = new(0.2f, 0.2f, 0.37f, 1f);
+    public static readonly Color OtherChoiceColor = new(0.6f, 0.48f, 0.41f, 1f);
+    /// <summary>Where the tip of both software cursor images sits, in the image's pixels.</summary>
+    public const float CursorHotSpotX = 21f, CursorHotSpotY = 5f;
+
+    // Vertical sync and full screen -----------------------------------------------------------------
+    public void VSyncOn()
+    {
+        Application.vSyncCount = 1;
+        Pair(VSyncOnObject, VSyncOffObject);
+        PlayerPrefs.SetInt("VSync", Application.vSyncCount);
+    }
+
+    public void VSyncOff()
+    {
+        Application.vSyncCount = 0;
+        Pair(VSyncOffObject, VSyncOnObject);
+        PlayerPrefs.SetInt("VSync", Application.vSyncCount);
+    }
+
+    public void SetFullScreenOn()
+    {
+        Application.fullScreen = true;
+        Pair(fullScreenOnObject, fullScreenOffObject);
+        PlayerPrefs.SetInt("FullScreen", 1);
+    }
+
+    public void SetFullScreenOff()
+    {
+        Application.fullScreen = false;
+        Pair(fullScreenOffObject, fullScreenOnObject);
+        PlayerPrefs.SetInt("FullScreen", 0);
+    }
+
+    // Army auto-fill ---------------------------------------------------------------------------------
+    /// <summary>The shop fills the army with the best owned units; every lock button of the shop shows.</summary>
+    public void UseBestUnitsOn() => UseBestUnits(true);
+
+    public void UseBestUnitsOff() => UseBestUnits(false);
+
+    private void UseBestUnits(bool on)
+    {
+        if (gm != null) gm.useBestAvailableUnits = on;
+        if (unitsShop != null)
+            foreach (var lockIcon in unitsShop.lockIcons) lockIcon.SetActive(on);
+        if (on) Pair(useBestUnitsOnObject, useBestUnitsOffObject); else Pair(useBestUnitsOffObject, useBestUnitsOnObject);
+        PlayerPrefs.SetInt("UseBestUnits", on ? 1 : 0);
+    }
+
+    // Level-victory music and the shop's explanations ---------------------------------------------------
+    public void DisableRoundVictoryMusic()
+    {
+        if (normalVictoryMusic != null) normalVictoryMusic.mute = true;
+        Pair(offVictMusic, onVictMusic);
+        PlayerPrefs.SetFloat("RoundVictMusicOff", 1f);
+    }
+
+    public void EnableRoundVictoryMusic()
+    {
+        if (normalVictoryMusic != null) normalVictoryMusic.mute = false;
+        Pair(onVictMusic, offVictMusic);
+        PlayerPrefs.SetFloat("RoundVictMusicOff", 0f);
+    }
+
+    public void DisableGoldShopInfo()
+    {
+        explainGoldShop = false;
+        Pair(offGoldShopInfo, onGoldShopInfo);
+        PlayerPrefs.SetFloat("GoldShopInfoOff", 1f);
+    }
+
+    public void EnableGoldShopInfo()
+    {
+        explainGoldShop = true;
+        Pair(onGoldShopInfo, offGoldShopInfo);
+        PlayerPrefs.SetFloat("GoldShopInfoOff", 0f);
+    }
+
+    // Automatic combat speed ----------------------------------------------------------------------------
+    public void EnabledAutoAdjustSpeed()
+    {
+        autoAdjustSpeed = true;
+        MoreOptionsAutoAdjust?.SetActive(true);
+        Pair(enableAutoButton, disableAutoButton);
+        PlayerPrefs.SetFloat("AutoAdjustSpeedFloat", 1f);
+    }
+
+    public void DisableAutoAdjustSpeed()
+    {
+        autoAdjustSpeed = false;
+        MoreOptionsAutoAdjust?.SetActive(false);
+        Pair(disableAutoButton, enableAutoButton);
+        PlayerPrefs.SetFloat("AutoAdjustSpeedFloat", 0f);
+    }
+
+    // Cursor ---------------------------------------------------------------------------------------------
+    public void DefaultHardwareCursor() => SetCursor(0, null, buttonOne);
+
+    public void CustomMouseBlue() => SetCursor(1, softwarePlayerCursorBlue, buttonTwo);
+
+    public void CustomMouseRed() => SetCursor(2, softwarePlayerCursorRed, buttonThree);
+
+    private void SetCursor(int choice, string? image, Image? chosen)
+    {
+        Application.SetCursor(image, CursorHotSpotX, CursorHotSpotY);
+        PlayerPrefs.SetInt("MouseIcon", choice);
+        ColourChoice(chosen, buttonOne, buttonTwo, buttonThree);
+    }
+
+    private void ApplyStoredCursor()
+    {
+        switch (OptionChoices.ReadInt("MouseIcon", Cursors, whenAbsent: 0, nearest: false))
+        {
+            case 0: DefaultHardwareCursor(); break;
+            case 1: CustomMouseBlue(); break;
+            case 2: CustomMouseRed(); break;
+        }
+    }
+
+    /// <summary>Colours the chosen button of a choice among three and the others.</summary>
+    public static void ColourChoice(Image? chosen, params Image?[] buttons)
+    {
+        foreach (var b in buttons)
+            if (b != null) b.color = b == chosen ? ChosenChoiceColor : OtherChoiceColor;
+    }
+
+    private static readonly int[] Cursors = { 0, 1, 2 };
+}

@@ -1,0 +1,137 @@
+using MageLegions.Game.Content.Units;
+using MageLegions.Game.Core;
+
+namespace MageLegions.Game.Progression;
+
+/// <summary>
+/// The 25 unit types of the upgrade cards, in the order a chosen card tests its flags. The English stats
+/// line is composed from the type's base numbers (the unit catalogue's), so the card tells what the units
+/// really bring; the Chinese lines are the translation table's, as written.
+/// </summary>
+public static class UnitCards
+{
+    private const string NL = "\n";
+
+    public static IReadOnlyList<UnitCard> All { get; } =
+    [
+        new("archers", "Archers", 1, c => c.archers, g => ref g.elvenArchers, g => ref g.archersUsed, "elvenArcher",
+            "Archer", _ => " damage, fast attack speed.",
+            "1级单位", "弓箭手", ["射程较远, 10 点生命值, 4 点伤害, 攻击速度较快"]),
+        new("dwarvenWarriors", "DwarvenWarriors", 1, c => c.dwarvenWarriors, g => ref g.dwarvenWarriors, g => ref g.dwarvenWarriorsUsed, "dwarfWarriorPlayer",
+            "Dwarven Warrior", _ => " damage, slow attack speed.",
+            "1级单位", "矮人战士", ["近战，30 点生命值，8 点伤害，攻击速度缓慢。"]),
+        new("elvenWarriors", "ElvenWarriors", 1, c => c.elvenWarriors, g => ref g.elvenWarriors, g => ref g.elvenWarriorsUsed, "elvenWarriorPlayer",
+            "Elven Warrior", g => " damage, fast attack speed. Has " + NumberFormat.Plain(g.elfDodge) + "% chance to dodge an attack.",
+            "1级单位", "精灵战士", ["近战，12 点生命值，10 点伤害，攻击速度较快。", "有 25% 的闪避几率。"]),
+        new("cultists", "Cultists", 1, c => c.cultists, g => ref g.cultists, g => ref g.cultistsUsed, "cultist",
+            "Cultist", g => " damage, medium attack speed. Has " + NumberFormat.Plain(g.cultistCritChance) + "% chance to do a critical strike, dealing "
+                + NumberFormat.Plain(g.cultistCritDamage) + "x damage.",
+            "1级单位", "邪教徒", ["近战，20 点生命值，6 点伤害，攻击速度中等。", "有 20% 概率暴击，造成双倍伤害。"]),
+        new("footmen", "Footmen", 1, c => c.footmen, g => ref g.footmen, g => ref g.footmenUsed, "footman",
+            "Footman", g => " damage, very slow attack speed. Has " + NumberFormat.Plain(g.footmanBlock) + "% damage reduction vs ranged attacks.",
+            "1级单位", "步兵", ["近战，40 点生命值，4 点伤害， 攻击速度极慢。对远程攻击有 40% 的伤害减免。"]),
+        new("alchemist", "Alchemist", 2, c => c.alchemist, g => ref g.alchemists, g => ref g.alchemistsUsed, "alchemist",
+            "Alchemist", _ => " damage, medium attack speed. Each attack does 20% splash damage to nearby enemies on hit.",
+            "2级单位", "炼金术士", ["射程较近，20 点生命值，8 点伤害，攻击速度中等。 每次攻击命中后对附近敌人造成 20% 的溅射伤害。"]),
+        new("banditLeader", "Bandit", 2, c => c.banditLeader, g => ref g.bandits, g => ref g.banditsUsed, "banditLeader",
+            "Bandit", _ => " damage, fast attack speed.",
+            "2级单位", "强盗", ["近战，60 点生命值，10 点伤害，攻击速度较快。"]),
+        new("miner", "Miner", 2, c => c.miner, g => ref g.miners, g => ref g.minersUsed, "dwarfMiner",
+            "Dwarven Miner", _ => " damage, slow attack speed.",
+            "2级单位", "矮人矿工", ["近战，80 点生命值，16 点伤害，攻击速度缓慢。"]),
+        new("healer", "Healer", 2, c => c.healer, g => ref g.healers, g => ref g.healersUsed, "priest",
+            "Healer", _ => " damage, slow attack speed. On death heals friendly nearby units for 50 health and increases their damage by 30%.",
+            "2级单位", "牧师", ["近战，26 点生命值，7 点伤害，攻击速度缓慢。死亡时会给附近的友方单位恢复 50 点生命值，并将他们的伤害提高 30%。"]),
+        new("centaur", "Centaur", 2, c => c.centaur, g => ref g.centaurs, g => ref g.centaursUsed, "centaur",
+            "Centaur", _ => " damage, fast attack speed. Each attack deals 40% cleave damage to nearby enemy units.",
+            "2级单位", "半人马", ["近战，43 点生命值，8 点伤害，攻击速度中等。 每次攻击对附近的敌人造成 40% 的顺劈伤害。"]),
+        new("cherub", "Cherub", 3, c => c.cherub, g => ref g.cherubs, g => ref g.cherubsUsed, "youngAngel",
+            "Cherub", _ => " damage, very fast attack speed. Regenerates 10 health every two seconds.",
+            "3级单位", "天使", ["近战，75 点生命值，18 点伤害，攻击速度极快。 每两秒回复 10 点生命值。"]),
+        new("knight", "Knight", 3, c => c.knight, g => ref g.knights, g => ref g.knightsUsed, "knight",
+            "Knight", _ => " damage, very fast attack speed. Has 70% damage reduction vs ranged attacks.",
+            "3级单位", "骑士", ["近战，90 点生命值，10 点伤害， 攻击速度极快。对远程攻击有 70%  的伤害减免。"]),
+        new("gladiator", "Gladiator", 3, c => c.gladiator, g => ref g.gladiators, g => ref g.gladiatorsUsed, "gladiator",
+            "Gladiator", _ => " damage, medium attack speed.",
+            "3级单位", "角斗士", ["近战，90 点生命值，40 点伤害，攻击速度中等。"]),
+        new("plagueDoctor", "PlagueDoctor", 3, c => c.plagueDoctor, g => ref g.plagueDoctors, g => ref g.plagueDoctorsUsed, "plagueDoctor",
+            "Plague Doctor", _ => " damage, fast attack speed. On death leaves a poison pool that damages nearby enemies for 20 damage per second.",
+            "3级单位", "瘟疫医生", ["近战，60 点生命值，20 点伤害， 攻击速度较快。死亡时会留下一个毒池， 对附近的敌人造成每秒 20 点伤害。"]),
+        new("apprentice", "Apprentice", 3, c => c.apprentice, g => ref g.apprentices, g => ref g.apprenticesUsed, "apprentice",
+            "Apprentice", _ => " damage, fast attack speed.",
+            "3级单位", "学徒", ["射程较远，30 点生命值，12 点伤害，攻击速度较快。"]),
+        new("golem", "Golem", 4, c => c.golem, g => ref g.golems, g => ref g.golemsUsed, "golem",
+            "Golem", _ => " damage, slow attack speed. Each time a Golem is hit by a melee unit 20 damage is dealt to the attacker.",
+            "4级单位", "魔像", ["近战，190 点生命值，30 点伤害，攻击速度缓慢。 每次被近战单位攻击时，魔像会对攻击者造成 20 点伤害。"]),
+        new("griffin", "Griffin", 4, c => c.griffin, g => ref g.griffins, g => ref g.griffinsUsed, "griffin",
+            "Griffin", _ => " damage, fast attack speed. Each time the Griffin attacks its damage is increased by 4.",
+            "4级单位", "狮鹫", ["近战，140 点生命值，25 点伤害，攻击速度较快。 狮鹫每次攻击时会增加 4 点伤害。"]),
+        new("royalGuard", "RoyalGuard", 4, c => c.royalGuard, g => ref g.royalGuards, g => ref g.royalGuardsUsed, "royalGuard",
+            "Royal Guard", _ => " damage, fast attack speed. Has 30 percent chance to crit for 4 times the normal damage.",
+            "4级单位", "皇家卫队", ["近战，100 点生命值，50 点伤害，攻击速度较快。", "有 30% 的概率触发暴击，造成伤害变为正常时的四倍。"]),
+        new("paladin", "Paladin", 4, c => c.paladin, g => ref g.paladins, g => ref g.paladinsUsed, "paladin",
+            "Paladin", _ => " damage, medium attack speed. Each swing with his hammer heals the Paladin for 30 health.",
+            "4级单位", "圣骑士", ["近战，140 点生命值，35 点伤害，攻击速度中等。 圣骑士每次用锤子攻击都会回复 30 点生命值。"]),
+        new("archAngel", "ArchAngel", 5, c => c.archAngel, g => ref g.archAngels, g => ref g.archAngelsUsed, "archAngel",
+            "Arch Angel", _ => " damage, very fast attack speed. Regenerates 40 health every two seconds.",
+            "5级单位", "大天使", ["近战，240 点生命值，80 点伤害，攻击速度极快。", "每两秒回复 40 点生命值。"]),
+        new("frostGiant", "FrostGiant", 5, c => c.frostGiant, g => ref g.frostGiants, g => ref g.frostGiantsUsed, "frostGiant",
+            "Frost Giant", _ => " damage, medium attack speed. Each time a Frost Giant is hit there is 30% chance the attacker will be frozen for 2 seconds.",
+            "5级单位", "冰霜巨人", ["近战，310 点生命值，120 点伤害，攻击速度中等。 每当冰霜巨人被攻击时都有 30% 的概率使攻击者被冰冻 2 秒。"]),
+        new("dwarvenGuardian", "DwarvenGuardian", 5, c => c.dwarvenGuardian, g => ref g.dwarvenConstructs, g => ref g.dwarvenConstructsUsed, "dwarvenConstruct",
+            "Dwarven Construct", _ => " damage, medium attack speed. Breathes fire when attacking, damaging all nearby enemy units for its attack damage.",
+            "5级单位", "矮人构装", ["近战，400 点生命值，50 点伤害，攻击速度中等。 攻击时会喷出火焰，对周围所有敌方单位造成伤害。"]),
+        new("cyclop", "Cyclop", 5, c => c.cyclop, g => ref g.cyclops, g => ref g.cyclopsUsed, "cyclop",
+            "Cyclops", _ => " damage, medium attack speed.",
+            "5级单位", "独眼巨人", ["射程极远，80 点生命值，45 点伤害，攻击速度中等。"]),
+        new("necromancer", "Necromancer", 5, c => c.necromancer, g => ref g.necromancers, g => ref g.necromancersUsed, "necromancer",
+            "Necromancer", _ => " damage, medium attack speed. After its first attack raises an Undead Dwarf, then again every 6 attacks.",
+            "5级单位", "死灵术士", ["射程较近，60 点生命值，30 点伤害，攻击速度中等。在第一次攻击后召唤一个不死矮人，然后每 6 次攻击再召唤一次。"]),
+        new("pyromancer", "Pyromancer", 4, c => c.pyromancer, g => ref g.pyromancers, g => ref g.pyromancersUsed, "pyromancer",
+            "Pyromancer", _ => " damage, fast attack speed. After every 5 attacks creates a fireball that pass through units, dealing "
+                + NumberFormat.Plain(PlayerUnitTable.ByTemplate("pyromancer").BaseDamage) + " damage to enemies it hits.",
+            "4级单位", "炽焰法师", ["射程中等，35 点生命值，16 点伤害，攻击速度较快。 炽焰法师每进行 5 次攻击后，会发射一个能穿透单位的火球，", "对所有被击中的敌人造成 100% 的攻击伤害。"]),
+    ];
+
+    /// <summary>The order of the Chinese translation fields.</summary>
+    public static readonly string[] TranslationOrder =
+    [
+        "Archers", "ElvenWarriors", "DwarvenWarriors", "Footmen", "Cultists", "Alchemist", "Bandit", "Centaur", "Healer", "Miner",
+        "Cherub", "Apprentice", "Knight", "PlagueDoctor", "Gladiator", "Golem", "Griffin", "Paladin", "RoyalGuard", "Pyromancer",
+        "ArchAngel", "FrostGiant", "Cyclop", "DwarvenGuardian", "Necromancer",
+    ];
+
+    /// <summary>The first type whose flag the card carries, in test order; null when none.</summary>
+    public static UnitCard? Of(OnClickUpgrade card)
+    {
+        foreach (var row in All)
+        {
+            if (row.IsSet(card)) return row;
+        }
+        return null;
+    }
+
+    public static UnitCard ByTypeName(string typeName) => All.First(r => r.TypeName == typeName);
+
+    /// <summary>The English tier label of a unit card.</summary>
+    public static string EnglishTier(int tier) => "TIER " + NumberFormat.Plain(tier) + " UNIT";
+
+    /// <summary>
+    /// The English stats line: the range for ranged types, the base health and damage of the type and its tail.
+    /// </summary>
+    public static string EnglishInfo(UnitCard row, GameManager gm)
+    {
+        var stats = PlayerUnitTable.ByTemplate(row.Template);
+        var range = stats.Range switch
+        {
+            RangeClass.Short => "Short range, ",
+            RangeClass.Medium => "Medium range, ",
+            RangeClass.High => "High range, ",
+            RangeClass.VeryHigh => "Very high range, ",
+            _ => "Melee, ",
+        };
+        return range + NumberFormat.Plain(stats.BaseHealth) + " health, " + NumberFormat.Plain(stats.BaseDamage) + row.EnglishTail(gm);
+    }
+
+    public static string ChineseInfo(UnitCard row) => string.Join(NL, row.ChineseInfo);
+}

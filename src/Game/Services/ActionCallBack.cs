@@ -1,0 +1,61 @@
+namespace MageLegions.Game.Services;
+
+/// <summary>
+/// Where rewarded-video results go. It holds the one request waiting for a video (a screen's
+/// <see cref="RewardedAdRequest"/>) and the result event <see cref="ActionAdCallBack"/>. Created on first
+/// use and never replaced, so it outlives scene reloads. <see cref="Raise"/> may be called from any thread.
+/// </summary>
+public sealed class ActionCallBack
+{
+    private static ActionCallBack? instance;
+    private static readonly object Gate = new();
+
+    /// <summary>
+    /// Every rewarded-video result, once per show: whether the reward was earned, and an error code.
+    /// For observers only (it may fire on an ad-service thread); rewards are paid through
+    /// <see cref="RewardedAdRequest"/>, which hears only its own result.
+    /// </summary>
+    public Action<bool, int>? ActionAdCallBack;
+
+    private RewardedAdRequest? waiting;
+
+    private ActionCallBack() { }
+
+    public static ActionCallBack GetInstance()
+    {
+        lock (Gate) return instance ??= new ActionCallBack();
+    }
+
+    /// <summary>The request whose video is being asked for or shown, if any.</summary>
+    public RewardedAdRequest? Waiting => Volatile.Read(ref waiting);
+
+    /// <summary>Makes <paramref name="request"/> the one waiting; false when another one already waits.</summary>
+    internal bool TryOpen(RewardedAdRequest request) =>
+        Interlocked.CompareExchange(ref waiting, request, null) == null;
+
+    /// <summary>Forgets <paramref name="request"/> if it is the one waiting: a result that comes later pays nobody.</summary>
+    internal void Drop(RewardedAdRequest request) => Interlocked.CompareExchange(ref waiting, null, request);
+
+    /// <summary>
+    /// A video's result: ends the waiting request (which reacts on the main thread in a later frame), then
+    /// tells the observers. A throwing observer is logged by nobody and stops nothing.
+    /// </summary>
+    public void Raise(bool rewarded, int errorCode)
+    {
+        var request = Interlocked.Exchange(ref waiting, null);
+        request?.Answer(rewarded);
+        var observers = ActionAdCallBack;
+        if (observers == null) return;
+        foreach (var observer in observers.GetInvocationList())
+        {
+            try { ((Action<bool, int>)observer)(rewarded, errorCode); }
+            catch (Exception) { /* an observer's failure is its own; the result has been delivered */ }
+        }
+    }
+
+    /// <summary>Forgets the object and with it every observer and the waiting request (new game world in tests).</summary>
+    internal static void Reset()
+    {
+        lock (Gate) instance = null;
+    }
+}
