@@ -80,7 +80,6 @@ public class BattleFrameBenchmark
     /// <summary>A hub with every multiplier at 1, the round running, and both armies spawned in columns.</summary>
     public static World BuildBattle(int perSide, float timeScale, float healthFactor)
     {
-        GameStatics.Reset();
         var w = new World();
         w.Time.timeScale = timeScale;
         ShotCatalogue.SetContactMatrix(w.Physics);

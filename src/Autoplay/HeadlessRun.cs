@@ -4,19 +4,20 @@ using MageLegions.Engine.Core;
 using MageLegions.Game.Content;
 using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Shop;
 
 namespace MageLegions.Autoplay;
 
 /// <summary>How a headless run ended: the level it reached and what the player had then.</summary>
 public sealed record HeadlessRunResult(
-    int Seed, int LevelReached, bool FinalVictory, bool Defeated, int LevelsWon, float Gold, int BloodShards, string Army,
+    int Seed, string Difficulty, int LevelReached, bool FinalVictory, bool Defeated, int LevelsWon, float Gold, int BloodShards, string Army,
     int Purchases, int PurchaseKinds, int SpellsCast, long Frames, double Seconds, int Errors)
 {
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "seed {0}: level {1} reached ({2}), {3} levels won, {4} gold, {5} Blood Shards, army {6}, {7} purchases of {8} kinds, {9} spells cast, {10} frames in {11:F1} s, {12} errors",
+        "seed {0} at {13}: level {1} reached ({2}), {3} levels won, {4} gold, {5} Blood Shards, army {6}, {7} purchases of {8} kinds, {9} spells cast, {10} frames in {11:F1} s, {12} errors",
         Seed, LevelReached, FinalVictory ? "final victory" : Defeated ? "defeated" : "stopped", LevelsWon, Gold, BloodShards, Army,
-        Purchases, PurchaseKinds, SpellsCast, Frames, Seconds, Errors);
+        Purchases, PurchaseKinds, SpellsCast, Frames, Seconds, Errors, Difficulty);
 }
 
 /// <summary>
@@ -53,20 +54,20 @@ public static class HeadlessRun
                 driver.BeforeStep(world);
                 world.Step(Frame);
                 frames++;
-                if (driver.Tally.Lost > 0 || Won(driver, lastLevel)) break;
+                if (driver.Tally.Lost > 0 || Won(driver, lastLevel) || driver.Finished) break;
             }
             clock.Stop();
             var gm = GameManager.instance;
             var won = driver.Tally.Battles.Where(b => b.Outcome == SmokeOutcome.Won).ToList();
             int reached = driver.Tally.Battles.Count == 0 ? 0 : driver.Tally.Battles.Max(b => b.Level);
-            return new HeadlessRunResult(seed, reached, Won(driver, GameManager.FinalLevel), driver.Tally.Lost > 0, won.Count,
+            string difficulty = gm == null ? "" : DifficultyTiers.All[Math.Clamp(gm.chosenDifficulty, 0, DifficultyTiers.All.Length - 1)].Name;
+            return new HeadlessRunResult(seed, difficulty, reached, Won(driver, GameManager.FinalLevel), driver.Tally.Lost > 0, won.Count,
                 gm?.currentGold ?? 0f, gm?.currentBloodShards ?? 0, gm == null ? "" : ArmyOf(gm),
                 driver.Plan.Bought.Values.Sum(), driver.Plan.Bought.Count, driver.Plan.SpellsCast, frames, clock.Elapsed.TotalSeconds,
                 world.Log.ErrorCount);
         }
         finally
         {
-            GameStatics.Reset();
             try { Directory.Delete(data, recursive: true); }
             catch (IOException) { }
         }

@@ -33,8 +33,10 @@ public sealed class SmokeDriver
     public const int PurchasePictureFrames = 10;
 
     /// <param name="dataDir">The run's data folder, where the options visit leaves what it changed for the next run to check.</param>
-    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null, bool explores = true)
+    public SmokeDriver(int battlesPerRun = DefaultBattlesPerRun, Action<string>? report = null, int? soakMinutes = null, string? dataDir = null, bool explores = true,
+        SmokeStallWatch? stalls = null)
     {
+        Stalls = stalls ?? new SmokeStallWatch();
         say = report ?? Console.WriteLine;
         plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say), explores);
         Tally = new SmokeTally(say);
@@ -44,7 +46,9 @@ public sealed class SmokeDriver
     public SmokeTally Tally { get; }
     /// <summary>The soak of <c>--minutes</c>, when asked for; the run ends once it has its second figure.</summary>
     public SmokeSoak? Soak { get; }
-    public bool Finished => Soak?.Finished == true;
+    public bool Finished => Soak?.Finished == true || Stalls.Cause != null;
+    /// <summary>The watch that ends a run whose screen or battle does not move on in real time.</summary>
+    public SmokeStallWatch Stalls { get; }
     public SmokePlan Plan => plan;
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
@@ -70,6 +74,11 @@ public sealed class SmokeDriver
         Tally.Observe(world, plan.Army);
         Soak?.Observe(plan.Screen, plan.Runs);
         plan.ArmyCheck.Verify(world, say);
+        if (Stalls.Cause == null)
+        {
+            Stalls.Observe(time.unscaledTime, plan.Screen, Tally.Open, () => State(world));
+            if (Stalls.Cause != null) world.Log.Error("smoke: stalled: " + Stalls.Cause);
+        }
         var buttons = SmokeButton.Clickable(world);
 
         NoteSpellMoment();
@@ -191,6 +200,15 @@ public sealed class SmokeDriver
             moment = m;
             return;
         }
+    }
+
+    /// <summary>What the game shows, for a stall's cause.</summary>
+    private static string State(World world)
+    {
+        var gm = GameManager.instance;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "time scale {0}, {1}, {2}, level {3}",
+            world.Time.timeScale, gm is { gamePaused: true } ? "paused" : "not paused",
+            gm is { inCombat: true } ? "in combat" : gm is { roundOver: true } ? "round over" : "not in combat", gm?.currentLevel ?? 0);
     }
 
     /// <summary>The one-line account of the run.</summary>

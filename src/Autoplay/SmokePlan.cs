@@ -143,8 +143,20 @@ public sealed class SmokePlan
                     return SmokeAction.Press(opts);
                 }
                 if (ScreenFrames < 2 * LookFrames) return SmokeAction.None;
-                // Leave the pause menu by its key or its button, one or the other in turn.
-                return tally.Started % 2 == 0 ? SmokeAction.Tap(KeyCode.Escape) : Press(On(screen, "Resume"));
+                // Leave the pause menu by its key or its button, one or the other in turn; when the key has not
+                // closed it, by the button.
+                if (escapeTappedOn == screenSince)
+                {
+                    if (ScreenFrames < 4 * LookFrames) return SmokeAction.None;
+                    report("smoke: Escape did not close the pause menu; pressing RESUME");
+                    return Press(On(screen, "Resume"));
+                }
+                if (tally.Started % 2 == 0)
+                {
+                    escapeTappedOn = screenSince;
+                    return SmokeAction.Tap(KeyCode.Escape);
+                }
+                return Press(On(screen, "Resume"));
 
             case "Options":
                 if (!Looked()) return SmokeAction.None;
@@ -275,6 +287,8 @@ public sealed class SmokePlan
     }
 
     private bool forestChecked;
+    /// <summary>The pause menu visit (by the frame it opened) on which Escape was tapped to close it.</summary>
+    private long escapeTappedOn = -1;
 
     /// <summary>
     /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
@@ -374,9 +388,10 @@ public sealed class SmokePlan
     /// </summary>
     private SmokeAction SetUpArmy(List<SmokeButton> buttons)
     {
-        while (shopStep < ShopSteps.Length)
+        var steps = Explores ? ShopSteps : WholeRunShopSteps;
+        while (shopStep < steps.Length)
         {
-            var (name, suffix) = ShopSteps[shopStep++];
+            var (name, suffix) = steps[shopStep++];
             var b = buttons.FirstOrDefault(x => x.Screen == "Shop Room" && (suffix ? x.Name.EndsWith(name, StringComparison.Ordinal) : x.Name == name));
             if (b != null) return SmokeAction.Press(b);
         }
@@ -390,6 +405,9 @@ public sealed class SmokePlan
         (" Picture", true), ("Minus", false), ("Minus", false), ("Plus", false), ("Max", false), ("Minus", false),
         ("Lock", false), ("Back", false), ("Best Available", false),
     ];
+
+    /// <summary>A whole run's army: the coin videos, then every owned unit the cap allows, the best first.</summary>
+    private static readonly (string name, bool suffix)[] WholeRunShopSteps = [("Coin Video", false), ("Coin Video", false), ("Best Available", false)];
 
     /// <summary>After the watched video the new run's record must hold the doubled balance; an unpaid reward is an error.</summary>
     private void CheckReward(World world, GameManager? gm)
@@ -506,7 +524,7 @@ public sealed class SmokePlan
     private static readonly HashSet<string> PageTwo =
         ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
 
-    private const string ArmyCapButton = "Buy Food";
+    private const string ArmyCapButton = "Buy Food", TierButton = "Upgrade Unit Tier";
     private const int PageTurnsPerVisit = 4;
     private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
@@ -518,8 +536,63 @@ public sealed class SmokePlan
     /// <summary>Purchases made, by button name.</summary>
     public IReadOnlyDictionary<string, int> Bought => bought;
 
+    /// <summary>
+    /// The purchases of a whole run in groups, by what they do for the next battles: the next tier (better
+    /// units on the cards), one more card pick (more units), the army's strength, lifesteal, more units and
+    /// more choice on the cards, the spells. Within a group the purchase bought least so far comes first, so
+    /// health, melee and ranged strength grow together.
+    /// </summary>
+    public static readonly string[][] ToWin =
+    [
+        ["Upgrade Unit Tier"], ["Buy Extra Shuffle"], ["Buy Health", "Buy Melee Damage", "Buy Ranged Damage"], ["Buy Lifesteal"],
+        ["More Tier Units", "Extra Upgrade Option"], ["Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells"],
+    ];
+
+    /// <summary>The last price read on each purchase's button, also of the page not shown; a sold-out purchase drops out.</summary>
+    private readonly Dictionary<string, float> pricesSeen = new();
+
+    /// <summary>
+    /// A whole run's shopping: room for every owned unit, then, again and again while the gold lasts, the
+    /// best purchase of <see cref="ToWin"/> the gold buys, turning the page for it when it is on the other
+    /// one (a page not yet seen is looked at once a visit).
+    /// </summary>
+    private SmokeAction BuyToWin(List<SmokeButton> buttons, GameManager gm)
+    {
+        if (gm.shopRoom is not { } room) return SmokeAction.None;
+        bool onPageTwo = room.pageTwoShop is { activeSelf: true };
+        foreach (var name in Purchases)
+        {
+            if (PageTwo.Contains(name) != onPageTwo) continue;
+            if (buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p) pricesSeen[name] = p;
+            else pricesSeen.Remove(name);
+        }
+        SmokeButton? Here(string name) => buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name);
+        if (room.AllUnitsOwned > gm.maxFood && pricesSeen.GetValueOrDefault(ArmyCapButton, float.MaxValue) <= gm.currentGold && Here(ArmyCapButton) is { } cap)
+            return Buy(cap, gm);
+        bool otherPageUnseen = Purchases.Any(n => PageTwo.Contains(n) != onPageTwo && !pricesSeen.ContainsKey(n));
+        foreach (var group in ToWin)
+        {
+            var best = group.Where(n => !boughtThisVisit.Contains(n) && pricesSeen.TryGetValue(n, out var p) && p <= gm.currentGold).OrderBy(n => bought.GetValueOrDefault(n)).FirstOrDefault();
+            // The next tier is worth saving for: nothing else is bought until it is.
+            if (best == null && group[0] == TierButton && pricesSeen.ContainsKey(TierButton)) return SmokeAction.None;
+            if (best == null) continue;
+            if (PageTwo.Contains(best) == onPageTwo) return Here(best) is { } b ? Buy(b, gm) : SmokeAction.None;
+            return TurnPage(buttons);
+        }
+        return otherPageUnseen && pageTurns == 0 ? TurnPage(buttons) : SmokeAction.None;
+    }
+
+    private SmokeAction TurnPage(List<SmokeButton> buttons)
+    {
+        if (pageTurns >= 2 * PageTurnsPerVisit) return SmokeAction.None;
+        if (buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name is "Right Shop Arrow" or "Left Shop Arrow") is not { } arrow) return SmokeAction.None;
+        pageTurns++;
+        return SmokeAction.Press(arrow);
+    }
+
     private SmokeAction BuyNext(List<SmokeButton> buttons, GameManager gm)
     {
+        if (!Explores) return BuyToWin(buttons, gm);
         SmokeButton? Affordable(string name) =>
             buttons.FirstOrDefault(x => x.Screen == "Shop Room" && x.Name == name) is { } b && PriceOf(b) is { } p && gm.currentGold >= p ? b : null;
         int Count(string name) => bought.GetValueOrDefault(name);
@@ -588,7 +661,7 @@ public sealed class SmokePlan
             return SmokeAction.Press(reroll);
         }
         // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
-        var kind = CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length];
+        var kind = Explores ? CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length] : WholeRunCard(cards);
         cardsThisRun++;
         var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
@@ -596,6 +669,16 @@ public sealed class SmokePlan
         report($"smoke: card {CardsChosen}: {pick.Name}");
         return SmokeAction.Press(pick);
     }
+
+    /// <summary>A whole run's card: more units while the offer has them, else a spell, else the gold.</summary>
+    private static string WholeRunCard(List<SmokeButton> cards)
+    {
+        foreach (var kind in WholeRunCards)
+            if (cards.Any(b => b.Name.StartsWith(kind, StringComparison.Ordinal))) return kind;
+        return CardKinds[0];
+    }
+
+    private static readonly string[] WholeRunCards = ["Unit Card", "Spell Card", "Gold Card"];
 
     private long cardClickedAt = -1, rerolledAt = -1;
     private int cardsThisRun;

@@ -7,6 +7,19 @@ namespace MageLegions.Autoplay.Tests;
 public class HeadlessRunTests
 {
     [Fact]
+    public void The_player_wins_a_whole_run_at_Normal_from_the_main_menu_to_the_final_victory()
+    {
+        var run = HeadlessRun.Play(seed: 5);
+
+        Assert.True(run.FinalVictory, run.ToString());
+        Assert.Equal("Normal", run.Difficulty);
+        Assert.Equal(35, run.LevelsWon);
+        Assert.Equal(0, run.Errors);
+        // It got there as a player does: the shop's gold spent, its spells cast.
+        Assert.True(run.Purchases > 30 && run.SpellsCast > 100, run.ToString());
+    }
+
+    [Fact]
     public void Two_runs_with_one_seed_end_at_the_same_level_with_the_same_gold_shards_and_army()
     {
         var first = HeadlessRun.Play(seed: 11, lastLevel: 3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Autoplay;
 using MageLegions.Engine.Core;
+using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content;
 using MageLegions.Game.Core;
@@ -13,12 +14,11 @@ public class SmokeDriverTests
 {
     private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
 
-    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null)
+    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null)
     {
-        GameStatics.Reset();
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
-        var driver = new SmokeDriver(battlesPerRun, lines.Add);
+        var driver = new SmokeDriver(battlesPerRun, lines.Add, stalls: stalls);
         SmokeDriver.Prepare(world);
         GameScenes.Register(world);
         GameScenes.Boot(world);
@@ -55,6 +55,21 @@ public class SmokeDriverTests
     }
 
     [Fact]
+    public void A_battle_frozen_by_a_time_scale_of_0_fails_the_run_in_real_time_with_its_cause()
+    {
+        var p = Play(frames: 3000, battlesPerRun: 1, stalls: new SmokeStallWatch(battleSeconds: 20f), eachFrame: () =>
+        {
+            // From the first battle on, something holds the game's clock at 0 (the pause that once trapped the player).
+            if (GameManager.instance is { inCombat: true }) World.Current.Time.timeScale = 0f;
+        });
+
+        Assert.True(p.Driver.Finished);
+        var error = Assert.Single(p.World.Log.Errors).Message;
+        Assert.Contains("stalled: battle 1 (arena level 1) has been open for 20 s of real time; time scale 0", error);
+        Assert.Equal(p.Driver.Stalls.Cause, error["smoke: stalled: ".Length..]);
+    }
+
+    [Fact]
     public void Keeps_no_old_scene_alive_after_a_new_run_reloads_the_scene()
     {
         var scenes = new List<WeakReference<GameManager>>();
@@ -77,7 +92,6 @@ public class SmokeDriverTests
     [Fact]
     public void The_arena_button_brings_back_the_arena_after_the_forest_was_shown()
     {
-        GameStatics.Reset();
         var world = new World();
         world.Prefs.SetInt("LastMapPlayed", 1);
         world.Prefs.SetInt("RoundThirtyNineNormal", 1);
@@ -153,5 +167,63 @@ public class SmokeSoakTests
         Assert.Contains("80.00 MB at the start", lines[0]);
         Assert.Contains($"{warm}.00 MB after the warm-up", lines[1]);
         Assert.Contains($"{end}.00 MB after 11.0 more minutes (6 runs in all)", lines[2]);
+    }
+}
+
+public class SmokeStallWatchTests
+{
+    private static string Paused() => "paused";
+
+    [Theory]
+    // A screen shown too long, a screen that changes in time, a battle open too long, a battle decided in time.
+    [InlineData("Shop Room", -1, 181f, "the screen 'Shop Room' has been shown for 181 s of real time; paused")]
+    [InlineData("Shop Room", -1, 179f, null)]
+    [InlineData("Hud", 3, 301f, "battle 3 (arena level 2) has been open for 301 s of real time; paused")]
+    [InlineData("Hud", 3, 299f, null)]
+    public void A_screen_or_a_battle_that_stays_too_long_in_real_time_is_a_stall(string screen, int battle, float seconds, string? cause)
+    {
+        var watch = new SmokeStallWatch();
+        var open = battle < 0 ? null : new SmokeBattle { Number = battle, Map = "arena", Level = 2, Army = "Archers", StartedAt = 0f };
+        watch.Observe(0f, "Main Menu", null, Paused);
+        watch.Observe(10f, screen, open, Paused);
+        watch.Observe(10f + seconds, screen, open, Paused);
+        Assert.Equal(cause, watch.Cause);
+    }
+
+    [Fact]
+    public void A_long_battle_is_no_screen_stall_and_the_next_screen_starts_its_own_count()
+    {
+        var watch = new SmokeStallWatch();
+        var open = new SmokeBattle { Number = 1, Map = "forest", Level = 1, Army = "Elves", StartedAt = 0f };
+        watch.Observe(0f, "Hud", open, Paused);
+        watch.Observe(250f, "Hud", open, Paused);       // a long battle, still within its limit
+        watch.Observe(251f, "Hud", null, Paused);        // decided: the screen now counts from here
+        watch.Observe(251f + 179f, "Upgrade Screen", null, Paused);
+        Assert.Null(watch.Cause);
+    }
+}
+
+public class SmokePlanPauseTests
+{
+    [Fact]
+    public void When_Escape_leaves_the_pause_menu_open_the_player_presses_Resume()
+    {
+        var world = new World();
+        var plan = new SmokePlan(1, _ => { });
+        var tally = new SmokeTally(_ => { });
+        var resume = new SmokeButton(null!, "Resume", "RESUME", "Ingame Menu", Vector2.Zero);
+        var menu = new List<SmokeButton> { resume, new(null!, "Options", "OPTIONS", "Ingame Menu", Vector2.Zero) };
+        var actions = new List<SmokeAction>();
+        for (int frame = 0; frame < 6 * SmokePlan.LookFrames; frame++)
+        {
+            world.Step(1f / 60f);
+            var a = plan.Next(world, menu, tally);
+            if (!a.IsNone) actions.Add(a);
+        }
+
+        // The options once (their visit is not part of this), then Escape; the menu stays: RESUME.
+        var leave = actions.Where(a => a.Button?.Name != "Options").ToList();
+        Assert.Equal(KeyCode.Escape, leave[0].Key);
+        Assert.Same(resume, leave[1].Button);
     }
 }

@@ -84,10 +84,19 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptions.Parse(["--help"]).HelpWanted);
         Assert.True(LaunchOptions.Parse(["-h"]).HelpWanted);
         var lines = LaunchOptions.OptionList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--smoke", "--demo", "--sprites",
+        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--jitter", "--smoke", "--demo", "--sprites",
             "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every", "--export-sounds", "--minutes"];
         foreach (var o in options) Assert.Single(lines, l => l.TrimStart().StartsWith(o + " ") || l.TrimStart().StartsWith(o + ","));
         Assert.Equal(options.Length + 1, lines.Length); // the usage line, then one line per option
+    }
+
+    [Fact]
+    public void AJitteredRunNamesItsSeedAndSetsTheFrameTimeAlone()
+    {
+        Assert.Equal(7, LaunchOptions.Parse(["--smoke", "--jitter", "7"]).JitterSeed);
+        Assert.Null(LaunchOptions.Parse(["--smoke"]).JitterSeed);
+        var e = Assert.Throws<LaunchOptionException>(() => LaunchOptions.Parse(["--jitter", "7", "--fixed-step"]));
+        Assert.Equal("--jitter and --fixed-step each set the frame time: give one of them", e.Message);
     }
 
     [Theory]

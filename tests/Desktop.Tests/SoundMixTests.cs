@@ -239,7 +239,6 @@ public class EffectFigureTests
 /// A 300-against-300 battle in the real game scene (its sound sources, the game's ways of playing them), as loud
 /// as the game gets, rendered offline through the mixer before the limiter.
 /// </summary>
-[Collection(GameSceneCollection.Name)]
 public class SceneSoundTests
 {
     private static readonly string[] PlayerMix =
@@ -250,7 +249,6 @@ public class SceneSoundTests
 
     private static (World, GameManager) MainScene()
     {
-        GameStatics.Reset();
         var w = new World();
         GameScenes.Register(w);
         w.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);

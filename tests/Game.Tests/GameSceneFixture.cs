@@ -8,8 +8,8 @@ using MageLegions.Game.Core;
 namespace MageLegions.Game.Tests;
 
 /// <summary>
-/// The real game scene "Main", built by the content builders in a fresh world from empty statics
-/// (<see cref="GameStatics.Reset"/>), and driven frame by frame as a player would drive it.
+/// The real game scene "Main", built by the content builders in a fresh world (which starts from empty
+/// game state), and driven frame by frame as a player would drive it.
 /// </summary>
 internal abstract class GameSceneFixture
 {
@@ -21,8 +21,6 @@ internal abstract class GameSceneFixture
     /// <param name="beforeLoad">What the world holds before the scene is built (stored preferences, kept objects).</param>
     protected GameSceneFixture(Func<World> world, Action<World>? beforeLoad = null)
     {
-        // Records of earlier tests are never destroyed: nothing static of theirs may reach this world.
-        GameStatics.Reset();
         World = world();
         beforeLoad?.Invoke(World);
         GameScenes.Register(World);

@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SoundMoments? moments;
     private readonly FrameStats? stats;
     private readonly ErrorReport report;
+    private readonly Random? jitter;
     private long frame;
     private int appliedRate = -1;
     private bool stopped, disposed;
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         string dataDir = options.DataDir ?? smokeDataDir ?? DesktopApplication.DefaultDataPath();
         // A smoke run's own folder is removed at its end: its reports go to the temporary folder.
         report = ReportFor(options);
+        jitter = options.JitterSeed is int seed ? new Random(seed) : null;
         app = new DesktopApplication(dataDir, Print) { OpensLinks = !options.Smoke };
         prefsLog = new EngineLog { Sink = Print };
         world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
@@ -113,7 +115,7 @@ public sealed class DesktopHost : IDisposable
             if (smoke != null) moments?.Observe(smoke.Plan.Screen);
             world.ScreenSize = ScreenSize();
             stats?.StepStarts();
-            world.Step(options.FixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.1f));
+            world.Step(FrameTime());
             app.Apply();
             appliedRate = ApplyFrameRate(options.Uncapped ? 0 : world.Time.targetFrameRate, appliedRate);
             audio.Play(world.Audio.TakeCommands());
@@ -169,6 +171,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where the error reports of a run with these options go (see <see cref="ErrorReport"/>).</summary>
     public static ErrorReport ReportFor(LaunchOptions options) =>
         new(options.DataDir ?? (options.Smoke ? null : DesktopApplication.DefaultDataPath()));
+
+    /// <summary>The time this frame steps: 1/60 s fixed, a jittered time, or the wall clock's (at most 0.1 s).</summary>
+    private float FrameTime()
+    {
+        if (options.FixedStep) return 1f / 60f;
+        if (jitter != null) return LaunchOptions.JitterShortest + jitter.NextSingle() * (LaunchOptions.JitterLongest - LaunchOptions.JitterShortest);
+        return MathF.Min(Raylib.GetFrameTime(), 0.1f);
+    }
 
     private static Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
     public int ScreenshotFrame { get; private set; } = 1;
     public bool FixedStep { get; private set; }
+    /// <summary>Each frame steps a time drawn from <see cref="JitterShortest"/> to <see cref="JitterLongest"/> s by this seed (a soak at variable frame time).</summary>
+    public int? JitterSeed { get; private set; }
     public bool Smoke { get; private set; }
     public bool Demo { get; private set; }
     public int DemoSprites { get; private set; } = 600;
@@ -44,6 +46,9 @@ public sealed class LaunchOptions
     /// <summary>Most sprites the demo scene is asked to move.</summary>
     public const int MaxDemoSprites = 100_000;
 
+    /// <summary>The frame times a --jitter run steps, in seconds: 60 down to 30 frames per second.</summary>
+    public const float JitterShortest = 1f / 60f, JitterLongest = 1f / 30f;
+
     /// <summary>The exit code of a bad option or value.</summary>
     public const int BadOptionExitCode = 2;
 
@@ -55,6 +60,7 @@ public sealed class LaunchOptions
         public readonly Option<string?> Screenshot = Text("--screenshot", "PATH", "a file path", "save a picture of the frame given by --at to PATH");
         public readonly Option<int?> At = WholeNumber("--at", "FRAME", "the frame --screenshot saves (default 1)", 1, int.MaxValue);
         public readonly Option<bool> FixedStep = Flag("--fixed-step", "step 1/60 s each frame whatever the wall clock says");
+        public readonly Option<int?> Jitter = WholeNumber("--jitter", "SEED", "step each frame by a time from 1/60 to 1/30 s drawn from SEED, whatever the wall clock says", 0, int.MaxValue);
         public readonly Option<bool> Smoke = Flag("--smoke", "play runs as a player would at combat speed 3 and print a summary; fails on a logged error");
         public readonly Option<bool> Demo = Flag("--demo", "show a sprite and text demo instead of the game");
         public readonly Option<int?> Sprites = WholeNumber("--sprites", "N", "sprites in the demo (default 600)", 1, MaxDemoSprites);
@@ -77,7 +83,7 @@ public sealed class LaunchOptions
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -107,6 +113,7 @@ public sealed class LaunchOptions
             ScreenshotPath = r.GetValue(d.Screenshot),
             ScreenshotFrame = r.GetValue(d.At) ?? 1,
             FixedStep = r.GetValue(d.FixedStep),
+            JitterSeed = r.GetValue(d.Jitter),
             Smoke = r.GetValue(d.Smoke),
             Demo = r.GetValue(d.Demo),
             DemoSprites = r.GetValue(d.Sprites) ?? 600,
@@ -120,6 +127,7 @@ public sealed class LaunchOptions
         };
         if (r.GetValue(d.Size) is (int w, int h)) (o.Width, o.Height) = (w, h);
         if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new LaunchOptionException("--every needs --screenshots DIR", listsOptions: false);
+        if (o.JitterSeed != null && o.FixedStep) throw new LaunchOptionException("--jitter and --fixed-step each set the frame time: give one of them", listsOptions: false);
         if (o.SoakMinutes != null && !o.Smoke) throw new LaunchOptionException("--minutes needs --smoke", listsOptions: false);
         // A soak ends by the clock, unless a frame count is given too.
         if (o.Smoke && o.SoakMinutes == null) o.Frames ??= SmokeFrames;

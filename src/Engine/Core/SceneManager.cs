@@ -3,7 +3,8 @@ namespace MageLegions.Engine.Core;
 /// <summary>
 /// Scenes are built in code: each is a builder registered under an index and a name. Loading one
 /// (at the end of the current frame) destroys every object not marked persistent, saves the
-/// preferences, and runs the builder afresh. Static fields survive, as they would across loads.
+/// preferences, starts the world's scene state afresh and runs the builder. The world's lasting state
+/// (<see cref="World.State{T}"/>) and static fields survive, as they would across loads.
 /// </summary>
 public sealed class SceneManager
 {
@@ -27,8 +28,20 @@ public sealed class SceneManager
         scenes.Add((index, name, build));
     }
 
-    public void LoadScene(int index) => pending = Lookup(s => s.index == index, index.ToString());
-    public void LoadScene(string name) => pending = Lookup(s => s.name == name, name);
+    /// <summary>
+    /// Loads the scene at the end of the frame. The scene now loaded is over from here on: its scene state
+    /// starts afresh at once, and once more when the new scene is built.
+    /// </summary>
+    public void LoadScene(int index) => Request(Lookup(s => s.index == index, index.ToString()));
+
+    /// <inheritdoc cref="LoadScene(int)"/>
+    public void LoadScene(string name) => Request(Lookup(s => s.name == name, name));
+
+    private void Request((int, string, Action<World>) scene)
+    {
+        pending = scene;
+        world.ForgetSceneState();
+    }
 
     /// <summary>Loads now instead of at the end of the frame (start-up and tests).</summary>
     public void LoadSceneImmediate(int index)
@@ -56,6 +69,7 @@ public sealed class SceneManager
         pending = null;
         world.MakeCurrent();
         world.DestroySceneObjects();
+        world.ForgetSceneState();
         world.Scheduler.DropFinished();
         world.Prefs.Save();
         world.MainCamera = null;

@@ -18,10 +18,9 @@ public static class GameScenes
         world.Scenes.Register(Scenes.MainSceneBuilder.Index, Scenes.MainSceneBuilder.Name, Scenes.MainSceneBuilder.Build);
     }
 
-    /// <summary>Loads scene 0, which goes on to the game scene. A new world starts from empty statics.</summary>
+    /// <summary>Loads scene 0, which goes on to the game scene. A new world starts from empty game state.</summary>
     public static void Boot(World world)
     {
-        GameStatics.Reset();
         world.Scenes.LoadSceneImmediate(Scenes.StartupSceneBuilder.Index);
     }
 }

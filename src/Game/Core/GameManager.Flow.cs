@@ -145,6 +145,8 @@ public partial class GameManager
         particlesEffects?.SetActive(false);
     }
 
+    private bool TeleportPickUpWaiting => teleportScript is { gotUnitsToTeleport: true };
+
     private void ThawAfterScreen()
     {
         if (tornadoSoundPlayed)
@@ -153,7 +155,8 @@ public partial class GameManager
             tornadoSoundPlayed = false;
         }
         Time.timeScale = StoredCombatSpeed();
-        if (!roundOver) canCastSpells = true;
+        // Units picked up by Teleport still wait for their drop: spells stay locked until it.
+        if (!roundOver && !TeleportPickUpWaiting) canCastSpells = true;
         gamePaused = false;
         particlesEffects?.SetActive(true);
     }
@@ -183,12 +186,8 @@ public partial class GameManager
     }
 
     // Reload and quit ----------------------------------------------------------------------------
-    /// <summary>Ends the run: empties the shared spell lists (with the rest of the scene's static state) and loads the game scene afresh.</summary>
-    public void ReloadScene()
-    {
-        GameStatics.ResetScene();
-        World.Current.Scenes.LoadScene(MainSceneName);
-    }
+    /// <summary>Ends the run: loads the game scene afresh (the load empties the spell bar's lists with the rest of the scene's state).</summary>
+    public void ReloadScene() => World.Current.Scenes.LoadScene(MainSceneName);
 
     public void QuitGame() => Application.Quit();
 

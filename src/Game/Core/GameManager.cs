@@ -14,7 +14,14 @@ namespace MageLegions.Game.Core;
 public partial class GameManager : Component
 {
     /// <summary>The live record of the current scene; cleared again when that record is destroyed.</summary>
-    public static GameManager? instance;
+    public static GameManager? instance
+    {
+        get => World.HasCurrent ? World.Current.State<LiveRecord>().Record : null;
+        set => World.Current.State<LiveRecord>().Record = value;
+    }
+
+    /// <summary>The world's hold on its live record.</summary>
+    private sealed class LiveRecord { public GameManager? Record; }
 
     public delegate void RoundOver();
     public delegate void HideHealthBars();

@@ -1,3 +1,5 @@
+using MageLegions.Engine.Core;
+
 namespace MageLegions.Game.Core;
 
 /// <summary>
@@ -5,29 +7,42 @@ namespace MageLegions.Game.Core;
 /// dodges, targets, the unit a tier unlock grants) goes through <see cref="Play"/>; the sound variants go
 /// through <see cref="Sound"/>, so that a change in what plays never changes a battle. Unseeded they draw
 /// as <see cref="Random.Shared"/> does; after <see cref="Seed"/> both are fixed sequences, so a scripted
-/// run can be played again draw for draw. Both are stable objects: holders keep them across reseeding.
+/// run can be played again draw for draw. Both belong to the world, which starts them unseeded; they are
+/// stable objects: holders keep them across reseeding.
 /// </summary>
 public sealed class GameRandom : Random
 {
     /// <summary>Draws that decide how a run goes.</summary>
-    public static GameRandom Play { get; } = new();
+    public static GameRandom Play => Sources.Play;
 
     /// <summary>Draws that only choose a sound variant.</summary>
-    public static GameRandom Sound { get; } = new();
+    public static GameRandom Sound => Sources.Sound;
 
     /// <summary>The seed in force, or null when the sources draw unseeded.</summary>
-    public static int? CurrentSeed { get; private set; }
+    public static int? CurrentSeed => Sources.Seed;
+
+    // A component made outside any world (a bare record in a table test) draws unseeded.
+    private static WorldSources Sources => World.HasCurrent ? World.Current.State<WorldSources>() : Unbound;
+
+    private static readonly WorldSources Unbound = new();
+
+    private sealed class WorldSources
+    {
+        public readonly GameRandom Play = new(), Sound = new();
+        public int? Seed;
+    }
 
     private Random inner = Shared;
 
     private GameRandom() { }
 
-    /// <summary>Fixes both sources to sequences of their own from one seed; null draws unseeded again.</summary>
+    /// <summary>Fixes both of the world's sources to sequences of their own from one seed; null draws unseeded again.</summary>
     public static void Seed(int? seed)
     {
-        CurrentSeed = seed;
-        Play.inner = seed is int s ? new Random(s) : Shared;
-        Sound.inner = seed is int t ? new Random(unchecked(t * 31 + 17)) : Shared;
+        var sources = World.Current.State<WorldSources>();
+        sources.Seed = seed;
+        sources.Play.inner = seed is int s ? new Random(s) : Shared;
+        sources.Sound.inner = seed is int t ? new Random(unchecked(t * 31 + 17)) : Shared;
     }
 
     public override int Next() => inner.Next();

@@ -1,4 +1,5 @@
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Content.Waves;
 
 namespace MageLegions.Game.Options;
 
@@ -26,6 +27,18 @@ public class NextPopupsTranslations : TextScript
             }
             list.Add(new ScreenText(p.HeadingField, NextLevelPopUpTexts.Heading(p.Level, false), NextLevelPopUpTexts.Heading(p.Level, true)));
         }
+        // Our own pop-ups of the first level and the endgame rounds.
+        foreach (var map in new[] { WaveMap.Arena, WaveMap.Forest })
+            foreach (var level in new[] { 1, 31, 32, 33, 34, 35 })
+            {
+                var own = NextLevelPopUpTexts.Own(map, level);
+                if (level != 31) list.Add(new ScreenText(own.HeadingField, own.English, own.Chinese));
+                foreach (var e in own.Entries)
+                {
+                    list.Add(new ScreenText(e.NameField, e.English, e.Chinese));
+                    list.Add(new ScreenText(e.TitleField, e.English, e.Chinese));
+                }
+            }
         return list;
     }
 }

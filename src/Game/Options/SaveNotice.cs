@@ -9,8 +9,8 @@ namespace MageLegions.Game.Options;
 /// <summary>
 /// Tells the player, once per game, when their progress cannot be saved, and once when saved values could not
 /// be read and start at their defaults: the preference store reports it (at start-up or when a save fails), and
-/// this shows one line across the top of the screen for
-/// <see cref="shownFor"/> seconds of real time, in the language of the run, above every screen.
+/// this shows one line across the top of the screen for <see cref="shownFor"/> seconds of real time, in the
+/// language of the run, above every screen. Two notices at once are shown one after the other.
 /// </summary>
 public class SaveNotice : Component
 {
@@ -21,21 +21,27 @@ public class SaveNotice : Component
     public float shownFor = 9f;
 
     private float hideAt;
+    private string? next;
 
     protected override void Update()
     {
         bool chinese = gm != null && gm.chinese;
         string? reset = PlayerPrefs.TakeResetNotice() ? SaveNoticeTexts.ValuesReset(chinese) : null;
         string? cannotSave = SaveNoticeTexts.For(PlayerPrefs.TakeSaveNotice(), chinese);
-        if ((reset, cannotSave) switch { (null, null) => null, (null, _) => cannotSave, (_, null) => reset, _ => reset + "  " + cannotSave } is { } text)
-        {
-            if (line != null) line.text = text;
-            banner?.SetActive(true);
-            hideAt = Time.unscaledTime + shownFor;
-        }
+        if (reset != null && cannotSave != null) next = cannotSave;
+        if ((reset ?? cannotSave) is { } text) Show(text);
         else if (banner != null && banner.activeSelf && Time.unscaledTime >= hideAt)
         {
-            banner.SetActive(false);
+            if (next != null) Show(next);
+            else banner.SetActive(false);
+            next = null;
         }
+    }
+
+    private void Show(string text)
+    {
+        if (line != null) line.text = text;
+        banner?.SetActive(true);
+        hideAt = Time.unscaledTime + shownFor;
     }
 }

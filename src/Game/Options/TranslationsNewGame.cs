@@ -6,13 +6,4 @@ namespace MageLegions.Game.Options;
 public class TranslationsNewGame : TextScript
 {
     public override IReadOnlyList<ScreenText> Rows => ScreenTexts.NewGame;
-
-    /// <summary>The mage cards' bonus lines, emptied in Chinese: the chosen-mage line shows the whole bonus.</summary>
-    public List<Engine.UI.Text> cardBonuses = new();
-
-    public override void SetChinese()
-    {
-        base.SetChinese();
-        foreach (var t in cardBonuses) t.text = "";
-    }
 }

@@ -27,8 +27,10 @@ public partial class OnClickUpgrade : Component
         new(480f, -449f),
     ];
 
-    /// <summary>The icon object placed in each slot.</summary>
-    public static List<GameObject?> spellsInSlots = new() { null, null, null, null };
+    /// <summary>The icon object placed in each slot; each scene load starts with four empty slots.</summary>
+    public static List<GameObject?> spellsInSlots => World.Current.SceneState<PlacedIcons>().InSlots;
+
+    private sealed class PlacedIcons { public readonly List<GameObject?> InSlots = new() { null, null, null, null }; }
 
     /// <summary>The gold a gold card pays, and the most a spell or unit card pays, by level bracket.</summary>
     public static (float gold, int most) GoldFor(int level) => level <= 10 ? (50f, 20) : level <= 20 ? (65f, 25) : (90f, 30);

@@ -23,7 +23,7 @@ public class PowerUpTranslations : Component
         Write(powerUpErrorOne, PowerUpTexts.NotEnoughChinese);
         Write(powerUpErrorTwo, PowerUpTexts.NotEnoughChinese);
         Write(backPowerups, PowerUpTexts.BackChinese);
-        Write(refundPowerups, PowerUpTexts.RefundChinese);
+        Write(refundPowerups, PowerUpTexts.RefundButtonChinese);
         Write(usedOnUpgrades, PowerUpTexts.UsedOnUpgradesChinese);
         foreach (var row in PowerUpTexts.Tiles)
         {

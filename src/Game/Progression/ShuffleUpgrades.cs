@@ -17,11 +17,16 @@ public class ShuffleUpgrades : Component
 {
     public delegate void UpgradesBeingShuffled();
 
-    /// <summary>Raised at the end of every deal; every enabled card listens.</summary>
-    public static event UpgradesBeingShuffled? OnShuffled;
+    /// <summary>Raised at the end of every deal; every enabled card of the world listens.</summary>
+    public static event UpgradesBeingShuffled? OnShuffled
+    {
+        add => Listeners.Deal += value;
+        remove => Listeners.Deal -= value;
+    }
 
-    /// <summary>Forgets every card listening for a deal (a fresh world's cards must not hear another world's deals).</summary>
-    public static void ForgetShuffledListeners() => OnShuffled = null;
+    private static DealListeners Listeners => World.Current.State<DealListeners>();
+
+    private sealed class DealListeners { public UpgradesBeingShuffled? Deal; }
 
     /// <summary>Shuffle passes before a deal gives up on its re-draw rules and deals what it has.</summary>
     public const int MaxDealPasses = 200;
@@ -181,7 +186,7 @@ public class ShuffleUpgrades : Component
         }
 
         World.Current.Application.CursorVisible = true;
-        OnShuffled?.Invoke();
+        Listeners.Deal?.Invoke();
     }
 
     /// <summary>
@@ -250,7 +255,7 @@ public class ShuffleUpgrades : Component
         for (int i = 0; i < shown; i++) upgrades[i].SetActive(true);
         for (int i = 0; i < Math.Min(4, upgrades.Count); i++) upgrades[i].transform.localPosition = ColumnPlaces[i];
         World.Current.Application.CursorVisible = true;
-        OnShuffled?.Invoke();
+        Listeners.Deal?.Invoke();
     }
 
     // Rerolls and the rewarded re-deal ------------------------------------------------------------------

@@ -8,7 +8,7 @@ namespace MageLegions.Game.Progression;
 /// Reads the stored Blood Shard counts (the balance and the two spent totals). The game never stores a
 /// negative count or anything but a whole number under these keys; a value that is negative, not a
 /// number or not finite is damage, is read as 0 (so it can neither make a purchase free nor take shards
-/// away on a refund) and is logged once per key in a process.
+/// away on a refund) and is logged once per key in a world.
 /// </summary>
 public static class StoredShards
 {
@@ -16,10 +16,7 @@ public static class StoredShards
     public const string OverAllSpentKey = "OverAllSpentBloodShards";
     public const string UpgradesSpentKey = "UpgradesSpentBloodShards";
 
-    private static readonly HashSet<string> Reported = new();
-
-    /// <summary>Forgets which keys were reported (a fresh process or test world).</summary>
-    public static void Reset() => Reported.Clear();
+    private sealed class ReportedKeys : HashSet<string>;
 
     public static int Read(string key)
     {
@@ -31,7 +28,7 @@ public static class StoredShards
         string found = i != missing ? NumberFormat.Plain(i)
             : PlayerPrefs.GetFloat(key, float.NaN) is var f && !float.IsNaN(f) ? NumberFormat.Plain(f)
             : "\"" + PlayerPrefs.GetString(key, "NaN") + "\"";
-        if (Reported.Add(key)) World.Current.Log.Warning($"Blood Shards: the stored {key} ({found}) is no count; read as 0");
+        if (World.Current.State<ReportedKeys>().Add(key)) World.Current.Log.Warning($"Blood Shards: the stored {key} ({found}) is no count; read as 0");
         return 0;
     }
 }

@@ -1,14 +1,15 @@
+using MageLegions.Engine.Core;
+
 namespace MageLegions.Game.Services;
 
 /// <summary>
 /// Where rewarded-video results go. It holds the one request waiting for a video (a screen's
-/// <see cref="RewardedAdRequest"/>) and the result event <see cref="ActionAdCallBack"/>. Created on first
-/// use and never replaced, so it outlives scene reloads. <see cref="Raise"/> may be called from any thread.
+/// <see cref="RewardedAdRequest"/>) and the result event <see cref="ActionAdCallBack"/>. One per world, created
+/// on first use and never replaced, so it outlives scene reloads. <see cref="Raise"/> may be called from any
+/// thread on an instance taken on the main thread (<see cref="GetInstance"/> needs the world).
 /// </summary>
 public sealed class ActionCallBack
 {
-    private static ActionCallBack? instance;
-    private static readonly object Gate = new();
 
     /// <summary>
     /// Every rewarded-video result, once per show: whether the reward was earned, and an error code.
@@ -21,10 +22,10 @@ public sealed class ActionCallBack
 
     private ActionCallBack() { }
 
-    public static ActionCallBack GetInstance()
-    {
-        lock (Gate) return instance ??= new ActionCallBack();
-    }
+    /// <summary>The world's one result holder.</summary>
+    public static ActionCallBack GetInstance() => World.Current.State<Holder>().Results;
+
+    private sealed class Holder { public readonly ActionCallBack Results = new(); }
 
     /// <summary>The request whose video is being asked for or shown, if any.</summary>
     public RewardedAdRequest? Waiting => Volatile.Read(ref waiting);
@@ -51,11 +52,5 @@ public sealed class ActionCallBack
             try { ((Action<bool, int>)observer)(rewarded, errorCode); }
             catch (Exception) { /* an observer's failure is its own; the result has been delivered */ }
         }
-    }
-
-    /// <summary>Forgets the object and with it every observer and the waiting request (new game world in tests).</summary>
-    internal static void Reset()
-    {
-        lock (Gate) instance = null;
     }
 }

@@ -13,9 +13,10 @@ namespace MageLegions.Game.Services;
 /// </summary>
 public class AdManager : Component
 {
-    private static AdManager? Inst;
+    /// <summary>The world's ad manager, once its start-up scene has added one.</summary>
+    public static AdManager? Instance => World.Current.State<Live>().Manager;
 
-    public static AdManager? Instance => Inst;
+    private sealed class Live { public AdManager? Manager; }
 
     /// <summary>The ad service; none means no video is ever ready (tests, or a host without ads).</summary>
     public IAdSdk? sdk;
@@ -33,13 +34,16 @@ public class AdManager : Component
     private bool started;
     private EngineLog? log;
     private GameTime? clock;
+    // Taken on the main thread: the service's callbacks end a show from threads that have no world.
+    private ActionCallBack results = null!;
 
     /// <summary>Whether a video is showing and its result is still to come.</summary>
     public bool Showing { get { lock (showLock) return showing; } }
 
     protected override void Awake()
     {
-        Inst = this;
+        World.Current.State<Live>().Manager = this;
+        results = ActionCallBack.GetInstance();
         log = World.Current.Log;
         clock = World.Current.Time;
     }
@@ -104,7 +108,7 @@ public class AdManager : Component
         log?.Info("广告缓存：" + (ready ? "True" : "False"));
         if (!ready)
         {
-            ActionCallBack.GetInstance().Raise(false, errorCode);
+            results.Raise(false, errorCode);
             return;
         }
         lock (showLock)
@@ -151,7 +155,7 @@ public class AdManager : Component
             showing = false;
             Volatile.Write(ref rewardGranted, false);
         }
-        ActionCallBack.GetInstance().Raise(rewarded, errorCode);
+        results.Raise(rewarded, errorCode);
     }
 
     // Banner ----------------------------------------------------------------------------------------
@@ -201,8 +205,8 @@ public class AdManager : Component
         if (IsOurs(e)) EndShow(IsCallBackOk);
     }
 
-    /// <summary>A fresh world has no ad manager until its start-up scene adds one (<see cref="GameStatics.Reset"/>).</summary>
-    internal static void ForgetInstance() => Inst = null;
+    /// <summary>Leaves the world without an ad manager, as before its start-up scene adds one.</summary>
+    internal static void ForgetInstance() => World.Current.State<Live>().Manager = null;
 
     /// <summary>Hears how the ad service started; a failure is logged and the game goes on without videos.</summary>
     public sealed class InitLintener : IAdInitListener

@@ -14,7 +14,14 @@ namespace MageLegions.Game.Services;
 /// </summary>
 public partial class RaveloManager : Component
 {
-    public static RaveloManager? Instance;
+    /// <summary>The world's store manager, once its start-up scene has added one.</summary>
+    public static RaveloManager? Instance
+    {
+        get => World.Current.State<Live>().Manager;
+        private set => World.Current.State<Live>().Manager = value;
+    }
+
+    private sealed class Live { public RaveloManager? Manager; }
 
     /// <summary>The platform's client id; also the kit's game id and the gift-code client id.</summary>
     public string client_id = PlatformSettings.Defaults.StoreClientId;
@@ -132,6 +139,4 @@ public partial class RaveloManager : Component
         catch (Exception e) { world?.Log.Warning($"the store platform could not {what}: {e.Message}"); }
     }
 
-    /// <summary>Forgets the manager (a fresh world).</summary>
-    internal static void ForgetInstance() => Instance = null;
 }

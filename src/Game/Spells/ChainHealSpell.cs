@@ -20,4 +20,7 @@ public class ChainHealSpell : SpellCaster
     protected override bool TargetCheck(Vector2 at) => AnyFriendlyWithin(at, TargetRadius);
 
     protected override void ShowTargetError() => Gm?.StartShowErrorTextOne();
+
+    /// <summary>Healing Wave reads its hotkey even in a frame with a left click.</summary>
+    protected override bool ReadsHotkeyBesideClick(bool clickInCastMode) => true;
 }

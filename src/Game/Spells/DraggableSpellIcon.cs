@@ -17,10 +17,19 @@ public class DraggableSpellIcon : Component,
     IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
     IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    /// <summary>Every spell icon under "Spell Icons", filled by the game scene's start sequence; emptied before a reload.</summary>
-    public static List<DraggableSpellIcon> icons = new();
+    /// <summary>Every spell icon under "Spell Icons", filled by the game scene's start sequence; each scene load starts it empty.</summary>
+    public static List<DraggableSpellIcon> icons => Scene.Icons;
 
-    public static GameManager? gm;
+    /// <summary>The record the icons work on, found once per scene.</summary>
+    public static GameManager? gm { get => Scene.Record; set => Scene.Record = value; }
+
+    private static SceneIcons Scene => World.Current.SceneState<SceneIcons>();
+
+    private sealed class SceneIcons
+    {
+        public readonly List<DraggableSpellIcon> Icons = new();
+        public GameManager? Record;
+    }
 
     public bool bless;
     public bool rainOfDeath;

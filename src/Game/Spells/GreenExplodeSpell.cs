@@ -5,8 +5,8 @@ using MageLegions.Engine.Core;
 namespace MageLegions.Game.Spells;
 
 /// <summary>
-/// The Toxic Blast caster. The reticle follows the rank (ranks 1-2 the small one, 3-4 the bigger one);
-/// the cloud switches one rank earlier (rank 1 the small cloud, ranks 2-4 the bigger one). No target is needed.
+/// The Toxic Blast caster. Ranks 1-2 show the small reticle and spread the small cloud, ranks 3-4 the
+/// bigger reticle and the bigger cloud, so the cloud always fills the ring the player aimed. No target is needed.
 /// </summary>
 public class GreenExplodeSpell : SpellCaster
 {
@@ -23,7 +23,12 @@ public class GreenExplodeSpell : SpellCaster
 
     private float Rank => Gm?.toxicBlastLevel ?? 1f;
 
-    protected override GameObject? CurrentVisual => Rank >= 3f ? toxicBlastVisualBigger : greenExplodeVisual;
+    /// <summary>The rank from which the reticle and the cloud are the bigger ones.</summary>
+    public const float BiggerFromRank = 3f;
+
+    private bool Bigger => Rank >= BiggerFromRank;
+
+    protected override GameObject? CurrentVisual => Bigger ? toxicBlastVisualBigger : greenExplodeVisual;
 
     protected override IEnumerable<GameObject?> Visuals { get { yield return greenExplodeVisual; yield return toxicBlastVisualBigger; } }
 
@@ -32,7 +37,7 @@ public class GreenExplodeSpell : SpellCaster
     /// <summary>The hotkey's entry.</summary>
     public void ToxicBlastSpell() => Entry();
 
-    protected override void CastAt(Vector2 at) => Spawn(Rank == 1f ? greenExplodePrefab : toxicBlastPrefabBigger, at);
+    protected override void CastAt(Vector2 at) => Spawn(Bigger ? toxicBlastPrefabBigger : greenExplodePrefab, at);
 
     protected override void AfterCast() => toxicBlastAudio?.Play();
 }

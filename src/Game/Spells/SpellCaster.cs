@@ -91,14 +91,10 @@ public abstract class SpellCaster : Component
         // A pause or the end of the round ends cast mode, so the pointer is back for the menus.
         if (castSpell && Gm is { } g && (g.gamePaused || g.roundOver)) LeaveCastMode();
         TrackPointer();
-        if (Input.GetMouseButtonDown(0))
-        {
-            if (castSpell) TryCast();
-        }
-        else
-        {
-            ReadHotkey();
-        }
+        bool click = Input.GetMouseButtonDown(0);
+        bool clickInCastMode = click && castSpell;
+        if (clickInCastMode) TryCast();
+        if (!click || ReadsHotkeyBesideClick(clickInCastMode)) ReadHotkey();
         if (castSpell) Follow();
         CheckReadyFlash();
     }
@@ -121,6 +117,13 @@ public abstract class SpellCaster : Component
         var cam = Camera.main;
         if (cam != null) vector = cam.ScreenToWorldPoint(Input.mousePosition);
     }
+
+    /// <summary>
+    /// Whether the hotkey is read in a frame with a left click. Most casters read none then, so a click and a
+    /// key pressed together never cast and re-enter at once; the summons read it when the click found them
+    /// out of cast mode, Healing Wave always.
+    /// </summary>
+    protected virtual bool ReadsHotkeyBesideClick(bool clickInCastMode) => false;
 
     /// <summary>The first set slot flag whose bound key went down this frame runs the entry step once.</summary>
     private void ReadHotkey()

@@ -6,8 +6,10 @@ namespace MageLegions.Game.Spells;
 /// <summary>One of the four slots of the spell bar; its own image is the cover shown while it is empty.</summary>
 public class SpellSlot : Component
 {
-    /// <summary>Every slot of the spell bar, filled by the game scene's start sequence; emptied before a reload.</summary>
-    public static List<SpellSlot> slots = new();
+    /// <summary>Every slot of the spell bar, filled by the game scene's start sequence; each scene load starts it empty.</summary>
+    public static List<SpellSlot> slots => World.Current.SceneState<SceneSlots>().All;
+
+    private sealed class SceneSlots { public readonly List<SpellSlot> All = new(); }
 
     /// <summary>0 to 3 from left to right.</summary>
     public int slotID;

@@ -45,6 +45,9 @@ public abstract class SummonCaster : SpellCaster
         if (summonRecentlyCasted) Refuse();
     }
 
+    /// <summary>A left click that found the summon out of cast mode lets its hotkey be read in the same frame.</summary>
+    protected override bool ReadsHotkeyBesideClick(bool clickInCastMode) => !clickInCastMode;
+
     protected override void CastAt(Vector2 at)
     {
         vector = new Vector3(at, vector.Z);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Spells;
 
@@ -39,7 +40,6 @@ public static class WalkableField
 
     public static Vector3 Clamp(Vector3 p) => new(Clamp(new Vector2(p.X, p.Y)), 0f);
 
-    private static Vector2 InsideField(Vector2 p) => new(
-        Math.Clamp(p.X, MapLayouts.FieldLeft, MapLayouts.FieldRight),
-        Math.Clamp(p.Y, MapLayouts.FieldBottom, MapLayouts.FieldTop));
+    /// <summary>The point on the field of the map being played (its border lines are the edges).</summary>
+    private static Vector2 InsideField(Vector2 p) => MapLayouts.FieldOf(GameManager.instance is { forestMap: true }).Clamp(p);
 }

@@ -157,16 +157,7 @@ public partial class TakeDamage : Component
     // Borders and spell contacts ----------------------------------------------------------------------
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        var p = transform.position;
-        switch (other.tag)
-        {
-            case "topBox": transform.position = new Vector3(p.X, 12f, 0f); break;
-            case "bottomBox": transform.position = new Vector3(p.X, -9f, 0f); break;
-            case "bottomBoxLake": transform.position = new Vector3(p.X, -3.5f, 0f); break;
-            case "bottomLeftBox": transform.position = new Vector3(p.X, -6f, 0f); break;
-            case "leftBox": transform.position = new Vector3(-19.5f, p.Y, 0f); break;
-            case "rightBox": transform.position = new Vector3(20.5f, p.Y, 0f); break;
-        }
+        if (BorderLine.OfTag(other.tag) is { } border) transform.position = border.PutBack(transform.position);
         SpellContact(other);
     }
 

@@ -10,7 +10,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Content;
 
 /// <summary>What a player sees of the Main scene on a 1280x720 window: the framing of the field and the size of the texts.</summary>
-[Collection(RunStateCollection.Name)]
 public class SceneLookTests
 {
     private static readonly Vector2 Window = new(1280f, 720f);
@@ -63,7 +62,6 @@ public class SceneLookTests
     [InlineData(StartupSceneBuilder.Name)]
     public void No_text_of_any_screen_is_smaller_than_14_pixels_at_1280x720(string scene)
     {
-        GameStatics.Reset();
         var world = new World();
         GameScenes.Register(world);
         world.Scenes.LoadSceneImmediate(scene);

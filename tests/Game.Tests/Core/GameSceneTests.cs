@@ -8,7 +8,6 @@ using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class GameSceneTests
 {
     /// <summary>The adventurer template is spawned by no code and the unit catalogue has no adventurer yet.</summary>
@@ -49,7 +48,6 @@ public class GameSceneTests
     [Fact]
     public void Booting_goes_through_scene_0_to_the_game_scene_with_the_ad_manager_kept_alive()
     {
-        GameStatics.Reset();
         var w = new World();
         w.Prefs.SetInt(GameLogin.ConsentKey, 1); // consent given at an earlier start
         GameScenes.Register(w);
@@ -128,13 +126,11 @@ public class GameSceneTests
     private static void Click(GameObject o) => o.GetComponent<Button>()!.onClick.Invoke();
 }
 
-[Collection(RunStateCollection.Name)]
 public class AdServiceTests
 {
     [Fact]
     public void Without_a_ready_video_the_ad_manager_reports_failure_at_once()
     {
-        GameStatics.Reset();
         var w = new World();
         var ads = new GameObject("Ravelo").AddComponent<AdManager>();
         var results = new List<bool>();

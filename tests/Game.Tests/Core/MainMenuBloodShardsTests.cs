@@ -6,7 +6,6 @@ using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class MainMenuBloodShardsTests
 {
     private static Text Balance(MainSceneFixture f) =>

@@ -5,13 +5,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-/// <summary>These tests share the record's instance, the spell-bar lists and the ad-result event, so they never run beside other tests.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RunStateCollection
-{
-    public const string Name = "Run state";
-}
-
 /// <summary>The real game scene "Main" as it is, units and all; <see cref="Gm"/> is the record of the scene's current life.</summary>
 internal sealed class MainSceneFixture : GameSceneFixture
 {

@@ -5,7 +5,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class MusicFadeTests
 {
     /// <summary>The scene with its opening fade-in finished and the menu music at <paramref name="volume"/> for the next fades.</summary>
@@ -34,7 +33,6 @@ public class MusicFadeTests
     [Fact]
     public void A_fade_in_ends_exactly_at_the_volume_the_source_had()
     {
-        GameStatics.Reset();
         var w = new World();
         var hub = new GameObject("GameManager");
         hub.SetActive(false);

@@ -4,7 +4,6 @@ using MageLegions.Game.Options;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class OptionsServicesTests
 {
     [Theory]

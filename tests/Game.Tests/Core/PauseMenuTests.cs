@@ -6,7 +6,6 @@ using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class PauseMenuTests
 {
     private static MainSceneFixture InBattle(float storedSpeed = 2f)
@@ -168,7 +167,6 @@ public class PauseMenuTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class IntroScreenTests
 {
     [Fact]

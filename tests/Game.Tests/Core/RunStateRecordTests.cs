@@ -8,7 +8,6 @@ using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class RunStateRecordTests
 {
     [Fact]
@@ -145,7 +144,7 @@ public class RunStateRecordTests
         new GameObject("Ravelo").AddComponent<AdManager>();
         Assert.NotEmpty(SpellSlot.slots);
 
-        GameStatics.Reset();
+        new World();
 
         Assert.Null(GameManager.instance);
         Assert.Null(AdManager.Instance);
@@ -153,6 +152,25 @@ public class RunStateRecordTests
         Assert.Empty(SpellSlot.slots);
         Assert.Empty(DraggableSpellIcon.icons);
         Assert.Null(DraggableSpellIcon.gm);
+    }
+
+    [Fact]
+    public void Each_world_draws_from_its_own_random_sources_seeded_in_it()
+    {
+        var seeded = new World();
+        GameRandom.Seed(7);
+        var first = Enumerable.Range(0, 5).Select(_ => GameRandom.Play.Next(1000)).ToList();
+        var play = GameRandom.Play;
+
+        new World();
+        Assert.Null(GameRandom.CurrentSeed);
+        Assert.NotSame(play, GameRandom.Play);
+        GameRandom.Seed(7);
+        Assert.Equal(first, Enumerable.Range(0, 5).Select(_ => GameRandom.Play.Next(1000)));
+
+        seeded.MakeCurrent();
+        Assert.Same(play, GameRandom.Play);
+        Assert.Equal(7, GameRandom.CurrentSeed);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class SaveNoticeTests
 {
     private const float Frame = 1f / 60f;
@@ -16,7 +15,6 @@ public class SaveNoticeTests
     /// <summary>The game scene on a store whose data folder path is a file, so nothing can be saved.</summary>
     private static (World World, GameObject Strip, Text Line) SceneThatCannotSave(string folder)
     {
-        GameStatics.Reset();
         File.WriteAllText(folder, "not a folder");
         var world = new World(preferences: PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog()));
         GameScenes.Register(world);
@@ -59,15 +57,18 @@ public class SaveNoticeTests
         }
     }
 
-    [Fact]
-    public void ThePlayerIsToldWhenADamagedBalanceWithNoGoodCopyStartsAtZero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerIsToldWhenADamagedBalanceWithNoGoodCopyStartsAtZero(bool readOnlyToo)
     {
+        if (readOnlyToo && OperatingSystem.IsWindows()) return;
         var folder = Path.Combine(Path.GetTempPath(), "ml-notice-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            GameStatics.Reset();
             File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"format\":1,\"ints\":{\"CurrentBloodShards\":\"lots\"},\"floats\":{},\"strings\":{}}");
+            if (readOnlyToo) File.SetUnixFileMode(Path.Combine(folder, "prefs.json"), UnixFileMode.UserRead);
             using var prefs = PreferenceStore.Open(Path.Combine(folder, "prefs.json"), new EngineLog());
             var world = new World(preferences: prefs);
             GameScenes.Register(world);
@@ -75,9 +76,17 @@ public class SaveNoticeTests
             var strip = world.AllObjects().Single(o => o.name == "Save Notice Strip");
             world.Step(Frame);
 
+            var line = strip.GetComponentInChildren<Text>(true)!;
             Assert.True(strip.activeInHierarchy);
-            Assert.Equal(SaveNoticeTexts.ValuesReset(chinese: false), strip.GetComponentInChildren<Text>(true)!.text);
+            Assert.Equal(SaveNoticeTexts.ValuesReset(chinese: false), line.text);
             Assert.Equal(0, PlayerPrefs.GetInt("CurrentBloodShards"));
+
+            // A second notice of the same start follows the first one instead of crowding its line.
+            for (int i = 0; i < 10 * 60; i++) world.Step(Frame);
+            Assert.Equal(readOnlyToo, strip.activeInHierarchy);
+            if (readOnlyToo) Assert.Equal(SaveNoticeTexts.For(PrefsSaveProblem.FileReadOnly, chinese: false), line.text);
+            for (int i = 0; i < 10 * 60; i++) world.Step(Frame);
+            Assert.False(strip.activeInHierarchy);
         }
         finally
         {

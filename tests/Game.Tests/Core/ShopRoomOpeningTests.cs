@@ -1,7 +1,6 @@
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class ShopRoomOpeningTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class SoundRoutingTests
 {
     [Fact]

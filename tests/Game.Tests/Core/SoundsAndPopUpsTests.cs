@@ -6,7 +6,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Core;
 
-[Collection(RunStateCollection.Name)]
 public class RandomSoundPickerTests
 {
     /// <summary>Always draws <see cref="K"/> (clamped into the range asked for) and remembers the range.</summary>
@@ -82,7 +81,6 @@ public class RandomSoundPickerTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class ErrorPopUpTests
 {
     private static GameObject[] PopUps(GameManager gm) =>
@@ -154,7 +152,6 @@ public class ErrorPopUpTests
     }
 }
 
-[Collection(RunStateCollection.Name)]
 public class DefeatFadeTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class DefeatTests
 {
     [Theory]

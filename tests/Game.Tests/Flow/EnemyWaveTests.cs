@@ -6,7 +6,6 @@ using MageLegions.Game.Tests.Content;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class EnemyWaveTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Flow;
 
 /// <summary>The final victory as a player reads it: one screen, the chosen difficulty's lines, one language.</summary>
-[Collection(RunStateCollection.Name)]
 public class FinalVictoryScreenTests
 {
     private static readonly string[] ScreenRoots =

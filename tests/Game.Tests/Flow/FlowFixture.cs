@@ -8,13 +8,6 @@ using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Tests.Flow;
 
-/// <summary>Flow tests share static spell-bar lists and the record's instance, so they never run beside other tests.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlowCollection
-{
-    public const string Name = "Battle flow";
-}
-
 /// <summary>
 /// The real game scene "Main" for the battle flow, with one thing swapped: the unit templates that the
 /// placement and the wave scripts copy are stubs (tagged by side, no behaviour), so placements and spawns

@@ -2,7 +2,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class MoveSpeedTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class PlacementTests
 {
     private static int Placed(FlowFixture f) => f.Alive(GameManager.PlayerUnitsTag);

@@ -8,7 +8,6 @@ using MageLegions.Game.Core;
 namespace MageLegions.Game.Tests.Flow;
 
 /// <summary>The run's screens in the real game scene: choosing a mage and an army and starting the first battle.</summary>
-[Collection(FlowCollection.Name)]
 public class RunScreensTests
 {
     private static World BuildScene(Action<PreferenceStore>? prefs = null)

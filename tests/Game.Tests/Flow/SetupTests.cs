@@ -5,7 +5,6 @@ using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class SetupTests
 {
     [Theory]

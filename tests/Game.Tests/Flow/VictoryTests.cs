@@ -5,7 +5,6 @@ using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Tests.Flow;
 
-[Collection(FlowCollection.Name)]
 public class VictoryTests
 {
     [Theory]

@@ -9,18 +9,9 @@ namespace MageLegions.Game.Tests.Flow;
 /// a new game, cards after each level, the shop and its purchases, the endgame rounds, the final victory at
 /// level 35 and the next difficulty unlocked.
 /// </summary>
-[Collection(FlowCollection.Name)]
 public class WholeRunTests
 {
-    private static void Click(FlowFixture f, string name, string? under = null)
-    {
-        var button = f.World.AllObjects()
-            .Where(o => o.name == name && o.activeInHierarchy && (under == null || o.transform.Parent?.gameObject.name == under))
-            .Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b != null);
-        Assert.True(button is { interactable: true }, $"no button '{name}' to press at level {f.Gm.currentLevel}");
-        button!.onClick.Invoke();
-        f.Step();
-    }
+    private static void Click(FlowFixture f, string name, string? under = null) => f.Click(name, under);
 
     private static void StepUntil(FlowFixture f, Func<bool> done, string what, bool killEnemies = false, int seconds = 20)
     {
@@ -37,20 +28,24 @@ public class WholeRunTests
     {
         var offer = f.Gm.shuffleUpgrades!;
         StepUntil(f, () => offer.upgradeCanvas!.activeInHierarchy, "the card screen");
-        offer.upgrades.First(c => c.activeInHierarchy).GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(f.World, offer.upgrades.First(c => c.activeInHierarchy).GetComponent<Button>()!);
         StepUntil(f, () => f.Gm.shopScreen!.activeInHierarchy, "the shop room");
+        // After level 30 the note that the normal levels are behind covers the room until it is closed.
+        if (f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true }) Click(f, "Back", "All Normal Levels Defeated");
     }
 
     /// <summary>The first buy button shown whose price the gold covers; returns what it was.</summary>
     private static string? BuyOne(FlowFixture f)
     {
+        // The panel of the last purchase covers the gold shop until it goes.
+        var room = f.Gm.shopRoom!;
+        StepUntil(f, () => room.panelSmall is not { activeSelf: true } && room.panelBig is not { activeSelf: true }, "the end of the bought panel");
         var buy = f.World.AllObjects()
             .Where(o => o.activeInHierarchy && o.transform.Parent?.gameObject.name.EndsWith(" Row", StringComparison.Ordinal) == true)
             .Select(o => o.GetComponent<Button>()).Where(b => b != null)
             .FirstOrDefault(b => float.Parse(b!.GetComponentsInChildren<Text>()[0].text, System.Globalization.CultureInfo.InvariantCulture) <= f.Gm.currentGold);
         if (buy == null) return null;
-        buy.onClick.Invoke();
-        f.Step();
+        PlayerPress.Press(f.World, buy);
         if (!f.Gm.shopScreen!.activeInHierarchy) ChooseCard(f);
         return buy.gameObject.name;
     }
@@ -67,7 +62,7 @@ public class WholeRunTests
         Click(f, "Start Battle");
         // The first battle opens with the introduction, which holds the game until it is closed.
         if (f.Gm.introScreen is { activeInHierarchy: true } intro)
-            intro.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Close").onClick.Invoke();
+            PlayerPress.Press(f.World, intro.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Close"));
         var bought = new HashSet<string>();
 
         for (int level = 1; level <= GameManager.FinalLevel; level++)
@@ -86,8 +81,7 @@ public class WholeRunTests
             else
             {
                 StepUntil(f, () => f.Gm.readyEndgameButton!.activeInHierarchy, "the next round's button");
-                f.Gm.readyEndgameButton!.GetComponent<Button>()!.onClick.Invoke();
-                f.Step();
+                PlayerPress.Press(f.World, f.Gm.readyEndgameButton!.GetComponent<Button>()!);
             }
             Assert.False(f.Gm.roundOver);
         }

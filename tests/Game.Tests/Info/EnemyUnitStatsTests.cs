@@ -7,7 +7,6 @@ using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Info;
 
-[Collection(RunStateCollection.Name)]
 public class EnemyUnitStatsTests
 {
     private static string Block(string flag, float multiplier, bool chinese = false, int level = 1, Action<EnemyUnitStats>? more = null)

@@ -15,7 +15,6 @@ internal sealed class PanelFixture
 
     public PanelFixture()
     {
-        GameStatics.Reset();
         World = new World();
         World.MakeCurrent();
         Gm = NewRecord();

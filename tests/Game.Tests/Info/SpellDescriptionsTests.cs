@@ -6,7 +6,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Info;
 
-[Collection(RunStateCollection.Name)]
 public class SpellDescriptionsTests
 {
     private sealed record Panel(SpellDescriptions P, PanelFixture F, Engine.UI.Text Title, Engine.UI.Text Text);

@@ -7,7 +7,6 @@ using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Tests.Info;
 
-[Collection(RunStateCollection.Name)]
 public class UnitStatsTests
 {
     private sealed record Card(UnitStats Panel, PanelFixture F)

@@ -5,7 +5,6 @@ using static MageLegions.Game.Tests.Options.OptionsFixture;
 namespace MageLegions.Game.Tests.Options;
 
 /// <summary>The combat speed by hotkey and by the options, the flashed speed number, pauses, and the automatic speed's parameters.</summary>
-[Collection(RunStateCollection.Name)]
 public class CombatSpeedTests
 {
     private static OptionsFixture WithHotkeys(float speed, float step) => new(p =>

@@ -6,7 +6,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Options;
 
 /// <summary>Rebinding a key from the options: the capture, what it refuses, the swap, saving, and stored names that are no key.</summary>
-[Collection(RunStateCollection.Name)]
 public class KeyBindingTests
 {
     private static void Rebind(OptionsFixture o, string binding, KeyCode key)

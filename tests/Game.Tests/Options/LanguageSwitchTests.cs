@@ -6,7 +6,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Options;
 
-[Collection(RunStateCollection.Name)]
 public class LanguageSwitchTests
 {
     private static Transform Canvas(MainSceneFixture f) => f.World.AllObjects().First(o => o.name == "Canvas").transform;

@@ -6,7 +6,6 @@ using static MageLegions.Game.Tests.Options.OptionsFixture;
 namespace MageLegions.Game.Tests.Options;
 
 /// <summary>The options' zoom, volumes, switches, Blood Shard mode and store link, as the screen's buttons drive them.</summary>
-[Collection(RunStateCollection.Name)]
 public class OptionsScreenTests
 {
     [Theory]

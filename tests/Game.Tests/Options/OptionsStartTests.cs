@@ -8,7 +8,6 @@ using static MageLegions.Game.Tests.Options.OptionsFixture;
 namespace MageLegions.Game.Tests.Options;
 
 /// <summary>What the options bring back when the game scene starts: from an empty store, from stored choices, from a damaged or hand-edited store.</summary>
-[Collection(RunStateCollection.Name)]
 public class OptionsStartTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
-[Collection(RunStateCollection.Name)]
 public class CardChoiceTests
 {
     /// <summary>A source that always draws the highest number asked for.</summary>

@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Progression;
 
 /// <summary>The new-game screen in the real game scene: mages for Blood Shards, the difficulty tiers, the forest's lock.</summary>
-[Collection(RunStateCollection.Name)]
 public class NewGameScreenTests
 {
     private static (MainSceneFixture Scene, EnableMages Screen) Open(Action<PreferenceStore>? prefs = null)

@@ -8,7 +8,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Progression;
 
 /// <summary>The Blood Shard power-up shop in the real game scene: start step, purchases, budget, refunds, modes, videos, bad input.</summary>
-[Collection(RunStateCollection.Name)]
 public class PowerUpShopTests
 {
     private static (MainSceneFixture Scene, PowerUpScript Shop) Scene(Action<PreferenceStore>? prefs = null)
@@ -265,7 +264,8 @@ public class PowerUpShopTests
         var texts = Screen(s).GetComponent<PowerUpTranslations>()!;
         texts.SetChinese();
         Assert.Equal("钻石数量不足", texts.powerUpErrorTwo!.text);
-        Assert.Equal("返还强化素材", texts.refundPowerups!.text);
+        // The game's caption, and the video it plays, as the English button says.
+        Assert.Equal("返还强化素材（观看视频）", texts.refundPowerups!.text);
         Assert.Equal("已使用数量:", texts.usedOnUpgrades!.text);
         Assert.Equal("返回", texts.backPowerups!.text);
         Assert.Equal("chosen回金", texts.tiles["dwarves"].caption!.text);

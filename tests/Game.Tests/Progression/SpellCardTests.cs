@@ -4,7 +4,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
-[Collection(RunStateCollection.Name)]
 public class SpellCardTests
 {
     /// <summary>Each spell's card texts, level 0 (new spell) to 3, in English.</summary>

@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Progression;
 
-[Collection(RunStateCollection.Name)]
 public class UpgradeOfferTests
 {
     private static bool IsUnit(GameObject c) => c.CompareTag(OnClickUpgrade.UnitCardTag);

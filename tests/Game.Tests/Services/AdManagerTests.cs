@@ -21,7 +21,6 @@ public class AdTestScreen : Component
     protected internal override void OnDestroy() => ad?.Cancel();
 }
 
-[Collection(ServicesCollection.Name)]
 public class AdManagerTests
 {
     private const float Frame = 1f / 60f;
@@ -180,8 +179,3 @@ public class AdManagerTests
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ServicesCollection
-{
-    public const string Name = "Services";
-}

@@ -9,7 +9,6 @@ using MageLegions.Game.Services;
 namespace MageLegions.Game.Tests.Services;
 
 /// <summary>Redeeming a gift code: the request the service expects, and every way the answer can go.</summary>
-[Collection(ServicesCollection.Name)]
 public class GiftCodeTests
 {
     private const float Frame = 1f / 60f;
@@ -18,7 +17,6 @@ public class GiftCodeTests
 
     private RaveloManager Manager(string host, double timeout = 10, Func<HttpClient>? http = null)
     {
-        GameStatics.Reset();
         var o = new GameObject("Ravelo");
         o.SetActive(false);
         var m = o.AddComponent<RaveloManager>();

@@ -91,12 +91,11 @@ public sealed class ScriptedAdSdk : IAdSdk
 public static class AdsFixture
 {
     /// <summary>
-    /// Forgets the ad singletons of earlier tests, adds an <see cref="AdManager"/> with a
+    /// Adds an <see cref="AdManager"/> with a
     /// <see cref="ScriptedAdSdk"/> on a new object "Ravelo", and runs a frame so that it starts.
     /// </summary>
     public static ScriptedAdSdk Install(World world, PlatformSettings? settings = null)
     {
-        ActionCallBack.Reset();
         var sdk = new ScriptedAdSdk();
         var host = new GameObject("Ravelo");
         EngineObject.DontDestroyOnLoad(host);

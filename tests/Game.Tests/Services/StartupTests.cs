@@ -11,7 +11,6 @@ using MageLegions.Game.Services;
 namespace MageLegions.Game.Tests.Services;
 
 /// <summary>Scene 0 as the game boots it: consent, the store's go-ahead, one way into the game scene.</summary>
-[Collection(ServicesCollection.Name)]
 public class StartupTests
 {
     private const float Frame = 1f / 60f;

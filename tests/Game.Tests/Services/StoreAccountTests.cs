@@ -46,7 +46,6 @@ public sealed class RecordingCloud(string folder) : IRaveloCloud
 }
 
 /// <summary>The store's account, leaderboard, cloud-save, update and data-object operations with the local stand-in.</summary>
-[Collection(ServicesCollection.Name)]
 public sealed class StoreAccountTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -59,7 +58,6 @@ public sealed class StoreAccountTests : IDisposable
 
     public StoreAccountTests()
     {
-        GameStatics.Reset();
         app = new HeadlessApplication(folder);
         world = new World(app);
         cloud = new RecordingCloud(Path.Combine(folder, "ravelo"));

@@ -4,7 +4,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class ArmyFieldingTests
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class FieldedArmyPlacementTests
 {
     private static int Placed(ShopFixture f, string owned)

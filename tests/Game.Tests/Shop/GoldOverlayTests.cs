@@ -3,7 +3,6 @@ using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class GoldOverlayTests
 {
     private static int CoinsShown(GoldOverlayScript o) =>

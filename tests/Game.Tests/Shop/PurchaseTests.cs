@@ -9,7 +9,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Shop;
 
 /// <summary>The gold shop's purchases pressed as the room's buttons press them, in the real game scene.</summary>
-[Collection(RunStateCollection.Name)]
 public class PurchaseTests
 {
     private static ShopFixture Opened(float gold = 0f)

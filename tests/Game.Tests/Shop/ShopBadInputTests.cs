@@ -5,7 +5,6 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Shop;
 
 /// <summary>Every button of the room pressed at awkward moments: owned, fielded, the cap and the gold stay consistent.</summary>
-[Collection(RunStateCollection.Name)]
 public class ShopBadInputTests
 {
     public static TheoryData<string> Moments => new() { "plain", "at the cap", "no gold", "every type locked", "during sequences", "over the cap" };

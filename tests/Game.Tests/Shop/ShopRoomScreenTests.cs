@@ -6,7 +6,6 @@ using MageLegions.Game.Tests.Services;
 
 namespace MageLegions.Game.Tests.Shop;
 
-[Collection(RunStateCollection.Name)]
 public class ShopRoomScreenTests
 {
     [Fact]

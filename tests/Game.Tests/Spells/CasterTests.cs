@@ -1,3 +1,4 @@
+using MageLegions.Engine.Physics;
 using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Spells;
@@ -7,7 +8,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
-[Collection(RunStateCollection.Name)]
 public class CasterTests
 {
     private static bool PointerShown(SpellSceneFixture f) => f.World.Application.CursorVisible;
@@ -29,6 +29,49 @@ public class CasterTests
         Assert.False(toxic.castSpell || f.Gm.spellCursorActive);
         Assert.True(PointerShown(f));
         Assert.False(toxic.greenExplodeVisual.activeSelf);
+    }
+
+    /// <summary>A frame in which the left button and the first slot's key go down together, the pointer on open ground.</summary>
+    private static void ClickAndHotkeyInOneFrame(SpellSceneFixture f)
+    {
+        f.PointAt(2f, -4f);
+        f.Step();
+        f.World.Input.MouseButton(0, true);
+        f.World.Input.KeyDown(KeyCode.Q);
+        f.Step();
+        f.World.Input.MouseButton(0, false);
+        f.World.Input.KeyUp(KeyCode.Q);
+        f.Step();
+    }
+
+    [Theory]
+    [InlineData(SpellTypes.GreenExplode, false)]
+    [InlineData(SpellTypes.ChainLightning, false)]
+    [InlineData(SpellTypes.FrostShock, false)]
+    [InlineData(SpellTypes.ChainHeal, true)]
+    [InlineData(SpellTypes.SummonMelee, true)]
+    [InlineData(SpellTypes.SummonRanged, true)]
+    public void A_hotkey_in_a_frame_with_a_left_click_is_read_only_by_Healing_Wave_and_the_summons(SpellTypes spell, bool entered)
+    {
+        var f = new SpellSceneFixture(spells: spell);
+        var caster = SpellBook.Casters(f.Gm).First(c => c.Spell == spell);
+        ClickAndHotkeyInOneFrame(f);
+        Assert.Equal(entered, caster.castSpell);
+    }
+
+    [Fact]
+    public void A_summon_in_cast_mode_reads_no_hotkey_in_the_frame_its_click_casts()
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.SummonMelee);
+        var melee = f.Caster<SummonMelee>();
+        f.Gm.canSummon = true;
+        f.Press(KeyCode.Q);
+        Assert.True(melee.castSpell);
+        int before = f.Gm.friendlyCreatures.Count;
+        ClickAndHotkeyInOneFrame(f);
+        Assert.False(melee.castSpell); // cast, and the key did not enter cast mode again
+        f.Step();
+        Assert.Equal(before + 3, f.Gm.friendlyCreatures.Count);
     }
 
     [Fact]
@@ -201,6 +244,27 @@ public class CasterTests
         Assert.False(outside.hitbyToxicBlast);
         f.Run(2f);
         Assert.DoesNotContain(f.World.AllObjects(), o => o.CompareTag(TakeDamage.ToxicBlastTag) && o.transform.Parent == null);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, false)]
+    [InlineData(3f, true)]
+    [InlineData(4f, true)]
+    public void Toxic_Blast_spreads_the_cloud_of_the_reticle_it_shows_the_bigger_one_from_rank_3(float rank, bool bigger)
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.GreenExplode);
+        f.Gm.toxicBlastLevel = rank;
+        var toxic = f.Caster<GreenExplodeSpell>();
+        f.Press(KeyCode.Q);
+        Assert.Equal(bigger, toxic.toxicBlastVisualBigger!.activeSelf);
+        Assert.Equal(!bigger, toxic.greenExplodeVisual!.activeSelf);
+        f.ClickAt(0f, 0f);
+        var cloud = f.World.AllObjects().Single(o => o.CompareTag(TakeDamage.ToxicBlastTag) && o.transform.Parent == null);
+        var expected = bigger ? toxic.toxicBlastPrefabBigger! : toxic.greenExplodePrefab!;
+        Assert.Equal(expected.GetComponent<CircleCollider2D>()!.radius, cloud.GetComponent<CircleCollider2D>()!.radius);
+        Assert.NotEqual(toxic.greenExplodePrefab!.GetComponent<CircleCollider2D>()!.radius,
+            toxic.toxicBlastPrefabBigger!.GetComponent<CircleCollider2D>()!.radius);
     }
 
     [Fact]

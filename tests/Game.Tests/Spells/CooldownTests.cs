@@ -3,7 +3,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
-[Collection(RunStateCollection.Name)]
 public class CooldownTests
 {
     private const float Frame = MainSceneFixture.Frame;

@@ -9,7 +9,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Spells;
 
-[Collection(RunStateCollection.Name)]
 public class SpellBarTests
 {
     private static string Plate(GameManager gm, int slot) =>

@@ -12,7 +12,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 namespace MageLegions.Game.Tests.Spells;
 
 /// <summary>The spells' effects cast in the real scene: markers and the hover, reaches, tornado, bombs.</summary>
-[Collection(RunStateCollection.Name)]
 public class SpellEffectTests
 {
     // A unit whose body just touches the cast check's circle passes the check, and the effect must reach it.

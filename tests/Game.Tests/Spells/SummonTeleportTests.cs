@@ -13,7 +13,6 @@ using static MageLegions.Game.Spells.AbilitiesCooldown;
 namespace MageLegions.Game.Tests.Spells;
 
 /// <summary>Summon Melee, Summon Ranged and Teleport cast in the real scene.</summary>
-[Collection(RunStateCollection.Name)]
 public class SummonTeleportTests
 {
     private static List<TakeDamage> PlayerUnits() =>
@@ -161,6 +160,47 @@ public class SummonTeleportTests
         Assert.Equal(2, units.Count(u => u.sr!.color == TeleportSpell.PickedGrey));
         f.ClickAt(6f, 2f);
         Assert.Equal(2, units.Count(u => u.transform.position.X > 4f));
+    }
+
+    [Theory]
+    [InlineData("pause menu")]
+    [InlineData("options from the pause menu")]
+    public void The_spell_lock_of_a_waiting_pick_up_holds_through_every_screen_that_thaws_the_battle(string screen)
+    {
+        var f = new SpellSceneFixture(spells: [SpellTypes.Teleport, SpellTypes.GreenExplode]);
+        f.Unit("knight", -8f, 0f);
+        f.Step();
+        var tp = f.Caster<TeleportSpell>();
+        var toxic = f.Caster<GreenExplodeSpell>();
+        f.PointAt(-8f, 0f);
+        f.Press(KeyCode.Q);
+        f.Click();
+        Assert.True(tp.gotUnitsToTeleport);
+
+        f.Gm.MenuClicked(); // MENU pauses (Escape does not while the units wait)
+        f.Step();
+        Assert.True(f.Gm.gamePaused);
+        if (screen == "options from the pause menu")
+        {
+            f.Gm.optionsIcons!.SetActive(true);
+            f.Step();
+            f.Gm.optionsIcons.SetActive(false);
+            f.Gm.BackOptionsToIngame();
+        }
+        f.Gm.ResumeGame();
+        f.Step();
+        Assert.False(f.Gm.gamePaused);
+        Assert.False(f.Gm.canCastSpells);
+
+        f.Press(KeyCode.W); // Toxic Blast's key: refused while the units wait
+        toxic.ClickToxicBlast();
+        Assert.False(toxic.castSpell);
+        Assert.True(tp.gotUnitsToTeleport);
+
+        f.ClickAt(6f, 2f); // the drop opens the spells again
+        Assert.True(f.Gm.canCastSpells);
+        f.Press(KeyCode.W);
+        Assert.True(toxic.castSpell);
     }
 
     [Fact]

@@ -20,7 +20,6 @@ internal sealed class UnitFixture
 
     public UnitFixture(int level = 1, float difficulty = 1f)
     {
-        GameStatics.Reset();
         World = new World();
         ShotCatalogue.SetContactMatrix(World.Physics);
         new GameObject("Spell Icons");

@@ -36,16 +36,13 @@ internal static class LevelPreviewBuilder
         {
             var o = Node($"{map} Level {level}", panel, active: false);
             var popUp = NextLevelPopUpTexts.Of(map, level);
-            string headingField = popUp?.HeadingField
-                ?? (level == 31 ? (map == WaveMap.Arena ? "level31b" : "level31forestb") : "Caption");
-            string heading = level <= 30 ? NextLevelPopUpTexts.Heading(level, false)
-                : level == 31 ? NextLevelPopUpTexts.EndgameHeadingEnglish
-                : "NEXT: ENDGAME " + NumberFormat.Plain(level - 30);
+            // Levels the pop-up table leaves out have our own, whose texts are named as the language switch finds them.
+            var own = popUp == null ? NextLevelPopUpTexts.Own(map, level) : null;
+            string headingField = popUp?.HeadingField ?? own!.HeadingField;
+            string heading = popUp != null ? NextLevelPopUpTexts.Heading(level, false) : own!.English;
             Label(headingField, o.transform, 0f, H / 2f - 24f, W - 20f, 36f, heading, 24, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-            var entries = popUp?.Entries
-                ?? WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct()
-                    .Select(t => new PopUpEntry("", "", t)).ToList();
+            var entries = popUp?.Entries ?? own!.Entries.Select(e => new PopUpEntry(e.TitleField, null, e.Template)).ToList();
             if (level == 31)
                 Label(map == WaveMap.Arena ? "level31" : "level31forest", o.transform, 0f, -H / 2f + 26f, W - 20f, 44f,
                     NextLevelPopUpTexts.EndgameEnglish, 21, Dim, TextAnchor.MiddleCenter);
@@ -69,7 +66,10 @@ internal static class LevelPreviewBuilder
             var stats = EnemyStatsPanel(o, e, i);
             InfoHover.Attach(icon.gameObject, stats);
             string text = counted && e.CountField is { } ? NextLevelPopUpTexts.CountText(map, level, e, false) : e.EnglishName;
-            var name = counted && e.CountField is { } cf ? cf : "Name " + (i + 1);
+            // A kind without a count shows its name, the text of its title field (our own pop-ups: the name's own field).
+            var name = counted && e.CountField is { } cf ? cf
+                : counted ? e.TitleField
+                : NextLevelPopUpTexts.Own(map, level).Entries[i].NameField;
             Label(name, o, left + TextLeft + (colW - TextLeft) / 2f, y, colW - TextLeft, RowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
         }
     }
@@ -79,7 +79,7 @@ internal static class LevelPreviewBuilder
     {
         var p = Panel("Enemy Stats " + (i + 1), o, 0f, H / 2f + 150f, 400f, 260f, new Color(0.10f, 0.08f, 0.15f, 0.98f));
         p.raycastTarget = false;
-        var title = Label(e.TitleField.Length > 0 ? e.TitleField : "Title", p.transform, 0f, 95f, 380f, 44f, e.EnglishName, 28, Gold,
+        var title = Label(e.TitleField, p.transform, 0f, 95f, 380f, 44f, e.EnglishName, 28, Gold,
             TextAnchor.MiddleCenter, FontStyle.Bold);
         title.raycastTarget = false;
         var block = Label("Stats", p.transform, 0f, -25f, 360f, 180f, "", 24, Ink, TextAnchor.UpperCenter);

@@ -51,6 +51,20 @@ public static partial class MainSceneBuilder
         return canvasObject;
     }
 
+    /// <summary>The main menu's line under the title.</summary>
+    public const string Subtitle = "Lead your legion. Command the arcane.";
+
+    /// <summary>The How To Play screen's rules.</summary>
+    public const string HowToPlayRules =
+            "Pick a mage, a map and a starting army.\n\n" +
+            "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right. " +
+            "Cast up to four spells from the spell bar: click a spell or press its key, then click the battlefield.\n\n" +
+            "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50). Then pick an upgrade card " +
+            "(new units, a spell or its next rank, or gold). In the shop room choose how many of each unit type fight " +
+            "the next battle, and spend gold on a bigger army, stronger units, new tiers and spell upgrades.\n\n" +
+            "After level 30 come five endgame rounds; beating the fifth unlocks the next difficulty.\n\n" +
+            "A defeat ends the run. From level 2 on it pays Blood Shards, which buy mages and power-ups for later runs.";
+
     // Main menu -----------------------------------------------------------------------------------
     private static void BuildMainMenu(GameManager gm, Transform canvas, MenuScreens screens)
     {
@@ -60,7 +74,7 @@ public static partial class MainSceneBuilder
 
         var title = Node("Title English", m, 0f, 330f);
         Label("Title", title.transform, 0f, 0f, 1400f, 170f, "Mage Legions", 136, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        Label("Subtitle", m, 0f, 225f, 1200f, 50f, "Lead your legion. Command the arcane.", 34, Dim);
+        Label("Subtitle", m, 0f, 225f, 1200f, 50f, Subtitle, 34, Dim);
 
         const float w = 540f, h = 92f, gap = 112f, top = 110f;
         var newGame = MakeButton("New Game", m, 0f, top, w, h, "NEW GAME", () => Switch(menu, screens.newGame), null, 42);
@@ -120,15 +134,7 @@ public static partial class MainSceneBuilder
         if (pu.GetComponent<PowerUpTranslations>() is { } powerUpTexts) powerUpTexts.backPowerups = CaptionOf(back);
 
         screens.howToPlay = Screen("How To Play", canvas, "HOW TO PLAY");
-        Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f,
-            "Pick a mage, a map and a starting army.\n\n" +
-            "Your army is placed on the left and fights on its own; the level's enemy waves come in from the right. " +
-            "Cast up to four spells from the spell bar: click a spell or press its key, then click the battlefield.\n\n" +
-            "A won level pays gold, and 10 gold of interest for every 100 you keep (at most 50). Then pick an upgrade card " +
-            "(new units, a spell or its next rank, or gold). In the shop room choose how many of each unit type fight " +
-            "the next battle, and spend gold on a bigger army, stronger units, new tiers and spell upgrades.\n\n" +
-            "After level 30 come five endgame rounds; beating the fifth unlocks the next difficulty.\n\n" +
-            "A defeat ends the run. From level 2 on it pays Blood Shards, which buy mages and power-ups for later runs.",
+        Label("Rules", screens.howToPlay.transform, 0f, 40f, 1300f, 620f, HowToPlayRules,
             32, Ink, TextAnchor.UpperLeft);
         BackButton(screens.howToPlay.transform, () => Switch(screens.howToPlay, screens.mainMenu));
     }

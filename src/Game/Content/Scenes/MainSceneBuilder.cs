@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Pathfinding;
+using MageLegions.Engine.Physics;
 using MageLegions.Engine.Rendering;
 using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
@@ -76,9 +77,12 @@ public static partial class MainSceneBuilder
     private static GameObject BuildMaps(GameManager gm)
     {
         var maps = DormantRoot("Maps");
+        SetBorderContacts(World.Current.Physics);
         gm.arenaPanel = Floor("Arena", maps.transform, "bg/arena", active: true);
+        Borders(gm.arenaPanel.transform, MapLayouts.ArenaField);
         gm.arenaMapGrid = Obstacles("Arena Obstacles", maps.transform, MapLayouts.Arena, true);
         gm.forestPanel = Floor("Forest", maps.transform, "bg/forest", active: false);
+        Borders(gm.forestPanel.transform, MapLayouts.ForestField);
         gm.forestMapGrid = Obstacles("Forest Obstacles", maps.transform, MapLayouts.Forest, false);
         gm.particlesEffects = Node("Particle Effects", maps.transform);
         return maps;
@@ -93,6 +97,28 @@ public static partial class MainSceneBuilder
         r.sortingLayerName = "Background";
         r.sortingOrder = -100;
         return o;
+    }
+
+    /// <summary>The invisible border boxes of a map's field, one per stretch, tagged with its line; they live and go with the map's floor.</summary>
+    private static void Borders(Transform floor, BattleField field)
+    {
+        foreach (var stretch in field.Borders)
+        {
+            var r = BattleField.BoxOf(stretch);
+            var o = Node(stretch.Line.Tag, floor, r.center.X, r.center.Y);
+            o.tag = stretch.Line.Tag;
+            o.layer = MapLayouts.BorderLayer;
+            var box = o.AddComponent<BoxCollider2D>();
+            box.size = r.size;
+            box.isTrigger = true;
+        }
+    }
+
+    /// <summary>Border boxes touch the units of both sides and nothing else (no shot, spell effect or obstacle).</summary>
+    private static void SetBorderContacts(Physics2DWorld physics)
+    {
+        for (int layer = 0; layer < 32; layer++)
+            physics.IgnoreLayerCollision(MapLayouts.BorderLayer, layer, layer != UnitCatalogue.PlayerLayer && layer != UnitCatalogue.EnemyLayer);
     }
 
     private static GameObject Obstacles(string name, Transform parent, IReadOnlyList<MapObstacle> spots, bool active)

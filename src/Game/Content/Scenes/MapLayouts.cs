@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Content.Scenes;
 
@@ -19,8 +20,36 @@ public static class MapLayouts
     /// </summary>
     public static readonly Vector2 FloorSize = new(72f, 80f);
 
-    /// <summary>The playing field units stand on: player columns from x -20, enemies from x 15, columns from y 13 down to about -8.</summary>
-    public const float FieldLeft = -21f, FieldRight = 16f, FieldTop = 13.5f, FieldBottom = -9f;
+    /// <summary>The four lines of the field, each guarded along its whole length.</summary>
+    private static readonly BorderStretch[] FourLines =
+    [
+        BattleField.Along(BorderLine.Top), BattleField.Along(BorderLine.Bottom),
+        BattleField.Along(BorderLine.Left), BattleField.Along(BorderLine.Right),
+    ];
+
+    /// <summary>
+    /// The arena's field: the four lines of the sand. The armies' columns start on the top line (the player's
+    /// at x -20 and -16, the enemy's at x 15) and run down it.
+    /// </summary>
+    public static BattleField ArenaField { get; } = new(FourLines);
+
+    /// <summary>
+    /// The forest's field. Its meadow runs to the same four lines as the arena's sand (no lake or bank cuts into
+    /// its bottom edge), so it has the same four boxes; a cut edge would add its stretch here.
+    /// </summary>
+    public static BattleField ForestField { get; } = new(FourLines);
+
+    /// <summary>The field of a map: the forest's, or the arena's for any other.</summary>
+    public static BattleField FieldOf(bool forest) => forest ? ForestField : ArenaField;
+
+    /// <summary>The arena field's lines, for the pictures that frame the field.</summary>
+    public static float FieldLeft => ArenaField.Left;
+    public static float FieldRight => ArenaField.Right;
+    public static float FieldTop => ArenaField.Top;
+    public static float FieldBottom => ArenaField.Bottom;
+
+    /// <summary>The physics layer of the border boxes, which touch only the units of both sides.</summary>
+    public const int BorderLayer = 14;
 
     /// <summary>Arena pillars: a ring of four around the middle of the field, clear of both armies' lines.</summary>
     public static IReadOnlyList<MapObstacle> Arena { get; } =

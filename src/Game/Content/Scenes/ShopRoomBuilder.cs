@@ -17,6 +17,9 @@ namespace MageLegions.Game.Content.Scenes;
 /// </summary>
 internal static class ShopRoomBuilder
 {
+    /// <summary>The first shop room's note on interest.</summary>
+    public const string GoldExplainedText = "Every 100 gold you keep pays 10 gold of interest after each won level, up to 50 a level.";
+
     // Layout of the army panel (canvas units; the canvas is 1920 x 1080 around its centre).
     public const float ArmyX = -420f, ArmyTop = 300f, RowStep = 160f, SlotStep = 180f, SlotW = 170f, SlotH = 150f;
     private static readonly Color SlotColor = new(0.16f, 0.14f, 0.21f, 0.95f);
@@ -444,7 +447,7 @@ internal static class ShopRoomBuilder
             return p.gameObject;
         }
         room.goldExplained = Tutorial("Gold Explained", "SAVE YOUR GOLD",
-            "Every 100 gold you keep pays 10 gold of interest after each won level, up to 50 a level.",
+            GoldExplainedText,
             room.GoldExplainedSetFalse, room);
         GameObject? moveSpells = null;
         moveSpells = Tutorial("Move Spells Explain", "ARRANGE YOUR SPELLS",

@@ -21,8 +21,6 @@ public static class TextScriptsBuilder
         var settings = gm.settings!;
         var holder = Node("Text Scripts", settings.transform);
         var newGame = Script<TranslationsNewGame>(holder, canvas);
-        foreach (var mage in new[] { "Procellus", "Astrina", "Medela", "Iscar", "Gus", "Geryon", "Sinon", "Effero", "Exekias" })
-            if (canvas.Find(ScreenTexts.CardBonusPath(mage))?.gameObject.GetComponent<Text>() is { } bonus) newGame.cardBonuses.Add(bonus);
         settings.translationsNewGame = newGame;
         settings.miscTranslations = Script<MiscTranslations>(holder, canvas);
         var options = Script<OptionsTranslations>(holder, canvas);

@@ -157,6 +157,36 @@ public static class NextLevelPopUpTexts
 
     public static LevelPopUp? Of(WaveMap map, int level) => All.FirstOrDefault(p => p.Map == map && p.Level == level);
 
+    /// <summary>The Chinese name of an enemy template: the name the pop-ups above give it first.</summary>
+    public static string ChineseNameOf(string template) =>
+        All.SelectMany(p => p.Entries).FirstOrDefault(e => e.Template == template)?.ChineseName
+        ?? throw new KeyNotFoundException($"No pop-up names the enemy '{template}'.");
+
+    /// <summary>
+    /// Our own pop-ups, of the levels the table above leaves out (the first level and the endgame rounds 31
+    /// to 35): per kind the level's waves spawn, its name without a count, in both languages.
+    /// </summary>
+    public sealed record OwnPopUp(WaveMap Map, int Level, string HeadingField, string English, string Chinese, IReadOnlyList<OwnEntry> Entries);
+
+    /// <summary>One kind of an own pop-up: the text field of its name in the list and of its card's title.</summary>
+    public sealed record OwnEntry(string NameField, string TitleField, string Template)
+    {
+        public string English => EnemyTable.ByTemplate(Template).DisplayName;
+        public string Chinese => ChineseNameOf(Template);
+    }
+
+    public static OwnPopUp Own(WaveMap map, int level)
+    {
+        var key = $"own {map} {NumberFormat.Plain(level)}";
+        var (english, chinese) = level <= 30 ? (Heading(level, false), Heading(level, true))
+            : level == 31 ? (EndgameHeadingEnglish, EndgameHeadingChinese)
+            : ("NEXT: ENDGAME " + NumberFormat.Plain(level - 30), "下一关：终局第 " + NumberFormat.Plain(level - 30) + " 关");
+        var heading = level == 31 ? (map == WaveMap.Arena ? "level31b" : "level31forestb") : key + " heading";
+        var entries = WaveScripts.Flatten(map, level).OfType<SpawnEnemy>().Select(e => e.Template).Distinct()
+            .Select((t, i) => new OwnEntry($"{key} name {NumberFormat.Plain(i + 1)}", $"{key} title {NumberFormat.Plain(i + 1)}", t)).ToList();
+        return new OwnPopUp(map, level, heading, english, chinese, entries);
+    }
+
     /// <summary>Every text field the Chinese script writes: the endgame fields, then per level its entries and its heading.</summary>
     public static IEnumerable<string> Fields()
     {

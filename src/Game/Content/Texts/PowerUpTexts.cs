@@ -19,6 +19,8 @@ public static class PowerUpTexts
     public const string NotEnoughChinese = "钻石数量不足";
     public const string BackChinese = "返回";
     public const string RefundChinese = "返还强化素材";
+    /// <summary>The refund button: the game's caption, and ours for the video it plays, as the English says.</summary>
+    public const string RefundButtonChinese = RefundChinese + "（观看视频）";
     public const string UsedOnUpgradesChinese = "已使用数量:";
 
     public static readonly Tile[] Tiles =

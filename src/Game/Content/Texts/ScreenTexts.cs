@@ -10,7 +10,7 @@ namespace MageLegions.Game.Content.Texts;
 public sealed record ScreenText(string Field, string English, string Chinese, params string[] Paths);
 
 /// <summary>The Chinese text scripts' tables: new-game screens, the screens of a run, the options screen.</summary>
-public static class ScreenTexts
+public static partial class ScreenTexts
 {
     private const string NL = "\n";
     private const string NewGame_ = "New Game/";
@@ -201,8 +201,7 @@ public static class ScreenTexts
         new("no", "", "否"),
         new("backMenuToIngame", "", Back),
         new("continueIntro", "TO BATTLE!", "继续", "Intro Screen/Box/Close/Text"),
-        new("introText", Scenes.MainSceneBuilder.IntroBody, "通关 30 个普通关卡和 5 个终局关卡以取得胜利并解锁地牢地图和残酷难度" + NL + NL + "如果你的所有单位阵亡，游戏就会结束" + NL + NL + "使用法术协助你的军队",
-            "Intro Screen/Box/Body"),
+        new("introText", Scenes.MainSceneBuilder.IntroBody, IntroChinese, "Intro Screen/Box/Body"),
         new("procellusTitle", "", "普罗赛鲁斯"), new("astrinaTitle", "", "萌萌"), new("medelaTitle", "", "美德拉"),
         new("iscarTitle", "", "小橘"), new("gusTitle", "", "古斯"), new("geryonTitle", "", "格里昂"), new("sinonTitle", "", "西农"),
         new("efferoTitle", "", "伊菲罗"), new("execiasTitle", "", "埃克西亚斯"),
@@ -266,6 +265,11 @@ public static class ScreenTexts
         new("own doubleReward", "WATCH A VIDEO: 2x MORE SHARDS", "观看视频：钻石翻倍", "Defeated/Double Reward/Text"),
         new("own storePage", "VISIT THE STORE PAGE", "访问商店页面", "Options/Store Page/Text"),
         .. UnlockBoxes,
+        .. MenuCaptions,
+        .. NewGameCaptions,
+        .. ShopCaptions,
+        .. ResultCaptions,
+        .. PowerUpCaptions,
     ];
 
     /// <summary>The boxes of the difficulties a final victory unlocks after Brutal's (Insane to Impossible +6).</summary>
