@@ -137,7 +137,7 @@ public class ArtPaintingTests
     public void The_health_bar_sits_just_over_an_ordinary_figures_head(string kind)
     {
         var unit = UnitCatalogue.Build(kind);
-        float sprite = unit.GetComponent<MageLegions.Engine.SpriteRenderer>()!.size.Y;
+        float sprite = unit.GetComponent<MageLegions.Engine.Rendering.SpriteRenderer>()!.size.Y;
         float bar = unit.transform.Find("HealthBar")!.localPosition.Y;
         var look = Measure(Paint(UnitCatalogue.SpriteOf(kind)));
         float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
