@@ -413,7 +413,7 @@ public sealed class SmokePlan
     private void CheckReward(World world, GameManager? gm)
     {
         if (rewardExpected is not { } expected || rewardChecked || gm == null || VideosWatched == 0) return;
-        if (gm.currentBloodShards == expected && world.Prefs.GetInt("CurrentBloodShards") == expected)
+        if (gm.currentBloodShards == expected && world.Prefs.GetInt(PrefKeys.BloodShardBalance.Key) == expected)
         {
             rewardChecked = true;
             report($"smoke: rewarded video watched, the balance is now {expected} Blood Shards");

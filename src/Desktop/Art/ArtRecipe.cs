@@ -17,4 +17,7 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
 
     /// <summary>How far the rim reaches beyond the outline, in cell units.</summary>
     public float RimWidth { get; init; }
+
+    /// <summary>Drawn only where the picture is: the cell's clear margin is trimmed away in the atlas.</summary>
+    public bool Trim { get; init; }
 }

@@ -13,13 +13,13 @@ public static partial class ScreenTexts
 {
     /// <summary>
     /// The level-1 welcome: the game's three sentences, with ours between them for what the English adds
-    /// (the waves, casting by icon or key, pausing). One line break apiece, so that it fits its box.
+    /// (the waves, casting by icon or key, pausing).
     /// </summary>
     public const string IntroChinese =
-        "通关 30 个普通关卡和 5 个终局关卡以取得胜利并解锁地牢地图和残酷难度" + NL +
-        "你的军队从左侧分批入场并自动作战，敌方的各波部队从右侧进入。场上没有敌人时即赢得本关。" + NL +
-        "如果你的所有单位阵亡，游戏就会结束" + NL +
-        "使用法术协助你的军队：点击法术栏上的法术图标（或按下它的快捷键），然后点击战场。" + NL +
+        "通关 30 个普通关卡和 5 个终局关卡以取得胜利并解锁地牢地图和残酷难度" + NL + NL +
+        "你的军队从左侧分批入场并自动作战，敌方的各波部队从右侧进入。场上没有敌人时即赢得本关。" + NL + NL +
+        "如果你的所有单位阵亡，游戏就会结束" + NL + NL +
+        "使用法术协助你的军队：点击法术栏上的法术图标（或按下它的快捷键），然后点击战场。" + NL + NL +
         "随时按 Escape 键或点击“菜单”即可暂停战斗。";
 
     /// <summary>How To Play in Chinese: the English rules, with the game's own sentences where they say the same.</summary>
