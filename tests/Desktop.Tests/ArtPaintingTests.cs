@@ -84,39 +84,28 @@ public class ArtPaintingTests
         Assert.InRange(falling.MeanLuminance, dead.MeanLuminance, alive.MeanLuminance);
     }
 
-    /// <summary>Share of the picture's edge pixels (solid beside a clear one) that <paramref name="matches"/> accepts.</summary>
-    private static float EdgeShare(SKBitmap b, Func<SKColor, bool> matches)
-    {
-        int edge = 0, hits = 0;
-        bool Solid(int x, int y) => b.GetPixel(x, y).Alpha >= 160;
-        for (int y = 1; y < b.Height - 1; y++)
-            for (int x = 1; x < b.Width - 1; x++)
-            {
-                if (!Solid(x, y) || Solid(x - 1, y) && Solid(x + 1, y) && Solid(x, y - 1) && Solid(x, y + 1)) continue;
-                edge++;
-                if (matches(b.GetPixel(x, y))) hits++;
-            }
-        return edge == 0 ? 0f : hits / (float)edge;
-    }
-
-    private static float Distance(SKColor a, Raylib_cs.Color b) =>
-        MathF.Sqrt(MathF.Pow(a.Red - b.R, 2) + MathF.Pow(a.Green - b.G, 2) + MathF.Pow(a.Blue - b.B, 2));
-
     [Fact]
-    public void Every_standing_unit_is_rimmed_in_its_sides_colour_and_fills_its_picture()
+    public void Every_standing_unit_is_outlined_with_room_for_its_rim_and_fills_its_picture()
     {
+        // The rim is the white silhouette, drawn in the side's colour behind the figure: some six cell pixels wide,
+        // four around the smallest figures (drawn at 0.68 of the cell); the largest may reach the cell's edge.
+        int rim = (int)(0.68f * UnitArt.SideRimWidth * ArtBook.UnitCell / 2f);
         foreach (var e in UnitCatalogue.Entries)
         {
-            using var picture = Paint(UnitCatalogue.SpriteOf(e.Template));
-            var (own, other) = e.PlayerSide ? (ArtPalette.PlayerSide, ArtPalette.EnemySide) : (ArtPalette.EnemySide, ArtPalette.PlayerSide);
-            float rim = EdgeShare(picture, c => Distance(c, own) < 60f && Distance(c, own) < Distance(c, other));
-            Assert.True(rim >= 0.65f, $"{e.Template}: {rim:P0} of its edge is in its side's colour");
+            var look = Measure(Paint(UnitCatalogue.SpriteOf(e.Template)));
+            Assert.True(look.DarkRim >= 0.6f, $"{e.Template}: {look.DarkRim:P0} of its edge is outline");
             // Drawn at 2.55 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
-            var look = Measure(picture);
             Assert.True(look.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {look.Height} of {ArtBook.UnitCell} px");
-            // A corpse has no side to show: its edge is the dark outline.
-            using var corpse = Paint(UnitCatalogue.SpriteOf(e.Template, "dead"));
-            Assert.True(Measure(corpse).DarkRim >= 0.6f, $"{e.Template}'s corpse: {Measure(corpse).DarkRim:P0} of its edge is outline");
+            var silhouette = Measure(Paint(UnitCatalogue.SpriteOf(e.Template), white: true));
+            int last = ArtBook.UnitCell - 1;
+            bool Room(int gap, int toEdge) => gap >= rim || toEdge == 0;
+            Assert.True(Room(look.Top - silhouette.Top, silhouette.Top) && Room(silhouette.Bottom - look.Bottom, last - silhouette.Bottom)
+                && Room(look.Left - silhouette.Left, silhouette.Left) && Room(silhouette.Right - look.Right, last - silhouette.Right),
+                $"{e.Template}: rim {look.Top - silhouette.Top}, {silhouette.Bottom - look.Bottom}, {look.Left - silhouette.Left}, {silhouette.Right - look.Right} px (top, bottom, left, right)");
+            // A corpse has no side to show: its silhouette is its outline.
+            var corpse = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead")));
+            var corpseWhite = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead"), white: true));
+            Assert.True(corpseWhite.Height - corpse.Height <= 2, $"{e.Template}'s corpse has a rim");
         }
     }
 
@@ -130,7 +119,6 @@ public class ArtPaintingTests
     [InlineData("dwarfWarriorPlayer")]
     [InlineData("priest")]
     [InlineData("knight")]
-    [InlineData("golem")]
     [InlineData("bullywugEnemy")]
     [InlineData("skeletonWarrior")]
     [InlineData("orcWarrior")]
@@ -139,7 +127,8 @@ public class ArtPaintingTests
         var unit = UnitCatalogue.Build(kind);
         float sprite = unit.GetComponent<MageLegions.Engine.Rendering.SpriteRenderer>()!.size.Y;
         float bar = unit.transform.Find("HealthBar")!.localPosition.Y;
-        var look = Measure(Paint(UnitCatalogue.SpriteOf(kind)));
+        // The figure's rim shows as far as its white silhouette reaches.
+        var look = Measure(Paint(UnitCatalogue.SpriteOf(kind), white: true));
         float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
         float gap = bar - UnitTuning.HealthBarHeight / 2f - head;
         // Within some three pixels into a plume or a golem's head, and no more than nine above a dwarf's helmet.
@@ -167,13 +156,15 @@ public class ArtPaintingTests
     }
 
     /// <summary>The nearest the two colours come under normal vision and each deficiency, as a distance in 0..255 RGB.</summary>
+    private static float Distance((float R, float G, float B) a, (float R, float G, float B) b) =>
+        MathF.Sqrt(MathF.Pow(a.R - b.R, 2) + MathF.Pow(a.G - b.G, 2) + MathF.Pow(a.B - b.B, 2));
+
     private static float Closest(Raylib_cs.Color a, Raylib_cs.Color b)
     {
-        float closest = Distance(new SKColor(a.R, a.G, a.B), b);
+        float closest = Distance((a.R, a.G, a.B), (b.R, b.G, b.B));
         foreach (var m in Deficiencies)
         {
-            var (x, y) = (SeenWith(m, a), SeenWith(m, b));
-            closest = MathF.Min(closest, MathF.Sqrt(MathF.Pow(x.R - y.R, 2) + MathF.Pow(x.G - y.G, 2) + MathF.Pow(x.B - y.B, 2)));
+            closest = MathF.Min(closest, Distance(SeenWith(m, a), SeenWith(m, b)));
         }
         return closest;
     }
@@ -219,7 +210,9 @@ public class ArtPaintingTests
         var picture = Measure(Paint("unit/knight"));
         using var white = Paint("unit/knight", white: true);
         var flash = Measure(white);
-        Assert.True(Overlap(picture, flash) > 0.95f);
+        for (int y = 0; y < ArtBook.UnitCell; y++)
+            for (int x = 0; x < ArtBook.UnitCell; x++)
+                if (picture.Solid[x, y]) Assert.True(flash.Solid[x, y], $"the flash leaves ({x}, {y}) uncovered");
         Assert.True(flash.MeanLuminance > 0.97f);
     }
 

@@ -62,13 +62,11 @@ public static class ArtBook
     {
         var f = Families.GetValueOrDefault(k.Family, Unknown);
         bool unit = k.Family == "unit";
-        var side = unit && k.Pose == UnitPose.Standing ? UnitArt.SideOf(k.Kind) : ArtSide.None;
         return new ArtRecipe(f.Width, f.Height, f.Outline, f.Flashes, p => f.Paint(p, k))
         {
             IsUnit = unit,
             Pose = unit ? k.Pose : UnitPose.Standing,
-            Rim = side == ArtSide.None ? null : ArtPalette.SideColour(side),
-            RimWidth = UnitArt.SideRimWidth,
+            RimWidth = unit && k.Pose == UnitPose.Standing ? UnitArt.SideRimWidth : 0f,
             Trim = Trimmed.Contains(k.Family),
         };
     }

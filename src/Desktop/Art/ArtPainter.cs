@@ -7,16 +7,14 @@ namespace MageLegions.Desktop.Art;
 /// <summary>How a painter pass lays its shapes down.</summary>
 public enum PaintPass
 {
-    /// <summary>
-    /// Every shape larger again, in the side's colour (drawn before the outline): a figure's rim, which shows
-    /// whose unit it is wherever any part of it shows.
-    /// </summary>
-    Rim,
     /// <summary>Every shape a little larger, in the outline colour (drawn first, under the fill).</summary>
     Outline,
     /// <summary>The shapes as they are, shaded.</summary>
     Fill,
-    /// <summary>Every shape white, the outline included: the hit-flash silhouette.</summary>
+    /// <summary>
+    /// Every shape white, the outline included (and a rim beyond it where the picture has one): the hit-flash
+    /// silhouette, which a unit's side colour also draws behind the figure as its rim.
+    /// </summary>
     White,
 }
 
@@ -32,29 +30,27 @@ public sealed class ArtPainter
     private readonly SKCanvas canvas;
     private readonly Vector2 centre;
     private readonly float half;
+    private readonly float rim;
     private float grow;
     private bool detail, behind;
 
     /// <param name="outlineWidth">how far the outline (and a white silhouette) reaches beyond each shape, in cell units</param>
-    /// <param name="rimColour">the rim pass's colour; with a rim, the white silhouette covers the rim as well</param>
-    /// <param name="rimWidth">how far the rim reaches beyond the outline</param>
+    /// <param name="rimWidth">how far the white silhouette reaches beyond the outline</param>
     public ArtPainter(SKCanvas canvas, Vector2 centrePixels, float halfSizePixels, PaintPass pass, float outlineWidth = 0.045f,
-        Color? rimColour = null, float rimWidth = 0f)
+        float rimWidth = 0f)
     {
         this.canvas = canvas;
         centre = centrePixels;
         half = halfSizePixels;
         Pass = pass;
         OutlineWidth = outlineWidth;
-        RimColour = rimColour ?? default;
-        float rim = rimColour == null ? 0f : rimWidth;
-        grow = pass switch { PaintPass.Fill => 0f, PaintPass.Outline => outlineWidth, _ => outlineWidth + rim };
+        rim = pass == PaintPass.White ? rimWidth : 0f;
+        grow = pass switch { PaintPass.Fill => 0f, PaintPass.Outline => outlineWidth, _ => outlineWidth + rimWidth };
     }
 
     public PaintPass Pass { get; }
     public float OutlineWidth { get; }
     public Color OutlineColor { get; set; } = new(24, 18, 28, 255);
-    public Color RimColour { get; }
 
     /// <summary>How strongly filled shapes are lit (0 flat, 1 full highlight and shadow).</summary>
     public float Shading { get; set; }
@@ -68,13 +64,16 @@ public sealed class ArtPainter
     /// <summary>Moves every later shape, in cell units before zooming.</summary>
     public Vector2 Shift { get; set; }
 
-    /// <summary>Shapes drawn inside <paramref name="draw"/> get no outline and no shading (details on top of a filled shape).</summary>
+    /// <summary>
+    /// Shapes drawn inside <paramref name="draw"/> get no outline and no shading (details on top of a filled shape);
+    /// a rim reaches around them too, so a halo or a glowing orb above a figure is part of its silhouette.
+    /// </summary>
     public void Detail(Action draw)
     {
-        if (Pass is PaintPass.Outline or PaintPass.Rim) return;
+        if (Pass == PaintPass.Outline) return;
         float g = grow;
         bool d = detail;
-        grow = 0f;
+        grow = rim;
         detail = true;
         draw();
         grow = g;
@@ -116,7 +115,6 @@ public sealed class ArtPainter
     private SKColor Ink(Color c) => Pass switch
     {
         PaintPass.Outline => new SKColor(OutlineColor.R, OutlineColor.G, OutlineColor.B, c.A),
-        PaintPass.Rim => new SKColor(RimColour.R, RimColour.G, RimColour.B, c.A),
         PaintPass.White => new SKColor(255, 255, 255, c.A),
         _ => new SKColor(c.R, c.G, c.B, c.A),
     };
@@ -124,7 +122,7 @@ public sealed class ArtPainter
     private SKPaint NewPaint(Color c)
     {
         var paint = new SKPaint { IsAntialias = true, Color = Ink(c) };
-        if (Pass is PaintPass.Fill or PaintPass.Outline && Filter != null) paint.ColorFilter = Filter;
+        if (Pass != PaintPass.White && Filter != null) paint.ColorFilter = Filter;
         if (behind) paint.BlendMode = SKBlendMode.DstOver;
         return paint;
     }
@@ -313,7 +311,7 @@ public sealed class ArtPainter
     /// <summary>A radial glow that fades to nothing at its edge (fill and white passes).</summary>
     public void Glow(float x, float y, float r, Color c)
     {
-        if (Pass is PaintPass.Outline or PaintPass.Rim) return;
+        if (Pass == PaintPass.Outline) return;
         var p = P(x, y);
         var ink = Ink(c);
         using var paint = new SKPaint { IsAntialias = true };

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MageLegions.Game.Content.Units;
 using Raylib_cs;
 using static MageLegions.Desktop.Art.ArtPalette;
 
@@ -30,16 +29,15 @@ public static class UnitArt
     public const float FigureShading = 0.9f;
 
     /// <summary>
-    /// How far a standing figure's rim in its side's colour reaches beyond its outline, in cell units: some two
-    /// pixels at the default zoom, so a figure half hidden in a crowd still shows whose it is. Corpses have none.
+    /// How far a standing figure's rim reaches beyond its outline, in cell units: some two pixels at the default
+    /// zoom, so a figure half hidden in a crowd still shows whose it is. The window draws the figure's white
+    /// silhouette, this much larger, in its side's colour behind it, untouched by the figure's tints (frozen,
+    /// poisoned, picked up). Corpses have none.
     /// </summary>
     public const float SideRimWidth = 0.075f;
 
-    private static readonly Dictionary<string, ArtSide> Sides = UnitCatalogue.Entries
-        .ToDictionary(e => e.Template, e => e.PlayerSide ? ArtSide.Player : ArtSide.Enemy, StringComparer.Ordinal);
-
-    /// <summary>The side a unit kind fights on (every kind of the catalogue belongs to one); None for other names.</summary>
-    public static ArtSide SideOf(string kind) => Sides.GetValueOrDefault(kind, ArtSide.None);
+    /// <summary>Where a standing figure's feet are in its cell: high enough that the outline and the rim under them fit.</summary>
+    public const float FeetY = 0.86f;
 
     public static void Draw(ArtPainter p, UnitLook l, UnitPose pose = UnitPose.Standing)
     {
@@ -102,7 +100,7 @@ public static class UnitArt
     private static void Figure(ArtPainter p, UnitLook l)
     {
         p.Zoom = l.Scale;
-        p.Shift = new Vector2(0f, 0.92f - 0.92f * l.Scale);
+        p.Shift = new Vector2(0f, FeetY - 0.92f * l.Scale);
         Bodies[l.Body](p, l);
         p.Zoom = 1f;
         p.Shift = Vector2.Zero;

@@ -68,13 +68,13 @@ public static class UnitTuning
     /// <summary>
     /// Health bar: size, and height above the unit's position, in world units. The window draws an ordinary
     /// unit some 1.3 units tall (about 40 pixels at 1280x720 and the nearest zoom), its middle at its position
-    /// and its head some 0.85 of its sprite size above it; the bar sits just over the head
+    /// and its head, rim included, some 0.9 of its sprite size above it; the bar sits just over the head
     /// (<see cref="HealthBarPerSprite"/> of the sprite size and <see cref="HealthBarGap"/> more), about 24 x 4 pixels.
     /// </summary>
     public const float HealthBarWidth = 0.8f;
     public const float HealthBarHeight = 0.13f;
-    public const float HealthBarPerSprite = 0.9f;
-    public const float HealthBarGap = 0.08f;
+    public const float HealthBarPerSprite = 0.96f;
+    public const float HealthBarGap = 0.06f;
 
     /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
     public const float BodyMass = 1f;
