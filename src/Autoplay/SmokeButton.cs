@@ -23,7 +23,7 @@ public sealed record SmokeButton(Button Button, string Name, string Label, strin
                 if (b == null || !b.IsInteractable()) continue;
                 var hit = world.Ui.HitAtCentre(e, out var centre);
                 if (hit == null || hit.GetComponentInParent<Button>() != b) continue;
-                found.Add(new SmokeButton(b, b.gameObject.name, LabelOf(b), ScreenOf(b.transform, canvas.transform), centre));
+                found.Add(new SmokeButton(b, b.gameObject.name, LabelOf(b), ScreenOf(b.transform), centre));
             }
         }
         return found;
@@ -35,9 +35,10 @@ public sealed record SmokeButton(Button Button, string Name, string Label, strin
         return string.IsNullOrWhiteSpace(caption) ? b.gameObject.name : caption;
     }
 
-    private static string ScreenOf(Transform t, Transform canvas)
+    /// <summary>The screen of the scene's root canvas that holds it (a pop-up's own canvas lies inside its screen).</summary>
+    private static string ScreenOf(Transform t)
     {
-        while (t.Parent != null && t.Parent != canvas) t = t.Parent;
+        while (t.Parent != null && t.Parent.Parent != null) t = t.Parent;
         return t.gameObject.name;
     }
 }

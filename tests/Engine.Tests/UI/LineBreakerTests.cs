@@ -1,6 +1,6 @@
-using MageLegions.Desktop.Rendering;
+using MageLegions.Engine.UI;
 
-namespace MageLegions.Desktop.Tests;
+namespace MageLegions.Engine.Tests.UI;
 
 /// <summary>Wrapping: between words, around Chinese characters, and never a line that starts with closing punctuation.</summary>
 public class LineBreakerTests

@@ -1,4 +1,4 @@
-namespace MageLegions.Desktop.Rendering;
+namespace MageLegions.Engine.UI;
 
 /// <summary>
 /// Where a text's lines break when it wraps: at a space, or on either side of a Chinese character, never so
