@@ -22,6 +22,7 @@ public sealed class LaunchOptions
     public int? JitterSeed { get; private set; }
     public bool Smoke { get; private set; }
     public bool Demo { get; private set; }
+    public bool Battle { get; private set; }
     public int DemoSprites { get; private set; } = 600;
     public bool Uncapped { get; private set; }
     public bool Stats { get; private set; }
@@ -63,6 +64,7 @@ public sealed class LaunchOptions
         public readonly Option<int?> Jitter = WholeNumber("--jitter", "SEED", "step each frame by a time from 1/60 to 1/30 s drawn from SEED, whatever the wall clock says", 0, int.MaxValue);
         public readonly Option<bool> Smoke = Flag("--smoke", "play runs as a player would at combat speed 3 and print a summary; fails on a logged error");
         public readonly Option<bool> Demo = Flag("--demo", "show a sprite and text demo instead of the game");
+        public readonly Option<bool> Battle = Flag("--battle", "show the benchmarks' 300 against 300 battle through the game's camera instead of the game");
         public readonly Option<int?> Sprites = WholeNumber("--sprites", "N", "sprites in the demo (default 600)", 1, MaxDemoSprites);
         public readonly Option<bool> Uncapped = Flag("--uncapped", "no frame-rate cap (for measuring)");
         public readonly Option<bool> Stats = Flag("--stats", "print frame-rate figures at exit");
@@ -83,7 +85,7 @@ public sealed class LaunchOptions
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, Demo, Battle, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -116,6 +118,7 @@ public sealed class LaunchOptions
             JitterSeed = r.GetValue(d.Jitter),
             Smoke = r.GetValue(d.Smoke),
             Demo = r.GetValue(d.Demo),
+            Battle = r.GetValue(d.Battle),
             DemoSprites = r.GetValue(d.Sprites) ?? 600,
             Uncapped = r.GetValue(d.Uncapped),
             Stats = r.GetValue(d.Stats),

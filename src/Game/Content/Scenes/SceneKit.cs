@@ -3,6 +3,7 @@ using MageLegions.Engine.Audio;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Content.Scenes;
 
@@ -98,9 +99,6 @@ internal static class SceneKit
         return img.gameObject;
     }
 
-    /// <summary>The layer of the pop-ups: over every screen of the canvas, under the rewarded-video card.</summary>
-    public const int PopUpLayer = 10;
-
     /// <summary>The dimmer of a pop-up: the screen beneath shows, darkened.</summary>
     public static readonly Color PopUpShade = new(0f, 0f, 0f, 0.6f);
 
@@ -122,7 +120,7 @@ internal static class SceneKit
         // A canvas of its own lays its children out from the window's centre, as the main canvas does.
         var at = fullScreen.GetComponent<UiElement>()?.canvasPosition ?? Vector2.Zero;
         if (at.LengthSquared() > 0.01f) throw new InvalidOperationException($"{fullScreen.name} is not centred on the canvas");
-        fullScreen.AddComponent<Canvas>().sortingOrder = PopUpLayer;
+        fullScreen.AddComponent<Canvas>().sortingOrder = PopUps.Layer;
     }
 
     /// <summary>
