@@ -129,7 +129,8 @@ public static partial class MainSceneBuilder
         sr.sprite = sprite;
         sr.size = new Vector2(2f * radius, 2f * radius);
         sr.color = tint;
-        sr.sortingLayerName = "Decals";
+        // Over the units it acts on, see-through, so a crowd inside the cloud or the burst still shows.
+        sr.sortingLayerName = "Effects";
         var col = o.AddComponent<CircleCollider2D>();
         col.radius = radius;
         col.isTrigger = true;
