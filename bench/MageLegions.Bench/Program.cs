@@ -9,6 +9,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "--quick") { Quick(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
         if (args.Length > 0 && args[0] == "--run") { WholeRun.Play(args[1..]); return; }
+        if (args.Length > 0 && args[0] == "--smoke") { WholeRun.Smoke(args[1..]); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 
