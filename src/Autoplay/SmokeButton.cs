@@ -23,9 +23,10 @@ public sealed record SmokeButton(Button Button, string Name, string Label, strin
         return null;
     }
 
-    internal static string ScreenOf(Transform t, Transform canvas)
+    /// <summary>The screen of the scene's root canvas that holds it (a pop-up's own canvas lies inside its screen).</summary>
+    internal static string ScreenOf(Transform t)
     {
-        while (t.Parent != null && t.Parent != canvas) t = t.Parent;
+        while (t.Parent != null && t.Parent.Parent != null) t = t.Parent;
         return t.gameObject.name;
     }
 }
@@ -62,15 +63,14 @@ public sealed class SmokeButtonFinder
                 var e = elements[i];
                 var b = e.GetComponent<Button>();
                 if (b == null || !b.IsInteractable()) continue;
-                var centre = Canvas.CanvasToScreen(e.canvasRect.center, world.ScreenSize);
-                var hit = world.Ui.RaycastScreen(centre);
+                var hit = world.Ui.HitAtCentre(e, out var centre);
                 if (hit == null || hit.GetComponentInParent<Button>() != b) continue;
                 string? caption = SmokeButton.Caption(b);
                 string label = string.IsNullOrWhiteSpace(caption) ? b.gameObject.name : caption;
                 if (!known.TryGetValue(b, out var r) || r.At != centre || !ReferenceEquals(r.Label, label) && r.Label != label
-                    || r.Name != b.gameObject.name || r.Screen != SmokeButton.ScreenOf(b.transform, canvas.transform))
+                    || r.Name != b.gameObject.name || r.Screen != SmokeButton.ScreenOf(b.transform))
                 {
-                    r = new SmokeButton(b, b.gameObject.name, label, SmokeButton.ScreenOf(b.transform, canvas.transform), centre);
+                    r = new SmokeButton(b, b.gameObject.name, label, SmokeButton.ScreenOf(b.transform), centre);
                     known[b] = r;
                 }
                 found.Add(r);

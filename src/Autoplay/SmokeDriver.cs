@@ -64,7 +64,7 @@ public sealed class SmokeDriver
     /// <summary>Before the scenes start on a fresh data folder: the combat speed a player would have chosen (a kept folder keeps its own).</summary>
     public static void Prepare(World world)
     {
-        if (!world.Prefs.HasKey("TimeScale")) world.Prefs.SetFloat("TimeScale", CombatSpeed);
+        if (!world.Prefs.HasKey(PrefKeys.CombatSpeed.Key)) world.Prefs.SetFloat(PrefKeys.CombatSpeed.Key, CombatSpeed);
     }
 
     /// <summary>The moment the last step reached, once per kind (null when none); taken by the caller.</summary>

@@ -256,6 +256,8 @@ public sealed class SmokePlan
                     boughtThisVisit.Clear();
                     goneThisVisit.Clear();
                 }
+                // The gold lesson of a first visit dims the room until its GOT IT.
+                if (gm?.shopRoom?.goldExplained is { activeInHierarchy: true } && On(screen, "Close") is { } gotIt) return SmokeAction.Press(gotIt);
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
                 if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
@@ -444,7 +446,7 @@ public sealed class SmokePlan
     private void CheckReward(World world, GameManager? gm)
     {
         if (rewardExpected is not { } expected || rewardChecked || gm == null || VideosWatched == 0) return;
-        if (gm.currentBloodShards == expected && world.Prefs.GetInt("CurrentBloodShards") == expected)
+        if (gm.currentBloodShards == expected && world.Prefs.GetInt(PrefKeys.BloodShardBalance.Key) == expected)
         {
             rewardChecked = true;
             report($"smoke: rewarded video watched, the balance is now {expected} Blood Shards");

@@ -50,6 +50,8 @@ internal static class Program
             return LaunchOptions.BadOptionExitCode;
         }
 
+        // The pictures are painted on worker threads while the window and the fonts are made.
+        Art.ArtStartup.BeginPainting();
         var display = DisplayCheck.Probe();
         if (display.Problem != null)
         {

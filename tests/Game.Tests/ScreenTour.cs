@@ -46,6 +46,9 @@ internal static class ScreenTour
         new("Defeat", f => { StartBattle(f); CloseIntro(f); f.Gm.currentLevel = 3; Lose(f); f.Run(5f); }),
         new("All Normal Levels Defeated", f => { ToShop(f, level: 30);
             StepUntil(f, () => f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true }, "the note of the thirty levels"); }),
+        new("Shop Before The Endgame", f => { ToShop(f, level: 30);
+            StepUntil(f, () => f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true }, "the note of the thirty levels");
+            f.Click("Back", "All Normal Levels Defeated"); }),
         new("Endgame Round Complete", f => { BattleAtLevel(f, 31); f.StepUntilDecided(killEnemies: true);
             StepUntil(f, () => f.Gm.readyEndgameButton is { activeInHierarchy: true }, "the next round's button"); }),
         new("Endgame Defeat", f => { BattleAtLevel(f, 32); Lose(f); StepUntil(f, () => f.Gm.endgameDefeat is { activeInHierarchy: true }, "the endgame defeat"); f.Run(1f); }),
@@ -71,6 +74,8 @@ internal static class ScreenTour
         if (chinese) prefs.SetInt("Language", 1);
         // A second install: the level-1 gift and tutorial notes stay as a returning player sees them.
         var f = new FlowFixture(prefs);
+        // The same cards and rolls every time, so that a stop always shows the same thing.
+        GameRandom.Seed(1);
         f.Step();
         stop.Reach(f);
         f.Step();

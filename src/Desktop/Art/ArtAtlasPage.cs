@@ -3,40 +3,55 @@ using SkiaSharp;
 
 namespace MageLegions.Desktop.Art;
 
-/// <summary>One texture the painted pictures are packed into, shelf by shelf.</summary>
+/// <summary>
+/// One texture the painted pictures are drawn from: either a finished <see cref="ArtSheet"/>, uploaded once
+/// with the mipmaps made beside it, or a page for the few pictures painted later, filled cell by cell.
+/// </summary>
 public sealed class ArtAtlasPage
 {
-    public const int Size = 2048;
-    private const int Padding = 4;
-    private int shelfX = Padding, shelfY = Padding, shelfHeight;
+    /// <summary>Side of a page for pictures painted after the start-up set.</summary>
+    public const int LateSize = 1024;
+    private readonly ShelfPacker? packer;
     private Texture2D texture;
 
-    public ArtAtlasPage()
+    private ArtAtlasPage(Texture2D texture, ShelfPacker? packer, long bytes)
     {
-        var blank = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        texture = Raylib.LoadTextureFromImage(blank);
+        this.texture = texture;
+        this.packer = packer;
+        Bytes = bytes;
+    }
+
+    /// <summary>Uploads a finished sheet and its mipmaps.</summary>
+    public static ArtAtlasPage FromSheet(ArtSheet sheet)
+    {
+        var page = new ArtAtlasPage(Raylib.LoadTextureFromImage(sheet.AsImage()), null, sheet.Bytes);
+        page.UseMipmaps();
+        return page;
+    }
+
+    /// <summary>An empty page that later pictures are copied into, large enough for one of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static ArtAtlasPage ForLatePictures(int width, int height)
+    {
+        int w = Math.Max(LateSize, width + 2 * ShelfPacker.Padding), h = Math.Max(LateSize, height + 2 * ShelfPacker.Padding);
+        var blank = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
+        var texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         // No mipmaps yet: plain bilinear until the first ones are made.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new ArtAtlasPage(texture, new ShelfPacker(w, h), (long)w * h * 4);
     }
 
     public Texture2D Texture => texture;
-    public bool MipmapsStale { get; set; }
+    public bool MipmapsStale { get; private set; }
 
-    /// <summary>Finds room for a cell of <paramref name="width"/> x <paramref name="height"/> pixels; false when the page is full.</summary>
+    /// <summary>Bytes of the texture (with its mipmaps once it has them).</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Finds room for a cell of <paramref name="width"/> x <paramref name="height"/> pixels; false when the page is full or finished.</summary>
     public bool TryPlace(int width, int height, out int x, out int y)
     {
-        if (shelfX + width + Padding > Size)
-        {
-            shelfX = Padding;
-            shelfY += shelfHeight + Padding;
-            shelfHeight = 0;
-        }
-        x = shelfX; y = shelfY;
-        if (shelfY + height + Padding > Size || width + 2 * Padding > Size) return false;
-        shelfX += width + Padding * 2;
-        shelfHeight = Math.Max(shelfHeight, height + Padding);
-        return true;
+        x = y = 0;
+        return packer != null && packer.TryPlace(width, height, out x, out y);
     }
 
     /// <summary>Copies a painted cell (premultiplied RGBA) into the page at (x, y).</summary>
@@ -46,16 +61,24 @@ public sealed class ArtAtlasPage
         MipmapsStale = true;
     }
 
-    /// <summary>Makes the mipmaps again after new cells came in.</summary>
+    /// <summary>Makes the mipmaps again after new cells came in (a page of later pictures only).</summary>
     public void RefreshMipmaps()
     {
         if (!MipmapsStale) return;
         Raylib.GenTextureMipmaps(ref texture);
-        // Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much
-        // cheaper than trilinear filtering on a software renderer.
+        Bytes = (long)texture.Width * texture.Height * 16 / 3;
+        UseMipmaps();
+        MipmapsStale = false;
+    }
+
+    /// <summary>
+    /// Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much cheaper
+    /// than trilinear filtering on a software renderer.
+    /// </summary>
+    private void UseMipmaps()
+    {
         Rlgl.TextureParameters(texture.Id, 0x2801 /* min filter */, 0x2701 /* linear, nearest mipmap */);
         Rlgl.TextureParameters(texture.Id, 0x2800 /* mag filter */, 0x2601 /* linear */);
-        MipmapsStale = false;
     }
 
     public void Unload() => Raylib.UnloadTexture(texture);

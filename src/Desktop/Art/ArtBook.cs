@@ -31,6 +31,12 @@ public static class ArtBook
         ["ui"] = new(64, 64, true, false, (p, k) => ShapeArt.Ui(p, k.Parts)),
     };
 
+    /// <summary>
+    /// Families drawn many at a time in the world, trimmed to their pictures' own bounds so a quad covers the
+    /// figure and not its cell's clear margin. Screen pictures keep their whole cell, as the layout places it.
+    /// </summary>
+    private static readonly HashSet<string> Trimmed = new(StringComparer.Ordinal) { "unit", "ring", "shot", "fx", "spellfx", "obstacle" };
+
     private static readonly Family Unknown = new(128, 128, true, false, (p, _) => ShapeArt.Unknown(p));
 
     /// <summary>UI keys drawn without a picture: plain rectangles, and panels drawn at their size (corner roundness, border).</summary>
@@ -59,6 +65,7 @@ public static class ArtBook
         {
             IsUnit = k.Family == "unit",
             Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
+            Trim = Trimmed.Contains(k.Family),
         };
     }
 }

@@ -11,4 +11,7 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
     /// <summary>A unit picture: drawn over a ring in its side's colour unless it is a corpse.</summary>
     public bool IsUnit { get; init; }
     public UnitPose Pose { get; init; }
+
+    /// <summary>Drawn only where the picture is: the cell's clear margin is trimmed away in the atlas.</summary>
+    public bool Trim { get; init; }
 }

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -8,45 +8,100 @@ namespace MageLegions.Desktop.Art;
 /// Turns sprite keys (grammar in <see cref="SpriteKey"/>, painters in <see cref="ArtBook"/>) into pictures
 /// without image files: each key is painted once with SkiaSharp into a cell, with its white hit-flash
 /// silhouette beside it where it flashes, copied into an atlas texture and then drawn as textured quads.
-/// <see cref="PaintAtStartup"/> paints what every battle needs before the first frame; anything else is
-/// painted the first time it is asked for. Needs the window (a GL context) for the atlas textures.
+/// <see cref="PaintInBackground"/> paints a whole set (what every battle needs) on worker threads while the
+/// menus show; <see cref="Pump"/> uploads one finished page a frame, and a frame that asks for a picture of
+/// the set before it is done waits for it. Anything else is painted the first time it is asked for, onto
+/// small pages of its own. Needs the window (a GL context) for the atlas textures.
 /// </summary>
 public sealed class ProceduralArt : IDisposable
 {
     private readonly Dictionary<string, ArtEntry> cache = new(StringComparer.Ordinal);
     private readonly List<ArtAtlasPage> pages = new();
-    private readonly Dictionary<(int W, int H, bool Flash), ArtAtlasPage> pageFor = new();
+    private ArtAtlasPage? latePage;
     private static readonly ArtEntry FlatEntry = new(ArtKind.Flat, default, default, default);
 
-    public int BakedCount { get; private set; }
-    public int PageCount => pages.Count;
-    /// <summary>Milliseconds spent painting in <see cref="PaintAtStartup"/>.</summary>
-    public double StartupMilliseconds { get; private set; }
+    /// <summary>Sets painting or painted in the background, in the order they are uploaded.</summary>
+    private readonly List<ArtBatch> batches = new();
+    private List<ArtSheet>? sheets;
+    private ILookup<int, ArtBatch.Placement>? bySheet;
+    private int nextSheet;
 
-    /// <summary>
-    /// Paints the given keys now (the start-up set of <see cref="ArtStartup"/>), the cells side by side on
-    /// every core, then copies them into the atlas in order and makes the mipmaps.
-    /// </summary>
-    public void PaintAtStartup(IEnumerable<string> keys)
+    /// <summary>Pictures painted so far (a picture and its silhouette count once).</summary>
+    public int BakedCount { get; private set; }
+    /// <summary>Pictures painted on the main thread when first asked for, outside the background sets.</summary>
+    public int LateCount { get; private set; }
+    public int PageCount => pages.Count;
+    /// <summary>Bytes of every atlas texture, mipmaps included.</summary>
+    public long PageBytes => pages.Sum(p => p.Bytes);
+    /// <summary>True while a background set is still painting or waiting to be uploaded.</summary>
+    public bool Busy => batches.Count > 0;
+
+    /// <summary>Once a background set is on the graphics card: the line the window prints about it.</summary>
+    public event Action<string>? BatchFinished;
+
+    /// <summary>Takes over a set started before the window was there (it is uploaded after those already taken).</summary>
+    public void Adopt(ArtBatch batch) => batches.Add(batch);
+
+    /// <summary>Starts painting <paramref name="keys"/> on worker threads, after the sets already started.</summary>
+    public void PaintInBackground(IEnumerable<string> keys)
     {
-        var watch = Stopwatch.StartNew();
-        var all = keys.ToList();
-        var todo = all.Select(SpriteKey.Parse)
-            .Where(k => ArtBook.ShapeOf(k) == null && !cache.ContainsKey(k.BakeKey))
-            .DistinctBy(k => k.BakeKey).ToList();
-        var recipes = todo.Select(ArtBook.RecipeFor).ToArray();
-        var cells = new (SKBitmap Picture, SKBitmap? White)[recipes.Length];
-        Parallel.For(0, recipes.Length, i =>
-            cells[i] = (ArtCell.Paint(recipes[i], white: false), recipes[i].Flashes ? ArtCell.Paint(recipes[i], white: true) : null));
-        for (int i = 0; i < recipes.Length; i++)
+        var todo = ArtBatch.Todo(keys, Known);
+        if (todo.Count > 0) batches.Add(ArtBatch.Start(todo, batches.Count > 0 ? batches[^1] : null));
+    }
+
+    /// <summary>Paints <paramref name="keys"/> now and uploads them before returning.</summary>
+    public void PaintNow(IEnumerable<string> keys)
+    {
+        FinishBatches(batches.Count);
+        var todo = ArtBatch.Todo(keys, Known);
+        if (todo.Count == 0) return;
+        batches.Add(ArtBatch.PaintNow(todo));
+        FinishBatches(batches.Count);
+    }
+
+    private bool Known(string bakeKey) => cache.ContainsKey(bakeKey) || batches.Any(b => b.Holds(bakeKey));
+
+    /// <summary>Before a frame is drawn: uploads one finished page of the background sets, if one is ready.</summary>
+    public void Pump()
+    {
+        if (batches.Count > 0 && batches[0].IsDone) UploadSheets(1);
+    }
+
+    /// <summary>Waits for the first <paramref name="count"/> background sets and uploads all of them.</summary>
+    private void FinishBatches(int count)
+    {
+        for (int i = 0; i < count && batches.Count > 0; i++) UploadSheets(int.MaxValue);
+    }
+
+    /// <summary>Uploads up to <paramref name="most"/> pages of the first set, waiting for it if need be.</summary>
+    private void UploadSheets(int most)
+    {
+        var batch = batches[0];
+        if (sheets == null)
         {
-            using var picture = cells[i].Picture;
-            using var white = cells[i].White;
-            cache[todo[i].BakeKey] = Place(recipes[i], picture, white) with { IsUnit = recipes[i].IsUnit, Pose = recipes[i].Pose };
+            var (done, placed) = batch.Wait();
+            sheets = done;
+            bySheet = placed.ToLookup(p => p.Sheet);
         }
-        foreach (var key in all) Get(key);
-        FinishBaking();
-        StartupMilliseconds = watch.Elapsed.TotalMilliseconds;
+        for (int n = 0; n < most && nextSheet < sheets.Count; n++, nextSheet++)
+        {
+            var page = ArtAtlasPage.FromSheet(sheets[nextSheet]);
+            pages.Add(page);
+            sheets[nextSheet].Dispose();
+            foreach (var p in bySheet![nextSheet])
+            {
+                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim));
+                BakedCount++;
+            }
+        }
+        if (nextSheet < sheets.Count) return;
+        batches.RemoveAt(0);
+        batch.Dispose();
+        sheets = null;
+        bySheet = null;
+        nextSheet = 0;
+        BatchFinished?.Invoke(FormattableString.Invariant(
+            $"art: {batch.Count} pictures painted in {batch.PaintMilliseconds:0} ms off the main thread; {PageCount} atlas pages of {PageBytes / 1048576.0:0.0} MB in all"));
     }
 
     /// <summary>The picture for <paramref name="key"/>, painted now if it is new. Never fails.</summary>
@@ -61,11 +116,8 @@ public sealed class ProceduralArt : IDisposable
         return e;
     }
 
-    /// <summary>Regenerates the mipmaps of pages painted since the last call (before drawing a frame).</summary>
-    public void FinishBaking()
-    {
-        foreach (var page in pages) page.RefreshMipmaps();
-    }
+    /// <summary>Regenerates the mipmaps of the later pictures' page if it had new ones (before drawing a frame).</summary>
+    public void FinishBaking() => latePage?.RefreshMipmaps();
 
     private ArtEntry Resolve(SpriteKey k, string raw)
     {
@@ -73,47 +125,60 @@ public sealed class ProceduralArt : IDisposable
             return shape.Kind == ArtKind.Flat ? FlatEntry : new ArtEntry(shape.Kind, default, default, default, shape.Roundness, shape.Bordered);
         // The side only colours the ring drawn under a unit, so both sides share one painted body.
         string bakeKey = k.BakeKey;
-        if (bakeKey != raw && cache.TryGetValue(bakeKey, out var shared)) return shared;
+        if (cache.TryGetValue(bakeKey, out var shared)) return shared;
+        // A picture still being painted in the background: this frame waits for its set.
+        int holder = batches.FindIndex(b => b.Holds(bakeKey));
+        if (holder >= 0)
+        {
+            FinishBatches(holder + 1);
+            if (cache.TryGetValue(bakeKey, out shared)) return shared;
+        }
         var recipe = ArtBook.RecipeFor(k);
         using var picture = ArtCell.Paint(recipe, white: false);
         using var white = recipe.Flashes ? ArtCell.Paint(recipe, white: true) : null;
-        var entry = Place(recipe, picture, white) with { IsUnit = recipe.IsUnit, Pose = recipe.Pose };
+        var entry = PlaceLate(recipe, picture, white);
         cache[bakeKey] = entry;
+        LateCount++;
         return entry;
     }
 
     /// <summary>
-    /// Copies a painted cell (and its flash silhouette, if any) into atlas pages with room for it. Pictures of
-    /// one size share pages and the flash silhouettes have pages of their own, so the pictures a battle shows
-    /// together sit on one texture and draw in one batch.
+    /// Copies a picture painted after the background set (and its flash silhouette beside it) into the page of
+    /// later pictures, trimmed like the others.
     /// </summary>
-    private ArtEntry Place(ArtRecipe recipe, SKBitmap picture, SKBitmap? white)
+    private ArtEntry PlaceLate(ArtRecipe recipe, SKBitmap picture, SKBitmap? white)
     {
-        var (page, x, y) = Room(recipe.Width, recipe.Height, flash: false);
-        page.Upload(picture, x, y);
-        var (wPage, wx, wy) = (page, x, y);
-        if (white != null)
+        int width = white == null ? recipe.Width : recipe.Width * 2 + ShelfPacker.Padding * 2;
+        if (latePage == null || !latePage.TryPlace(width, recipe.Height, out int x, out int y))
         {
-            (wPage, wx, wy) = Room(recipe.Width, recipe.Height, flash: true);
-            wPage.Upload(white, wx, wy);
+            latePage = ArtAtlasPage.ForLatePictures(width, recipe.Height);
+            pages.Add(latePage);
+            if (!latePage.TryPlace(width, recipe.Height, out x, out y)) return FlatEntry;
         }
+        latePage.Upload(picture, x, y);
+        int wx = x + recipe.Width + ShelfPacker.Padding * 2;
+        if (white != null) latePage.Upload(white, wx, y);
+        var trim = !recipe.Trim ? new SKRectI(0, 0, recipe.Width, recipe.Height)
+            : white == null ? ArtTrim.Bounds(picture) : ArtTrim.Union(ArtTrim.Bounds(picture), ArtTrim.Bounds(white));
         BakedCount++;
-        return new ArtEntry(ArtKind.Atlas, page.Texture, new Rectangle(x, y, recipe.Width, recipe.Height),
-            new Rectangle(wx, wy, recipe.Width, recipe.Height)) { WhiteTexture = wPage.Texture };
+        var source = new Rectangle(x + trim.Left, y + trim.Top, trim.Width, trim.Height);
+        var whiteSource = white == null ? source : source with { X = wx + trim.Left };
+        return Entry(latePage, recipe, source, whiteSource, ToRect(trim));
     }
 
-    private (ArtAtlasPage Page, int X, int Y) Room(int w, int h, bool flash)
-    {
-        if (pageFor.TryGetValue((w, h, flash), out var page) && page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
-        page = new ArtAtlasPage();
-        pages.Add(page);
-        pageFor[(w, h, flash)] = page;
-        page.TryPlace(w, h, out x, out y);
-        return (page, x, y);
-    }
+    private static ArtEntry Entry(ArtAtlasPage page, ArtRecipe recipe, Rectangle source, Rectangle white, Rectangle trim) =>
+        new(ArtKind.Atlas, page.Texture, source, white)
+        {
+            WhiteTexture = page.Texture, IsUnit = recipe.IsUnit, Pose = recipe.Pose,
+            Cell = new Vector2(recipe.Width, recipe.Height), Trim = trim,
+        };
+
+    private static Rectangle ToRect(SKRectI r) => new(r.Left, r.Top, r.Width, r.Height);
 
     public void Dispose()
     {
+        foreach (var b in batches) b.Dispose();
+        batches.Clear();
         foreach (var p in pages) p.Unload();
         pages.Clear();
         cache.Clear();

@@ -138,7 +138,11 @@ public sealed class DesktopHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (stats != null) Console.WriteLine(stats.Summary(renderer.SpritesDrawn, renderer.UiElementsDrawn));
+        if (stats != null)
+        {
+            Console.WriteLine(stats.Summary(renderer.SpritesDrawn, renderer.UiElementsDrawn));
+            Console.WriteLine($"art: {renderer.LatePictures} pictures painted on the main thread when first shown");
+        }
         if (smoke != null)
         {
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;

@@ -15,23 +15,35 @@ public sealed class FrameRenderer : IDisposable
     private readonly ProceduralArt art = new();
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
+    private int paintedScene = -1;
 
     public FrameRenderer(Font regular, Font bold)
     {
         var texts = new TextDrawer(regular, bold);
         world = new WorldRenderer(art, texts);
         ui = new UiRenderer(art, texts);
-        art.PaintAtStartup(ArtStartup.Keys());
-        Console.WriteLine(FormattableString.Invariant($"art: {art.BakedCount} pictures painted in {art.StartupMilliseconds:0} ms on {art.PageCount} atlas pages"));
+        // The menus need none of the battle's pictures: they are painted on worker threads while the menus show.
+        art.BatchFinished += Console.WriteLine;
+        foreach (var set in ArtStartup.TakeStarted()) art.Adopt(set);
     }
 
     public int SpritesDrawn => world.DrawnCount;
     public int UiElementsDrawn => ui.DrawnCount;
+    /// <summary>Pictures painted on the main thread when first shown, outside the background sets.</summary>
+    public int LatePictures => art.LateCount;
 
     /// <summary>Draws the frame; with <paramref name="screenshotPaths"/> also saves it as a PNG to each before showing it.</summary>
     public void Draw(World w, DesktopApplication app, IReadOnlyList<string>? screenshotPaths)
     {
-        // Pictures new this frame are painted here, before drawing starts; the UI's few new ones are painted as they come.
+        // A finished page of the background pictures is uploaded; pictures new this frame are painted here,
+        // before drawing starts; the UI's few new ones are painted as they come.
+        if (w.Scenes.ActiveSceneIndex != paintedScene)
+        {
+            // A scene just loaded: the pictures its screens hold are painted in the background too.
+            paintedScene = w.Scenes.ActiveSceneIndex;
+            art.PaintInBackground(ArtStartup.SceneKeys(w));
+        }
+        art.Pump();
         world.Prepare(w);
         if (app.DrawsSoftwareCursor) art.Get(app.CursorSprite);
         art.FinishBaking();
@@ -51,7 +63,7 @@ public sealed class FrameRenderer : IDisposable
         var at = Raylib.GetMousePosition() - app.CursorHotSpot;
         DrawBlend.Premultiplied();
         if (e.Kind == ArtKind.Atlas)
-            Raylib.DrawTexturePro(e.Texture, e.Source, new Rectangle(at.X, at.Y, CursorSize, CursorSize), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, 1f));
+            Raylib.DrawTexturePro(e.Texture, e.Source, e.Inside(new Rectangle(at.X, at.Y, CursorSize, CursorSize)), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, 1f));
         DrawBlend.Alpha();
     }
 

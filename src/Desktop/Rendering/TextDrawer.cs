@@ -7,7 +7,8 @@ namespace MageLegions.Desktop.Rendering;
 
 /// <summary>
 /// Lays out and draws a UI text: rich-text runs (colour, bold, size), line breaks, wrapping at the
-/// rectangle's width (between words, or anywhere in Chinese), and the nine alignments.
+/// rectangle's width (<see cref="LineBreaker"/>: between words, or around Chinese characters with the
+/// punctuation kept in its place), and the nine alignments.
 /// </summary>
 public sealed class TextDrawer
 {
@@ -16,6 +17,9 @@ public sealed class TextDrawer
     private readonly GlyphTable regular, bold;
     private readonly List<Glyph> glyphs = new();
     private readonly List<Line> lines = new();
+    private readonly List<int> codepoints = new();
+    private readonly List<float> advances = new();
+    private readonly List<LineBreaker.BrokenLine> broken = new();
 
     private readonly record struct Glyph(int Codepoint, float Size, float Advance, Raylib_cs.Color Color, bool Bold);
     private record struct Line(int Start, int End, float Width, float Height);
@@ -93,50 +97,29 @@ public sealed class TextDrawer
 
     private void Break(float maxWidth, float spacing)
     {
-        lines.Clear();
-        int start = 0, lastBreak = -1;
-        float width = 0f, widthAtBreak = 0f, height = 0f;
         spacing = MathF.Max(0.01f, spacing);
-        for (int i = 0; i < glyphs.Count; i++)
+        codepoints.Clear();
+        advances.Clear();
+        foreach (var g in glyphs)
         {
-            var g = glyphs[i];
-            if (g.Codepoint == '\n')
-            {
-                lines.Add(new Line(start, i + 1, width, LineOf(height, g.Size, spacing)));
-                start = i + 1; lastBreak = -1; width = 0f; height = 0f;
-                continue;
-            }
-            if (width + g.Advance > maxWidth + 0.5f && i > start && g.Codepoint != ' ')
-            {
-                // A break point at the line's very start would leave an empty line.
-                if (lastBreak > start && !IsWide(g.Codepoint))
-                {
-                    lines.Add(new Line(start, lastBreak, widthAtBreak, LineOf(height, g.Size, spacing)));
-                    start = lastBreak;
-                    while (start < glyphs.Count && glyphs[start].Codepoint == ' ') start++;
-                    width = 0f; height = 0f;
-                    for (int k = start; k < i; k++) { width += glyphs[k].Advance; height = MathF.Max(height, glyphs[k].Size); }
-                }
-                else
-                {
-                    lines.Add(new Line(start, i, width, LineOf(height, g.Size, spacing)));
-                    start = i; width = 0f; height = 0f;
-                }
-                lastBreak = -1;
-            }
-            if (g.Codepoint == ' ') { lastBreak = i; widthAtBreak = width; }
-            else if (IsWide(g.Codepoint)) { lastBreak = i; widthAtBreak = width; }
-            width += g.Advance;
-            height = MathF.Max(height, g.Size);
+            codepoints.Add(g.Codepoint);
+            advances.Add(g.Advance);
         }
-        if (start < glyphs.Count || lines.Count == 0)
-            lines.Add(new Line(start, glyphs.Count, width, LineOf(height, glyphs.Count > 0 ? glyphs[^1].Size : 0f, spacing)));
+        LineBreaker.Break(codepoints, advances, maxWidth, broken);
+        lines.Clear();
+        foreach (var l in broken)
+        {
+            float height = 0f;
+            for (int k = l.Start; k < l.End; k++)
+                if (glyphs[k].Codepoint != '\n') height = MathF.Max(height, glyphs[k].Size);
+            // An empty line takes the size of the glyph that ends it (or of the text's last one).
+            float fallback = l.End > 0 && l.End <= glyphs.Count ? glyphs[l.End - 1].Size : glyphs.Count > 0 ? glyphs[^1].Size : 0f;
+            lines.Add(new Line(l.Start, l.End, l.Width, LineOf(height, fallback, spacing)));
+        }
     }
 
     private static float LineOf(float height, float fallback, float spacing) => (height > 0f ? height : fallback) * LineHeight * spacing;
 
-    /// <summary>Chinese and other wide characters may break a line before them.</summary>
-    private static bool IsWide(int cp) => cp >= 0x2E80 && cp <= 0x9FFF || cp >= 0xF900 && cp <= 0xFAFF || cp >= 0xFF00 && cp <= 0xFFEF;
 
     /// <summary>Horizontal (0 left, 1 centre, 2 right) and vertical (0 top, 1 middle, 2 bottom) parts of an anchor.</summary>
     private static (int h, int v) Anchor(TextAnchor a) => ((int)a % 3, (int)a / 3);

@@ -80,12 +80,14 @@ public sealed class UiRenderer
                     if (img.preserveAspect)
                     {
                         // The picture's own shape, as large as fits, centred.
-                        float aspect = MathF.Abs(e.Source.Width) / MathF.Max(1f, MathF.Abs(e.Source.Height));
+                        float aspect = e.Aspect;
                         float w = MathF.Min(box.Width, box.Height * aspect), h = w / aspect;
                         box = new Rectangle(box.X + (box.Width - w) / 2f, box.Y + (box.Height - h) / 2f, w, h);
                     }
                     var tint = DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
                     var src = e.Source;
+                    // A trimmed picture covers only its part of the box.
+                    box = e.Inside(box);
                     if (fill < 1f && img.fillMethod == FillMethod.Radial360)
                     {
                         RadialFill(box, fill, e.Texture, src, tint, textured: true);

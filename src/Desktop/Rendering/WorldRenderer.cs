@@ -99,19 +99,20 @@ public sealed class WorldRenderer
             }
             bool flash = r.material == SpriteMaterial.WhiteFlash;
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
-            var dest = new Rectangle(sx, sy, w, h);
-            var origin = new Vector2(w / 2f, h / 2f);
             float degrees = -t.rotationZ;
             if (e.Kind == ArtKind.Atlas)
             {
                 var src = flash ? e.WhiteSource : e.Source;
-                if (r.flipX ^ (scale.X < 0f)) src.Width = -src.Width;
-                if (r.flipY ^ (scale.Y < 0f)) src.Height = -src.Height;
+                bool flipX = r.flipX ^ (scale.X < 0f), flipY = r.flipY ^ (scale.Y < 0f);
+                if (flipX) src.Width = -src.Width;
+                if (flipY) src.Height = -src.Height;
+                // Only the picture's own part of its cell is drawn, where the whole cell would have been.
+                var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
                 Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
             }
             else
             {
-                Raylib.DrawRectanglePro(dest, origin, degrees, tint);
+                Raylib.DrawRectanglePro(new Rectangle(sx, sy, w, h), new Vector2(w / 2f, h / 2f), degrees, tint);
             }
             DrawnCount++;
         }
@@ -137,13 +138,9 @@ public sealed class WorldRenderer
     {
         var ring = art.Get(RingKey(r, e));
         float size = MathF.Min(w, h) * RingScale;
-        // The ring's ellipse fills the middle half of its cell: draw only that band.
-        var src = ring.Source;
-        src.Y += MathF.Abs(src.Height) * 0.25f;
-        src.Height *= 0.5f;
-        // Under the feet of the enlarged figure.
-        var dest = new Rectangle(sx - size / 2f, sy + h * UnitArtScale * 0.42f - size / 4f, size, size / 2f);
-        Raylib.DrawTexturePro(ring.Texture, src, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+        // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
+        var cell = new Rectangle(sx - size / 2f, sy + h * UnitArtScale * 0.42f - size / 2f, size, size);
+        Raylib.DrawTexturePro(ring.Texture, ring.Source, ring.Inside(cell), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
     }
 
     /// <summary>The ring of a unit: the side its key names, else its physics layer, else its tag.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Services;
 
 namespace MageLegions.Game.Core;
@@ -83,8 +84,7 @@ public partial class GameManager
     {
         bloodShardsEarned = BloodShardsForDefeat(currentLevel, difficultyMultiplier, brutal, chosenDifficulty, bloodShardsEarned);
         if (bloodShardsEarnedText != null) bloodShardsEarnedText.text = NumberFormat.Plain(bloodShardsEarned);
-        currentBloodShards += bloodShardsEarned;
-        PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
+        BloodShards.Pay(this, bloodShardsEarned);
     }
 
     /// <summary>
@@ -128,8 +128,7 @@ public partial class GameManager
     /// <summary>A watched video pays twice the shards earned again, stores them and starts a new run.</summary>
     private void PayDoubleReward()
     {
-        currentBloodShards += 2 * bloodShardsEarned;
-        PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
+        BloodShards.Pay(this, BloodShards.Add(bloodShardsEarned, bloodShardsEarned));
         ReloadScene();
     }
 }

@@ -53,7 +53,7 @@ public partial class GameManager
 
     private void RestoreLastMap()
     {
-        lastMapPlayed = PlayerPrefs.GetInt("LastMapPlayed", 0);
+        lastMapPlayed = PrefKeys.LastMapPlayed.Get();
         // The forest comes back only while it is open: its lock stays until the arena's Normal difficulty is beaten.
         if (lastMapPlayed != 1 || !ForestUnlockedInStore) return;
         ForestPicked();
@@ -132,7 +132,7 @@ public partial class GameManager
     /// <summary>The stored combat speed: 0 or absent means 1, anything else is kept within 1 to 3.</summary>
     public static float StoredCombatSpeed()
     {
-        float v = PlayerPrefs.GetFloat("TimeScale", 0f);
+        float v = PrefKeys.CombatSpeed.Get();
         if (v == 0f || float.IsNaN(v)) return 1f;
         return Math.Clamp(v, 1f, 3f);
     }
@@ -165,8 +165,8 @@ public partial class GameManager
     /// <summary>Shows the introduction once per installation; the first placement wave of level 1 calls it.</summary>
     public void IntroScreen()
     {
-        if (PlayerPrefs.GetInt("IntroScreen", 0) != 0) return;
-        PlayerPrefs.SetInt("IntroScreen", 1);
+        if (PrefKeys.IntroScreen.Get() != 0) return;
+        PrefKeys.IntroScreen.Set(1);
         menuMusic?.Stop();
         introScreen?.SetActive(true);
         Time.timeScale = 0f;

@@ -34,7 +34,7 @@ public partial class GameManager
         || sinonChosen || geryonChosen || efferoChosen || exekiasChosen;
 
     /// <summary>The forest map is open once level 35 has been won on Normal (the arena's first final victory).</summary>
-    public static bool ForestUnlockedInStore => PlayerPrefs.GetInt("RoundThirtyNineNormal", 0) == 1;
+    public static bool ForestUnlockedInStore => PrefKeys.Beaten[0].Get() == 1;
 
     /// <summary>The mage is picked: on to the map choice.</summary>
     public void MagePicked() => chooseMapScreen?.SetActive(true);
@@ -44,14 +44,14 @@ public partial class GameManager
     {
         arenaMap = true;
         forestMap = false;
-        PlayerPrefs.SetInt("LastMapPlayed", 0);
+        PrefKeys.LastMapPlayed.Set(0);
     }
 
     public void ForestPicked()
     {
         arenaMap = false;
         forestMap = true;
-        PlayerPrefs.SetInt("LastMapPlayed", 1);
+        PrefKeys.LastMapPlayed.Set(1);
         nextForest?.SetActive(true);
         nextArena?.SetActive(false);
         forestPanel?.SetActive(true);

@@ -3,6 +3,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Core;
 
@@ -34,20 +35,6 @@ public partial class GameManager
         (24, 7, 3.95f), (25, 7, 4.1f), (26, 7, 4.25f), (27, 7, 4.4f),
         (28, 8, 4.55f), (29, 8, 4.7f), (30, 8, 4.85f), (31, 8, 5.0f),
         (32, 9, 5.25f), (33, 9, 5.5f), (34, 9, 5.75f),
-    ];
-
-    /// <summary>Keys stored by a final victory, by chosen difficulty (Brutal by its flag).</summary>
-    private static readonly (string WinKey, string BoxKey)[] UnlockKeysByDifficulty =
-    [
-        ("", ""),
-        ("RoundThirtyNineBrutal", "BoxEnabledInsane"),
-        ("RoundThirtyNineInsane", "BoxEnabledImpossible"),
-        ("RoundThirtyNineImpossible", "BoxEnabledImpPlusOne"),
-        ("RoundThirtyNineImpPlusOne", "BoxEnabledImpPlusTwo"),
-        ("RoundThirtyNineImpPlusTwo", "BoxEnabledImpPlusThree"),
-        ("RoundThirtyNineImpPlusThree", "BoxEnabledImpPlusFour"),
-        ("RoundThirtyNineImpPlusFour", "BoxEnabledImpPlusFive"),
-        ("RoundThirtyNineImpPlusFive", "BoxEnabledImpPlusSix"),
     ];
 
     // The check -------------------------------------------------------------------------------------
@@ -290,20 +277,19 @@ public partial class GameManager
     public void UnlockHigherDifficulty()
     {
         if (currentLevel != FinalLevel) return;
-        PlayerPrefs.SetInt("RoundThirtyNineNormal", 1);
-        if (PlayerPrefs.GetInt("BoxEnabledBrutal") == 0)
+        PrefKeys.Beaten[0].Set(1);
+        if (PrefKeys.BoxEnabled[0].Get() == 0)
         {
-            PlayerPrefs.SetInt("BoxEnabledBrutal", 1);
+            PrefKeys.BoxEnabled[0].Set(1);
             boxEnabledBrutal?.SetActive(true);
         }
 
         var row = brutal ? 1 : chosenDifficulty;
-        if (row < 1 || row >= UnlockKeysByDifficulty.Length) return;
-        var (winKey, boxKey) = UnlockKeysByDifficulty[row];
-        PlayerPrefs.SetInt(winKey, 1);
-        if (PlayerPrefs.GetInt(boxKey) == 0)
+        if (row < 1 || row >= PrefKeys.BoxEnabled.Count) return;
+        PrefKeys.Beaten[row].Set(1);
+        if (PrefKeys.BoxEnabled[row].Get() == 0)
         {
-            PlayerPrefs.SetInt(boxKey, 1);
+            PrefKeys.BoxEnabled[row].Set(1);
             UnlockBoxOfRow(row)?.SetActive(true);
         }
     }
@@ -362,8 +348,7 @@ public partial class GameManager
     public void UltimateVictory()
     {
         var m = difficultyMultiplier;
-        currentBloodShards += m == 1f ? 110 : m == 1.5f ? 176 : m > 1.5f ? 242 : 0;
-        PlayerPrefs.SetInt("CurrentBloodShards", currentBloodShards);
+        BloodShards.Pay(this, m == 1f ? 110 : m == 1.5f ? 176 : m > 1.5f ? 242 : 0);
 
         if (chinese)
         {

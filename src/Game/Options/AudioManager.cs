@@ -3,6 +3,7 @@ using MageLegions.Engine.Audio;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Options;
 
@@ -34,12 +35,12 @@ public class AudioManager : Component
 
     protected override void Start()
     {
-        if (PlayerPrefs.GetFloat("editedMusic", 0f) == 1f && StoredLevel("musicLevel") is { } music)
+        if (PrefKeys.MusicEdited.Get() == 1f && StoredLevel(PrefKeys.MusicLevel) is { } music)
         {
             SetMusicVolume(music);
             musicSlider?.SetValueWithoutNotify(musicLevel);
         }
-        if (PlayerPrefs.GetFloat("editedSoundEffects", 0f) == 1f && StoredLevel("effectsLevel") is { } effects)
+        if (PrefKeys.EffectsEdited.Get() == 1f && StoredLevel(PrefKeys.EffectsLevel) is { } effects)
         {
             SetEffectsVolume(effects);
             effectsSlider?.SetValueWithoutNotify(effectsLevel);
@@ -51,8 +52,8 @@ public class AudioManager : Component
     {
         musicLevel = Level(level, musicSlider);
         musicMixer?.SetFloat(MusicParameter, Decibels(musicLevel));
-        PlayerPrefs.SetFloat("musicLevel", musicLevel);
-        PlayerPrefs.SetFloat("editedMusic", 1f);
+        PrefKeys.MusicLevel.Set(musicLevel);
+        PrefKeys.MusicEdited.Set(1f);
     }
 
     /// <summary>The effects slider moved: the effects group's volume, the level and its flag stored.</summary>
@@ -60,15 +61,15 @@ public class AudioManager : Component
     {
         effectsLevel = Level(level, effectsSlider);
         effectsMixer?.SetFloat(EffectsParameter, Decibels(effectsLevel));
-        PlayerPrefs.SetFloat("effectsLevel", effectsLevel);
-        PlayerPrefs.SetFloat("editedSoundEffects", 1f);
+        PrefKeys.EffectsLevel.Set(effectsLevel);
+        PrefKeys.EffectsEdited.Set(1f);
     }
 
     /// <summary>Stores both levels (each move has stored its own already).</summary>
     public void Save()
     {
-        PlayerPrefs.SetFloat("musicLevel", musicLevel);
-        PlayerPrefs.SetFloat("effectsLevel", effectsLevel);
+        PrefKeys.MusicLevel.Set(musicLevel);
+        PrefKeys.EffectsLevel.Set(effectsLevel);
     }
 
     /// <summary>20 log10 of the level: 1 is 0 dB, 0.5 about -6 dB, 0.1 -20 dB.</summary>
@@ -84,9 +85,9 @@ public class AudioManager : Component
     }
 
     /// <summary>A stored level worth applying: a positive number (an older file may hold 0 with the flag set: then nothing is applied).</summary>
-    private static float? StoredLevel(string key)
+    private static float? StoredLevel(FloatPref pref)
     {
-        float v = PlayerPrefs.GetFloat(key, 0f);
+        float v = pref.Get();
         return v > 0f && !float.IsNaN(v) ? v : null;
     }
 }

@@ -1,6 +1,7 @@
 
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Options;
 
@@ -14,19 +15,20 @@ namespace MageLegions.Game.Options;
 public static class OptionChoices
 {
     /// <summary>A float option; <paramref name="whenAbsent"/> also stands for a stored 0 when 0 is not a choice.</summary>
-    public static float ReadFloat(string key, float[] choices, float whenAbsent)
+    public static float ReadFloat(FloatPref pref, float[] choices, float whenAbsent)
     {
-        float stored = PlayerPrefs.GetFloat(key, float.NaN);
+        string key = pref.Key;
+        float stored = pref.Get(float.NaN);
         if (float.IsNaN(stored))
         {
-            ForgetOtherType(key);
+            ForgetOtherType(pref);
             return whenAbsent;
         }
         if (Array.IndexOf(choices, stored) >= 0) return stored;
         if (stored == 0f) return whenAbsent;
         float chosen = Nearest(choices, stored);
         World.Current.Log.Warning(FormattableString.Invariant($"option {key}: stored {stored} is not one of its choices; using {chosen}"));
-        PlayerPrefs.SetFloat(key, chosen);
+        pref.Set(chosen);
         return chosen;
     }
 
@@ -35,18 +37,19 @@ public static class OptionChoices
     /// takes the nearest; otherwise it takes <paramref name="whenAbsent"/>, and with
     /// <paramref name="forgetWhenWrong"/> the key is removed rather than written, so "not chosen" stays not chosen.
     /// </summary>
-    public static int ReadInt(string key, int[] choices, int whenAbsent, bool nearest, bool forgetWhenWrong = false)
+    public static int ReadInt(IntPref pref, int[] choices, int whenAbsent, bool nearest, bool forgetWhenWrong = false)
     {
-        int stored = PlayerPrefs.GetInt(key, int.MinValue);
+        string key = pref.Key;
+        int stored = pref.Get(int.MinValue);
         if (stored == int.MinValue)
         {
-            ForgetOtherType(key);
+            ForgetOtherType(pref);
             return whenAbsent;
         }
         if (Array.IndexOf(choices, stored) >= 0) return stored;
         int chosen = nearest ? (int)Nearest(Array.ConvertAll(choices, c => (float)c), stored) : whenAbsent;
         World.Current.Log.Warning($"option {key}: stored {stored} is not one of its choices; using {chosen}");
-        if (forgetWhenWrong) PlayerPrefs.DeleteKey(key); else PlayerPrefs.SetInt(key, chosen);
+        if (forgetWhenWrong) pref.Delete(); else pref.Set(chosen);
         return chosen;
     }
 
@@ -60,10 +63,10 @@ public static class OptionChoices
     }
 
     /// <summary>A key that is there but holds another type: one warning, and the key goes (it reads as never written from now on).</summary>
-    private static void ForgetOtherType(string key)
+    private static void ForgetOtherType(Pref pref)
     {
-        if (!PlayerPrefs.HasKey(key)) return;
-        World.Current.Log.Warning($"option {key}: the stored value is not a number; using its default");
-        PlayerPrefs.DeleteKey(key);
+        if (!pref.Has) return;
+        World.Current.Log.Warning($"option {pref.Key}: the stored value is not a number; using its default");
+        pref.Delete();
     }
 }

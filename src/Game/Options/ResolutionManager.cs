@@ -4,6 +4,7 @@ using MageLegions.Engine.Platform;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Options;
 
@@ -31,19 +32,19 @@ public class ResolutionManager : Component
 
     protected override void Awake()
     {
-        firstStartUp = PlayerPrefs.GetInt("FirstStart", 0);
+        firstStartUp = PrefKeys.FirstStart.Get();
         orthoNumber = firstStartUp == 0f
-            ? PlayerPrefs.GetInt("OrthoNumber", 0)
-            : OptionChoices.ReadInt("OrthoNumber", PresetNumbers, whenAbsent: 1, nearest: true);
+            ? PrefKeys.ZoomPreset.Get()
+            : OptionChoices.ReadInt(PrefKeys.ZoomPreset, PresetNumbers, whenAbsent: 1, nearest: true);
     }
 
     protected override void Start()
     {
         if (firstStartUp == 0f)
         {
-            PlayerPrefs.SetInt("FirstStart", 1);
+            PrefKeys.FirstStart.Set(1);
             orthoNumber = 1f;
-            PlayerPrefs.SetInt("OrthoNumber", 1);
+            PrefKeys.ZoomPreset.Set(1);
         }
         switch ((int)orthoNumber)
         {
@@ -65,7 +66,7 @@ public class ResolutionManager : Component
         if (mainCamera != null) mainCamera.orthographicSize = size;
         if (UICamera != null) UICamera.orthographicSize = size;
         orthoNumber = preset;
-        PlayerPrefs.SetInt("OrthoNumber", preset);
+        PrefKeys.ZoomPreset.Set(preset);
         Settings.ColourChoice(highlighted, buttonOne, buttonTwo, buttonThree);
     }
 

@@ -1,6 +1,7 @@
 
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Options;
@@ -30,7 +31,7 @@ public partial class Settings
     {
         if (!ModeMayChange()) return;
         ShowChooseMode();
-        PlayerPrefs.SetFloat("BloodShardsFree", 0f);
+        PrefKeys.BloodShardsFree.Set(0f);
         RefundAllPowerUps();
         // Back in the Choose mode the budget counts again, so its line comes back.
         maxBloodShardsText?.SetActive(true);
@@ -40,7 +41,7 @@ public partial class Settings
     {
         if (!ModeMayChange()) return;
         ShowAllMode();
-        PlayerPrefs.SetFloat("BloodShardsFree", 1f);
+        PrefKeys.BloodShardsFree.Set(1f);
         RefundAllPowerUps();
         HideBudgetLine();
     }

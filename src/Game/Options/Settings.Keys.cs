@@ -3,6 +3,7 @@ using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Core;
 using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Options;
@@ -56,7 +57,7 @@ public partial class Settings
     {
         foreach (var (name, defaultKey) in Bindings)
         {
-            string stored = PlayerPrefs.GetString(name, defaultKey);
+            string stored = PrefKeys.KeyBinding(name).Get();
             if (KeyNames.TryParse(stored, out var key) && IsBindable(key))
             {
                 keys[name] = key;
@@ -159,7 +160,7 @@ public partial class Settings
     /// <summary>Stores every binding under its name and writes the store out; shows the six buttons.</summary>
     public void SaveKeys()
     {
-        foreach (var (name, key) in keys) PlayerPrefs.SetString(name, KeyNames.NameOf(key));
+        foreach (var (name, key) in keys) PrefKeys.KeyBinding(name).Set(KeyNames.NameOf(key));
         PlayerPrefs.Save();
         ShowBindingButtons();
         SetCaptureMessage(Say(OptionsTexts.KeysSaved));

@@ -1,5 +1,6 @@
 
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 using MageLegions.Game.Progression;
 
 namespace MageLegions.Game.Options;
@@ -28,7 +29,7 @@ public partial class Settings
         nextTranslations?.SetChinese();
         miscTranslations?.SetChinese();
         powerUpTranslations?.SetChinese();
-        PlayerPrefs.SetInt("Language", 1);
+        PrefKeys.Language.Set(1);
         if (gm != null)
         {
             gm.chinese = true;
@@ -41,7 +42,7 @@ public partial class Settings
     /// <summary>Stores English and reloads the game scene: the run in progress ends and the scene comes up in English.</summary>
     public void SetEnglishLang()
     {
-        PlayerPrefs.SetInt("Language", 0);
+        PrefKeys.Language.Set(0);
         if (gm == null) return;
         gm.chinese = false;
         gm.english = true;

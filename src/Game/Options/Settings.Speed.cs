@@ -3,6 +3,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Options;
 
@@ -59,7 +60,7 @@ public partial class Settings
         {
             combatSpeed = Math.Clamp(combatSpeed + by, MinCombatSpeed, MaxCombatSpeed);
             ShowCombatSpeedText();
-            PlayerPrefs.SetFloat("TimeScale", combatSpeed);
+            PrefKeys.CombatSpeed.Set(combatSpeed);
         }
         if (IsShown(settingsMenu) || Paused) return;
         Time.timeScale = combatSpeed;
@@ -114,7 +115,7 @@ public partial class Settings
         speedHotkeyOn = true;
         speedHotkeysButtons?.SetActive(true);
         Pair(speedHotkeysOnButton, speedHotkeysOffButton);
-        PlayerPrefs.SetFloat("SpeedHotkeysOnFloat", 1f);
+        PrefKeys.SpeedHotkeysOn.Set(1f);
     }
 
     public void SpeedHotkeysOff()
@@ -122,7 +123,7 @@ public partial class Settings
         speedHotkeyOn = false;
         speedHotkeysButtons?.SetActive(false);
         Pair(speedHotkeysOffButton, speedHotkeysOnButton);
-        PlayerPrefs.SetFloat("SpeedHotkeysOnFloat", 0f);
+        PrefKeys.SpeedHotkeysOn.Set(0f);
     }
 
     // Hotkey step ------------------------------------------------------------------------------------------
@@ -146,7 +147,7 @@ public partial class Settings
     {
         hotkeySpeedIncrease = step;
         ShowHotkeyStep();
-        PlayerPrefs.SetFloat("HotkeySpeedIncrease", step);
+        PrefKeys.HotkeySpeedStep.Set(step);
     }
 
     private void ShowHotkeyStep()
@@ -167,8 +168,8 @@ public partial class Settings
     /// <summary>Creation: the buffer (none stored: 0 s) and the fast speed (none or 0 stored: 2) into the cooldown tracker.</summary>
     private void LoadAutoSpeedParameters()
     {
-        float buffer = OptionChoices.ReadFloat("BufferTime", BufferSeconds, whenAbsent: 0f);
-        float fast = OptionChoices.ReadFloat("AutoAdjustFastSpeed", FastSpeeds, whenAbsent: 2f);
+        float buffer = OptionChoices.ReadFloat(PrefKeys.BufferTime, BufferSeconds, whenAbsent: 0f);
+        float fast = OptionChoices.ReadFloat(PrefKeys.AutoAdjustFastSpeed, FastSpeeds, whenAbsent: 2f);
         if (abilityCD == null) return;
         abilityCD.autoAdjustBuffer = buffer;
         abilityCD.fastforwardSpeed = fast;
@@ -198,7 +199,7 @@ public partial class Settings
     {
         if (abilityCD != null) abilityCD.fastforwardSpeed = speed;
         SetFastSpeedLabel(speed);
-        PlayerPrefs.SetFloat("AutoAdjustFastSpeed", speed);
+        PrefKeys.AutoAdjustFastSpeed.Set(speed);
         hide?.SetActive(false);
         show?.SetActive(true);
     }
@@ -233,7 +234,7 @@ public partial class Settings
         float seconds = BufferTimes[index].seconds;
         if (abilityCD != null) abilityCD.autoAdjustBuffer = seconds;
         WriteBufferLabel(index);
-        PlayerPrefs.SetFloat("BufferTime", seconds);
+        PrefKeys.BufferTime.Set(seconds);
     }
 
     /// <summary>Shows the label of the current buffer; at either end it also hides that end's button.</summary>

@@ -3,6 +3,7 @@ using MageLegions.Engine.Platform;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Options;
 
@@ -20,28 +21,28 @@ public partial class Settings
     {
         Application.vSyncCount = 1;
         Pair(VSyncOnObject, VSyncOffObject);
-        PlayerPrefs.SetInt("VSync", Application.vSyncCount);
+        PrefKeys.VSync.Set(Application.vSyncCount);
     }
 
     public void VSyncOff()
     {
         Application.vSyncCount = 0;
         Pair(VSyncOffObject, VSyncOnObject);
-        PlayerPrefs.SetInt("VSync", Application.vSyncCount);
+        PrefKeys.VSync.Set(Application.vSyncCount);
     }
 
     public void SetFullScreenOn()
     {
         Application.fullScreen = true;
         Pair(fullScreenOnObject, fullScreenOffObject);
-        PlayerPrefs.SetInt("FullScreen", 1);
+        PrefKeys.FullScreen.Set(1);
     }
 
     public void SetFullScreenOff()
     {
         Application.fullScreen = false;
         Pair(fullScreenOffObject, fullScreenOnObject);
-        PlayerPrefs.SetInt("FullScreen", 0);
+        PrefKeys.FullScreen.Set(0);
     }
 
     // Army auto-fill ---------------------------------------------------------------------------------
@@ -56,7 +57,7 @@ public partial class Settings
         if (unitsShop != null)
             foreach (var lockIcon in unitsShop.lockIcons) lockIcon.SetActive(on);
         if (on) Pair(useBestUnitsOnObject, useBestUnitsOffObject); else Pair(useBestUnitsOffObject, useBestUnitsOnObject);
-        PlayerPrefs.SetInt("UseBestUnits", on ? 1 : 0);
+        PrefKeys.UseBestUnits.Set(on ? 1 : 0);
     }
 
     // Level-victory music and the shop's explanations ---------------------------------------------------
@@ -64,28 +65,28 @@ public partial class Settings
     {
         if (normalVictoryMusic != null) normalVictoryMusic.mute = true;
         Pair(offVictMusic, onVictMusic);
-        PlayerPrefs.SetFloat("RoundVictMusicOff", 1f);
+        PrefKeys.VictoryMusicOff.Set(1f);
     }
 
     public void EnableRoundVictoryMusic()
     {
         if (normalVictoryMusic != null) normalVictoryMusic.mute = false;
         Pair(onVictMusic, offVictMusic);
-        PlayerPrefs.SetFloat("RoundVictMusicOff", 0f);
+        PrefKeys.VictoryMusicOff.Set(0f);
     }
 
     public void DisableGoldShopInfo()
     {
         explainGoldShop = false;
         Pair(offGoldShopInfo, onGoldShopInfo);
-        PlayerPrefs.SetFloat("GoldShopInfoOff", 1f);
+        PrefKeys.GoldShopInfoOff.Set(1f);
     }
 
     public void EnableGoldShopInfo()
     {
         explainGoldShop = true;
         Pair(onGoldShopInfo, offGoldShopInfo);
-        PlayerPrefs.SetFloat("GoldShopInfoOff", 0f);
+        PrefKeys.GoldShopInfoOff.Set(0f);
     }
 
     // Automatic combat speed ----------------------------------------------------------------------------
@@ -94,7 +95,7 @@ public partial class Settings
         autoAdjustSpeed = true;
         MoreOptionsAutoAdjust?.SetActive(true);
         Pair(enableAutoButton, disableAutoButton);
-        PlayerPrefs.SetFloat("AutoAdjustSpeedFloat", 1f);
+        PrefKeys.AutoAdjustSpeed.Set(1f);
     }
 
     public void DisableAutoAdjustSpeed()
@@ -102,7 +103,7 @@ public partial class Settings
         autoAdjustSpeed = false;
         MoreOptionsAutoAdjust?.SetActive(false);
         Pair(disableAutoButton, enableAutoButton);
-        PlayerPrefs.SetFloat("AutoAdjustSpeedFloat", 0f);
+        PrefKeys.AutoAdjustSpeed.Set(0f);
     }
 
     // Cursor ---------------------------------------------------------------------------------------------
@@ -115,13 +116,13 @@ public partial class Settings
     private void SetCursor(int choice, string? image, Image? chosen)
     {
         Application.SetCursor(image, CursorHotSpotX, CursorHotSpotY);
-        PlayerPrefs.SetInt("MouseIcon", choice);
+        PrefKeys.MouseIcon.Set(choice);
         ColourChoice(chosen, buttonOne, buttonTwo, buttonThree);
     }
 
     private void ApplyStoredCursor()
     {
-        switch (OptionChoices.ReadInt("MouseIcon", Cursors, whenAbsent: 0, nearest: false))
+        switch (OptionChoices.ReadInt(PrefKeys.MouseIcon, Cursors, whenAbsent: 0, nearest: false))
         {
             case 0: DefaultHardwareCursor(); break;
             case 1: CustomMouseBlue(); break;

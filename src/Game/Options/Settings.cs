@@ -95,17 +95,17 @@ public partial class Settings : Component
         // The buffer label is composed in the language of the flags: written again once they turn Chinese.
         LanguageChanged += StartBufferStuff;
         ReadLanguage();
-        Application.vSyncCount = PlayerPrefs.GetInt("VSync", 0);
+        Application.vSyncCount = PrefKeys.VSync.Get();
         // The stored window mode, so the game starts the way the player left it.
-        Application.fullScreen = PlayerPrefs.GetInt("FullScreen", 0) == 1;
-        bestUnits = PlayerPrefs.GetInt("UseBestUnits", 0);
-        levelVictMusicOff = PlayerPrefs.GetFloat("RoundVictMusicOff", 0f);
+        Application.fullScreen = PrefKeys.FullScreen.Get() == 1;
+        bestUnits = PrefKeys.UseBestUnits.Get();
+        levelVictMusicOff = PrefKeys.VictoryMusicOff.Get();
         Time.timeScale = GameManager.StoredCombatSpeed();
-        bloodShardsFree = PlayerPrefs.GetFloat("BloodShardsFree", 0f);
-        goldShopInfoOff = PlayerPrefs.GetFloat("GoldShopInfoOff", 0f);
-        hotkeySpeedIncrease = OptionChoices.ReadFloat("HotkeySpeedIncrease", HotkeySteps, whenAbsent: 0f);
-        speedHotkeyOnFloat = PlayerPrefs.GetFloat("SpeedHotkeysOnFloat", 0f);
-        autoAdjustSpeedFloat = PlayerPrefs.GetFloat("AutoAdjustSpeedFloat", 0f);
+        bloodShardsFree = PrefKeys.BloodShardsFree.Get();
+        goldShopInfoOff = PrefKeys.GoldShopInfoOff.Get();
+        hotkeySpeedIncrease = OptionChoices.ReadFloat(PrefKeys.HotkeySpeedStep, HotkeySteps, whenAbsent: 0f);
+        speedHotkeyOnFloat = PrefKeys.SpeedHotkeysOn.Get();
+        autoAdjustSpeedFloat = PrefKeys.AutoAdjustSpeed.Get();
         LoadAutoSpeedParameters();
         StartBufferStuff();
         ShowFastSpeedAtCreation();
@@ -127,7 +127,7 @@ public partial class Settings : Component
     /// <summary>The stored language, or the scene's when none (or no valid one) is stored; Chinese runs the switch (Settings.Language).</summary>
     private void ReadLanguage()
     {
-        language = OptionChoices.ReadInt("Language", Languages, whenAbsent: language, nearest: false, forgetWhenWrong: true);
+        language = OptionChoices.ReadInt(PrefKeys.Language, Languages, whenAbsent: language, nearest: false, forgetWhenWrong: true);
         if (language == 1) SetChineseLang();
         else if (gm != null)
         {

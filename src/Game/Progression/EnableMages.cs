@@ -14,8 +14,6 @@ namespace MageLegions.Game.Progression;
 /// </summary>
 public class EnableMages : Component
 {
-    public const string DifficultyKey = "Difficulty";
-    public const string HidePopupKey = "HidePopup";
 
     public GameManager? gm;
     /// <summary>The five objects of each sold mage, by name ("Medela", ...).</summary>
@@ -53,11 +51,11 @@ public class EnableMages : Component
         if (gm == null) return;
         FindDifficultyDefeated();
         notEnoughShards?.SetActive(false);
-        if (PlayerPrefs.GetInt(HidePopupKey, 0) == 1) HideInfoText();
+        if (PrefKeys.DifficultyPopUpHidden.Get() == 1) HideInfoText();
         RestoreDifficulty();
         ShowBalance();
         foreach (var offer in MageOffer.All)
-            if (PlayerPrefs.GetInt(offer.Key, 0) == 1) Unlock(offer);
+            if (PrefKeys.MageBought[offer].Get() == 1) Unlock(offer);
         WriteCaptions();
     }
 
@@ -71,11 +69,11 @@ public class EnableMages : Component
     }
 
     /// <summary>Whether tier <paramref name="tier"/> may be chosen: Normal always, any other once the tier below was beaten.</summary>
-    public bool Unlocked(int tier) => tier == 0 || (tier >= 1 && tier <= 9 && PlayerPrefs.GetInt(DifficultyTiers.BeatenKeys[tier - 1], 0) == 1);
+    public bool Unlocked(int tier) => tier == 0 || (tier >= 1 && tier <= 9 && PrefKeys.Beaten[tier - 1].Get() == 1);
 
     public void FindDifficultyDefeated()
     {
-        for (int k = 0; k < 9; k++) defeatedRoundThirtyNine[k] = PlayerPrefs.GetInt(DifficultyTiers.BeatenKeys[k], 0);
+        for (int k = 0; k < 9; k++) defeatedRoundThirtyNine[k] = PrefKeys.Beaten[k].Get();
         for (int k = 0; k < 9; k++)
         {
             if (defeatedRoundThirtyNine[k] != 1) continue;
@@ -97,7 +95,7 @@ public class EnableMages : Component
     /// </summary>
     private void RestoreDifficulty()
     {
-        float stored = PlayerPrefs.GetFloat(DifficultyKey, 0f);
+        float stored = PrefKeys.Difficulty.Get();
         int tier = (int)stored;
         if (tier != stored || tier < 0 || tier > 9) return;
         if (!Unlocked(tier)) tier = 0;
@@ -169,7 +167,7 @@ public class EnableMages : Component
         return DifficultyTiers.All.Skip(1).FirstOrDefault(t => t.Flag!(gm));
     }
 
-    public void Popupdisappeared() => PlayerPrefs.SetInt(HidePopupKey, 1);
+    public void Popupdisappeared() => PrefKeys.DifficultyPopUpHidden.Set(1);
 
     // Mage purchases --------------------------------------------------------------------------------------
 
@@ -194,9 +192,9 @@ public class EnableMages : Component
             StartCoroutine(nameof(NotEnoughShards));
             return;
         }
-        gm.currentBloodShards -= offer.Price;
+        BloodShards.Spend(gm, offer.Price);
         ShowBalance();
-        PlayerPrefs.SetInt(offer.Key, 1);
+        PrefKeys.MageBought[offer].Set(1);
         Unlock(offer);
         var effect = offer.Effect switch { 1 => powerOne, 2 => powerTwo, 3 => powerThree, _ => powerFour };
         if (effect != null)
@@ -206,7 +204,6 @@ public class EnableMages : Component
             StartCoroutine(HideSoon(effect));
         }
         boughtMage?.Play();
-        PlayerPrefs.SetInt(StoredShards.BalanceKey, gm.currentBloodShards);
     }
 
     private static IEnumerator HideSoon(GameObject effect)
@@ -279,7 +276,7 @@ public class EnableMages : Component
         {
             gm.difficultyMultiplier = 1f;
             gm.chosenDifficulty = 0;
-            PlayerPrefs.SetFloat(DifficultyKey, 0f);
+            PrefKeys.Difficulty.Set(0f);
             ingameTextDifficultyNormalLevels?.gameObject.SetActive(false);
             ingameTextDifficultyEndgame?.gameObject.SetActive(false);
         }
@@ -288,7 +285,7 @@ public class EnableMages : Component
             t.Flag!(gm) = true;
             gm.difficultyMultiplier = t.Multiplier;
             gm.chosenDifficulty = next;
-            PlayerPrefs.SetFloat(DifficultyKey, next);
+            PrefKeys.Difficulty.Set(next);
             ShowIngameLabels(t);
         }
         SeeInfoHover();

@@ -2,6 +2,7 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Progression;
 
@@ -22,7 +23,7 @@ public sealed record MageOffer(string Name, string Key, int Price, int Effect)
     public static MageOffer? Of(string name) => All.FirstOrDefault(m => m.Name == name);
 
     /// <summary>Whether the stored progress lets the mage be chosen.</summary>
-    public static bool Available(string name) => Of(name) is not { } offer || PlayerPrefs.GetInt(offer.Key, 0) == 1;
+    public static bool Available(string name) => Of(name) is not { } offer || PrefKeys.MageBought[offer].Get() == 1;
 }
 
 /// <summary>The five scene objects of one mage on the new-game screen.</summary>

@@ -11,8 +11,6 @@ namespace MageLegions.Game.Progression;
 /// </summary>
 public class MainMenuBloodShards : Component
 {
-    public const string BalanceKey = "CurrentBloodShards";
-
     public Text? bloodShardsMenu;
     public GameManager? gm;
     public Text? newGame, powerUp, options, howToPlay, quit, version, createdBy;
@@ -23,7 +21,7 @@ public class MainMenuBloodShards : Component
     {
         gm ??= GameManager.instance;
         // The game never stores a negative balance; one found in the file is damage and counts as none.
-        if (gm != null) gm.currentBloodShards = StoredShards.Read(BalanceKey);
+        if (gm != null) BloodShards.Load(gm);
     }
 
     protected override void OnEnable()

@@ -41,9 +41,8 @@ public class OnEnablePowerUp : Component
     private void PayReward()
     {
         if (gm == null) return;
-        gm.currentBloodShards += Reward;
+        BloodShards.Pay(gm, Reward);
         ShowBalance();
-        PlayerPrefs.SetInt(StoredShards.BalanceKey, gm.currentBloodShards);
     }
 
     private void ShowBalance()

@@ -65,11 +65,11 @@ public partial class PowerUpScript : Component
         gm ??= GameManager.instance;
         refundAd = new RewardedAdRequest(this, AdRequests.RefundPowerUps, Refund);
         if (gm == null) return;
-        gm.currentBloodShards = StoredShards.Read(StoredShards.BalanceKey);
-        upgradesSpentBloodShards = StoredShards.Read(StoredShards.UpgradesSpentKey);
-        overAllSpentBloodShards = StoredShards.Read(StoredShards.OverAllSpentKey);
+        BloodShards.Load(gm);
+        upgradesSpentBloodShards = StoredShards.Read(PrefKeys.BloodShardsSpentOnUpgrades);
+        overAllSpentBloodShards = StoredShards.Read(PrefKeys.BloodShardsSpent);
         ShowBalance();
-        foreach (var row in PowerUpTable.All) row.Level(this) = PlayerPrefs.GetInt(row.Key, 0);
+        foreach (var row in PowerUpTable.All) row.Level(this) = PrefKeys.PowerUpLevel[row].Get();
         ShowBudgetCount();
         CheckAllUpgrades();
     }
@@ -118,17 +118,16 @@ public partial class PowerUpScript : Component
     private void Grant(PowerUp row, int level, int price)
     {
         var tile = TileOf(row);
-        gm!.currentBloodShards -= price;
+        BloodShards.Spend(gm!, price);
         ShowBalance();
-        PlayerPrefs.SetInt(StoredShards.BalanceKey, gm.currentBloodShards);
         upgradeBought?.Play();
-        overAllSpentBloodShards += price;
-        if (row.CountsAgainstBudget(gm.freeBloodShards)) upgradesSpentBloodShards += price;
+        overAllSpentBloodShards = BloodShards.Add(overAllSpentBloodShards, price);
+        if (row.CountsAgainstBudget(gm!.freeBloodShards)) upgradesSpentBloodShards = BloodShards.Add(upgradesSpentBloodShards, price);
 
         int next = level + 1;
         MoveTo(row, next, starting: false);
         row.Level(this) = next;
-        PlayerPrefs.SetInt(row.Key, next);
+        PrefKeys.PowerUpLevel[row].Set(next);
         if (row.BoughtLevel != null) row.BoughtLevel(gm) = next;
         Gem(tile, next)?.SetActive(true);
         if (row.PriceAfter(next) is int after) WritePrice(tile, row, after);
@@ -213,7 +212,7 @@ public partial class PowerUpScript : Component
             World.Current.Log.Info("power-ups: no refund once the run has started");
             return false;
         }
-        gm.currentBloodShards += overAllSpentBloodShards;
+        BloodShards.Pay(gm, overAllSpentBloodShards);
         overAllSpentBloodShards = 0;
         upgradesSpentBloodShards = 0;
         StoreTotals();
@@ -239,7 +238,7 @@ public partial class PowerUpScript : Component
         WritePrice(tile, row, row.Prices[0]);
         MoveTo(row, 0, starting: false);
         row.Level(this) = 0;
-        PlayerPrefs.SetInt(row.Key, 0);
+        PrefKeys.PowerUpLevel[row].Set(0);
         if (row.BoughtLevel != null && gm != null) row.BoughtLevel(gm) = 0;
         foreach (var gem in tile.gems) gem?.SetActive(false);
         tile.maxLevel?.SetActive(false);
@@ -345,9 +344,9 @@ public partial class PowerUpScript : Component
 
     private void StoreTotals()
     {
-        if (gm != null) PlayerPrefs.SetInt(StoredShards.BalanceKey, gm.currentBloodShards);
-        PlayerPrefs.SetInt(StoredShards.OverAllSpentKey, overAllSpentBloodShards);
-        PlayerPrefs.SetInt(StoredShards.UpgradesSpentKey, upgradesSpentBloodShards);
+        if (gm != null) BloodShards.Store(gm);
+        PrefKeys.BloodShardsSpent.Set(overAllSpentBloodShards);
+        PrefKeys.BloodShardsSpentOnUpgrades.Set(upgradesSpentBloodShards);
     }
 
     /// <summary>Hides every row's frame and detail panel.</summary>

@@ -34,11 +34,7 @@ public class PowerUpTranslations : Component
             Write(t.bonus, row.ChineseBonus);
             Write(t.buy, PowerUpTexts.ChineseBuy);
             Write(t.category, row.ChineseCategory);
-            if (row.Name == "RerollUpgrades" && t.label != null)
-            {
-                t.label.fontStyle = FontStyle.Normal;
-                t.label.fontSize = 28;
-            }
+            // Every tile's label keeps the face and size of the list: the rerolls' Chinese fits as the others do.
         }
     }
 

@@ -1,6 +1,7 @@
 
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Progression;
 
@@ -12,23 +13,20 @@ namespace MageLegions.Game.Progression;
 /// </summary>
 public static class StoredShards
 {
-    public const string BalanceKey = "CurrentBloodShards";
-    public const string OverAllSpentKey = "OverAllSpentBloodShards";
-    public const string UpgradesSpentKey = "UpgradesSpentBloodShards";
+    public static string BalanceKey => PrefKeys.BloodShardBalance.Key;
+    public static string OverAllSpentKey => PrefKeys.BloodShardsSpent.Key;
+    public static string UpgradesSpentKey => PrefKeys.BloodShardsSpentOnUpgrades.Key;
 
     private sealed class ReportedKeys : HashSet<string>;
 
-    public static int Read(string key)
+    public static int Read(IntPref pref)
     {
-        if (!PlayerPrefs.HasKey(key)) return 0;
-        const int missing = int.MinValue;
-        int i = PlayerPrefs.GetInt(key, missing);
-        if (i != missing && i >= 0) return i;
+        if (!pref.Has) return 0;
+        int i = pref.Get(int.MinValue);
+        if (i >= 0) return i;
         // Not a whole non-negative number: a negative one, a float (NaN, infinity, a fraction) or text.
-        string found = i != missing ? NumberFormat.Plain(i)
-            : PlayerPrefs.GetFloat(key, float.NaN) is var f && !float.IsNaN(f) ? NumberFormat.Plain(f)
-            : "\"" + PlayerPrefs.GetString(key, "NaN") + "\"";
-        if (World.Current.State<ReportedKeys>().Add(key)) World.Current.Log.Warning($"Blood Shards: the stored {key} ({found}) is no count; read as 0");
+        if (World.Current.State<ReportedKeys>().Add(pref.Key))
+            World.Current.Log.Warning($"Blood Shards: the stored {pref.Key} ({pref.Found()}) is no count; read as 0");
         return 0;
     }
 }

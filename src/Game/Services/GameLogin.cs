@@ -3,6 +3,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Platform;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Services;
 
@@ -13,7 +14,7 @@ namespace MageLegions.Game.Services;
 /// </summary>
 public class GameLogin : Component
 {
-    public const string ConsentKey = "yingsi";
+    public static string ConsentKey => PrefKeys.Consent.Key;
 
     public GameObject? YingSi;
     public Button? BtnYingSiSure, BtnYingSiFalse;
@@ -22,7 +23,7 @@ public class GameLogin : Component
 
     protected override void Start()
     {
-        if (PlayerPrefs.HasKey(ConsentKey))
+        if (PrefKeys.Consent.Has)
         {
             YingSi?.SetActive(false);
             RaveloLogin();
@@ -46,7 +47,7 @@ public class GameLogin : Component
     public void ClickXieYiSure()
     {
         XieYi?.SetActive(false);
-        PlayerPrefs.SetInt(ConsentKey, 1);
+        PrefKeys.Consent.Set(1);
         PlayerPrefs.Save();
         RaveloLogin();
     }
@@ -56,7 +57,7 @@ public class GameLogin : Component
     /// <summary>Refusal stores nothing (and forgets an earlier acceptance) and ends the game.</summary>
     private static void Refuse()
     {
-        if (PlayerPrefs.HasKey(ConsentKey)) PlayerPrefs.DeleteKey(ConsentKey);
+        if (PrefKeys.Consent.Has) PrefKeys.Consent.Delete();
         Application.Quit();
     }
 

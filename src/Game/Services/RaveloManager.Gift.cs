@@ -2,6 +2,7 @@ using System.Collections;
 using System.Security.Cryptography;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 using MageLegions.Game.Platform;
 
 namespace MageLegions.Game.Services;
@@ -15,7 +16,6 @@ namespace MageLegions.Game.Services;
 /// </summary>
 public partial class RaveloManager
 {
-    private const string GiftTimeStap = "MyTimeStap";
     private string? MyTimeStap;
     private static readonly Lazy<HttpClient> SharedHttp = new(GiftCodeClient.NewHttpClient);
 
@@ -89,11 +89,11 @@ public partial class RaveloManager
     private string CharacterId(DateTimeOffset now)
     {
         if (!string.IsNullOrEmpty(MyTimeStap)) return MyTimeStap;
-        if (PlayerPrefs.HasKey(GiftTimeStap)) MyTimeStap = PlayerPrefs.GetString(GiftTimeStap);
+        if (PrefKeys.GiftTimestamp.Has) MyTimeStap = PrefKeys.GiftTimestamp.Get();
         if (string.IsNullOrEmpty(MyTimeStap))
         {
             MyTimeStap = now.ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture);
-            PlayerPrefs.SetString(GiftTimeStap, MyTimeStap);
+            PrefKeys.GiftTimestamp.Set(MyTimeStap);
         }
         return MyTimeStap;
     }

@@ -2,6 +2,7 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Platform;
 using MageLegions.Engine.Storage;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Services;
 
@@ -24,7 +25,7 @@ public class ShowYingSi : Component
 
     public void OnJuJue()
     {
-        if (PlayerPrefs.HasKey(GameLogin.ConsentKey)) PlayerPrefs.DeleteKey(GameLogin.ConsentKey);
+        if (PrefKeys.Consent.Has) PrefKeys.Consent.Delete();
         PlayerPrefs.Save();
         Application.Quit();
     }

@@ -16,7 +16,7 @@ public class GoldOverlayScript : Component
     /// <summary>Interest a coin stands for.</summary>
     public const float InterestPerCoin = 10f;
     public const float FlashSeconds = 0.2f;
-    public const string FlashedKey = "whiteReadyOneFlashed";
+    public static string FlashedKey => PrefKeys.FirstCoinFlashed.Key;
 
     public GameObject? goldOne, goldTwo, goldThree, goldFour, goldFive;
     public GameManager? gm;
@@ -46,9 +46,9 @@ public class GoldOverlayScript : Component
         latchedCoins = coins;
         var row = new[] { goldOne, goldTwo, goldThree, goldFour, goldFive };
         for (var i = 0; i < row.Length; i++) row[i]?.SetActive(i < coins);
-        if (coins == 1 && PlayerPrefs.GetInt(FlashedKey) == 0)
+        if (coins == 1 && PrefKeys.FirstCoinFlashed.Get() == 0)
         {
-            PlayerPrefs.SetInt(FlashedKey, 1);
+            PrefKeys.FirstCoinFlashed.Set(1);
             StartCoroutine(nameof(ReadyFlashOne));
         }
     }

@@ -72,7 +72,7 @@ public partial class UnitsAndShopRoom : Component
     /// <summary>The first-shown step: the unit-box hints stay gone once dismissed.</summary>
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt("ClickedUnit") == 1) DisableClickOnUnitBoxes();
+        if (PrefKeys.ClickedUnit.Get() == 1) DisableClickOnUnitBoxes();
     }
 
     /// <summary>A video still under way when the room goes pays nothing.</summary>
@@ -116,8 +116,8 @@ public partial class UnitsAndShopRoom : Component
             pageTwoNumbers?.SetActive(false);
         }
         PutRightCutTierUnlocks();
-        ShowTutorialOnce("showGoldExplained", 5, goldExplained);
-        ShowTutorialOnce("showMoveSpellsExplained", 8, moveSpellsExplain);
+        ShowTutorialOnce(PrefKeys.GoldExplained, 5, goldExplained);
+        ShowTutorialOnce(PrefKeys.MoveSpellsExplained, 8, moveSpellsExplain);
         if (gm.menuMusic != null && !gm.menuMusic.isPlaying) gm.StartInstantMenuMusic();
 
         KeepArmyCountsWhole();
@@ -143,11 +143,11 @@ public partial class UnitsAndShopRoom : Component
     }
 
     /// <summary>A tutorial pop-up shows at its level once per installation.</summary>
-    private void ShowTutorialOnce(string key, int level, GameObject? popUp)
+    private void ShowTutorialOnce(IntPref shown, int level, GameObject? popUp)
     {
-        if (PlayerPrefs.GetInt(key) != 0 || gm?.currentLevel != level) return;
+        if (shown.Get() != 0 || gm?.currentLevel != level) return;
         popUp?.SetActive(true);
-        PlayerPrefs.SetInt(key, 1);
+        shown.Set(1);
     }
 
     private void WriteGold()
@@ -190,7 +190,7 @@ public partial class UnitsAndShopRoom : Component
     public void DisableClickOnUnitBoxes()
     {
         foreach (var hint in new[] { clickunit1, clickunit2, clickunit3, clickunit4, clickunit5 }) hint?.SetActive(false);
-        PlayerPrefs.SetInt("ClickedUnit", 1);
+        PrefKeys.ClickedUnit.Set(1);
     }
 
     public void GoldExplainedSetFalse() => goldExplained?.SetActive(false);

@@ -374,7 +374,7 @@ public class AbilitiesCooldown : Component
             settings.combatSpeed = speed;
             if (settings.combatSpeedText != null) settings.combatSpeedText.text = NumberFormat.Plain(settings.combatSpeed);
         }
-        PlayerPrefs.SetFloat("TimeScale", speed);
+        PrefKeys.CombatSpeed.Set(speed);
     }
 
     // Base-cooldown scaling ----------------------------------------------------------------------------

@@ -13,8 +13,9 @@ internal static partial class ShownTexts
     /// <summary>The shown texts under <paramref name="root"/> (the canvas when null), by path.</summary>
     public static List<(string Path, string Text)> Under(World world, Transform? root = null)
     {
-        root ??= world.AllObjects().First(o => o.name == "Canvas").transform;
         var shown = new List<(string, string)>();
+        root ??= world.AllObjects().FirstOrDefault(o => o.name == "Canvas" && o.activeInHierarchy)?.transform;
+        if (root == null) return shown;
         foreach (var t in root.gameObject.GetComponentsInChildren<Text>(false))
         {
             if (!t.enabled || !t.gameObject.activeInHierarchy || string.IsNullOrWhiteSpace(Plain(t.text)) || t.color.a <= 0f) continue;

@@ -66,7 +66,7 @@ public class RunScreensTests
     {
         var world = BuildScene();
         var gm = GameManager.instance!;
-        var canvas = world.AllObjects().Single(o => o.GetComponent<Canvas>() != null).transform;
+        var canvas = world.AllObjects().Single(o => o.name == "Canvas" && o.GetComponent<Canvas>() != null).transform;
         var shownAlone = new[]
         {
             gm.finalVictoryScreen, gm.finalvictbrutal, gm.finalvict500, gm.allNormalLevelsDefeated, gm.roundThirtyVictory160,

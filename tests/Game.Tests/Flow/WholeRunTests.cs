@@ -30,6 +30,8 @@ public class WholeRunTests
         StepUntil(f, () => offer.upgradeCanvas!.activeInHierarchy, "the card screen");
         PlayerPress.Press(f.World, offer.upgrades.First(c => c.activeInHierarchy).GetComponent<Button>()!);
         StepUntil(f, () => f.Gm.shopScreen!.activeInHierarchy, "the shop room");
+        // The gold lesson of the first visit waits for its GOT IT.
+        if (f.Gm.shopRoom!.goldExplained is { activeInHierarchy: true }) Click(f, "Close", "Window");
         // After level 30 the note that the normal levels are behind covers the room until it is closed.
         if (f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true }) Click(f, "Back", "All Normal Levels Defeated");
     }

@@ -271,8 +271,10 @@ public class PowerUpShopTests
         Assert.Equal("chosen回金", texts.tiles["dwarves"].caption!.text);
         Assert.Equal("每级使你开局时额外获得 1 名矮人战士", texts.tiles["dwarves"].bonus!.text);
         Assert.Equal("法术", texts.tiles["Teleport"].category!.text);
+        // One face and size for every row of the list, the rerolls' among them.
         var reroll = texts.tiles["RerollUpgrades"].label!;
-        Assert.Equal(("刷新升级项", 28, FontStyle.Normal), (reroll.text, reroll.fontSize, reroll.fontStyle));
+        Assert.Equal("刷新升级项", reroll.text);
+        Assert.All(texts.tiles.Values, t => Assert.Equal((reroll.fontSize, reroll.fontStyle), (t.label!.fontSize, t.label.fontStyle)));
         Assert.All(texts.tiles.Values, t => Assert.Equal("购买", t.buy!.text));
         Assert.Equal(17, texts.tiles.Count);
     }

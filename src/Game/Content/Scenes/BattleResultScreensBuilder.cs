@@ -48,6 +48,10 @@ internal static class BattleResultScreensBuilder
     {
         var round = Node("Endgame Round Complete", canvas);
         Reparent(gm.levelCompleteEndgame!, round.transform, 0f, 200f);
+        // The round's result reads on a dark band, whatever the battlefield shows behind it.
+        var band = Panel("Backdrop", gm.levelCompleteEndgame!.transform, 0f, -45f, 1300f, 230f, new Color(0.06f, 0.05f, 0.09f, 0.78f), "ui/panel");
+        band.raycastTarget = false;
+        band.transform.SetAsFirstSibling();
         Label("Note", gm.levelCompleteEndgame!.transform, 0f, -90f, 1200f, 50f, "No gold in the endgame: the next round follows.", 32, Dim);
         Reparent(gm.readyEndgameButton!, round.transform, 0f, -300f);
         var caption = gm.readyEndgameButton!.transform.Find("Text")?.gameObject.GetComponent<Text>();
@@ -180,7 +184,8 @@ internal static class BattleResultScreensBuilder
     {
         if (effect == null) return;
         MoveTo(effect, x, y);
-        Panel("Burst", effect.transform, 0f, 0f, 220f, 220f, Color.white, sprite);
+        // A burst of light over the screen: the buttons under it still take the pointer.
+        Panel("Burst", effect.transform, 0f, 0f, 220f, 220f, Color.white, sprite).raycastTarget = false;
     }
 
     private static void Reparent(GameObject o, Transform parent, float x, float y)

@@ -19,8 +19,6 @@ internal static class LevelPreviewBuilder
 {
     public const float X = 297f, Y = -392f, W = 395f, H = 236f;
     private const float RowH = 44f, Icon = 72f;
-    /// <summary>Where an entry's text starts after its picture: the figure fills only the middle of its square.</summary>
-    private const float TextLeft = Icon * 0.8f;
 
     public static void Build(UnitsAndShopRoom room, Transform s)
     {
@@ -46,23 +44,30 @@ internal static class LevelPreviewBuilder
             if (level == 31)
                 Label(map == WaveMap.Arena ? "level31" : "level31forest", o.transform, 0f, -H / 2f + 26f, W - 20f, 44f,
                     NextLevelPopUpTexts.EndgameEnglish, 21, Dim, TextAnchor.MiddleCenter);
-            Entries(o.transform, map, level, entries, popUp != null);
+            Entries(o.transform, map, level, entries, popUp != null, footer: level == 31);
             list.Add(o);
         }
         return list;
     }
 
-    private static void Entries(Transform o, WaveMap map, int level, IReadOnlyList<PopUpEntry> entries, bool counted)
+    /// <param name="footer">A line under the entries (the endgame's note) takes the bottom of the panel.</param>
+    private static void Entries(Transform o, WaveMap map, int level, IReadOnlyList<PopUpEntry> entries, bool counted, bool footer)
     {
         int columns = entries.Count > 4 ? 2 : 1;
         float colW = (W - 20f) / columns;
         int shown = Math.Min(entries.Count, counted ? 8 : 4 * columns);
+        // The rows share the room between the heading and the bottom (or the footer); each picture fills its
+        // row and no more, so the pictures (which show their kind's panel under the pointer) never overlap.
+        float top = H / 2f - 44f, bottom = -H / 2f + 6f + (footer ? 48f : 0f);
+        float rowH = MathF.Min(RowH + 4f, (top - bottom) / Math.Min(4, shown));
+        // An entry's text starts after its picture: the figure fills only the middle of its square.
+        float side = MathF.Min(Icon, rowH), textLeft = side * 0.8f;
         for (var i = 0; i < shown; i++)
         {
             var e = entries[i];
             int col = i / 4, row = i % 4;
-            float left = -W / 2f + 10f + col * colW, y = H / 2f - 68f - row * RowH;
-            var icon = Panel("Enemy " + (i + 1), o, left + Icon / 2f, y, Icon, Icon, Color.white, $"unit/{e.Template}@enemy");
+            float left = -W / 2f + 10f + col * colW, y = top - rowH / 2f - row * rowH;
+            var icon = Panel("Enemy " + (i + 1), o, left + side / 2f, y, side, side, Color.white, $"unit/{e.Template}@enemy");
             var stats = EnemyStatsPanel(o, e, i);
             InfoHover.Attach(icon.gameObject, stats);
             string text = counted && e.CountField is { } ? NextLevelPopUpTexts.CountText(map, level, e, false) : e.EnglishName;
@@ -70,7 +75,7 @@ internal static class LevelPreviewBuilder
             var name = counted && e.CountField is { } cf ? cf
                 : counted ? e.TitleField
                 : NextLevelPopUpTexts.Own(map, level).Entries[i].NameField;
-            Label(name, o, left + TextLeft + (colW - TextLeft) / 2f, y, colW - TextLeft, RowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
+            Label(name, o, left + textLeft + (colW - textLeft) / 2f, y, colW - textLeft, rowH, text, 21, Ink, TextAnchor.MiddleLeft).raycastTarget = false;
         }
     }
 

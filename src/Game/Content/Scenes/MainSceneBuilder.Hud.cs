@@ -65,6 +65,25 @@ public static partial class MainSceneBuilder
         gm.cursorTexture = "ui/cursor/blue";
     }
 
+    /// <summary>
+    /// A slot's key on a small cap over the bar's top edge: the cap and its letter are one object, which the
+    /// options write the bound key into and the placement shows.
+    /// </summary>
+    private static GameObject KeyCap(string name, Transform bar, float x, float y, string key)
+    {
+        var cap = Panel(name, bar, x, y, 60f, 40f, new Color(0.16f, 0.14f, 0.22f, 0.95f), "ui/button");
+        cap.raycastTarget = false;
+        var t = cap.gameObject.AddComponent<Text>();
+        t.size = cap.size;
+        t.text = key;
+        t.fontSize = 30;
+        t.color = Gold;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.fontStyle = FontStyle.Bold;
+        t.raycastTarget = false;
+        return cap.gameObject;
+    }
+
     // Spell bar ---------------------------------------------------------------------------------------
     private static void BuildSpellBar(GameManager gm, Transform canvas)
     {
@@ -81,8 +100,7 @@ public static partial class MainSceneBuilder
             var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
             slot.gameObject.AddComponent<SpellSlot>().slotID = i;
-            hotkeys[i] = Label($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, 60f, 40f, keys[i], 30, Gold,
-                TextAnchor.MiddleCenter, FontStyle.Bold).gameObject;
+            hotkeys[i] = KeyCap($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, keys[i]);
         }
         (gm.hotkeyOne, gm.hotkeyTwo, gm.hotkeyThree, gm.hotkeyFour) = (hotkeys[0], hotkeys[1], hotkeys[2], hotkeys[3]);
 

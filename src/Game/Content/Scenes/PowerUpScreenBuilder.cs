@@ -250,13 +250,13 @@ internal static class PowerUpScreenBuilder
     /// <summary>The bonus summary panel (hidden): every bonus in force as a percentage, rebuilt whenever it opens.</summary>
     public static GameObject BonusSummary(GameManager gm, Transform parent)
     {
-        var panel = Panel("Bonus Summary", parent, 0f, 20f, 760f, 560f, new Color(0.08f, 0.07f, 0.12f, 0.98f), "ui/panel", active: false);
-        var p = panel.transform;
+        var root = PopUp("Bonus Summary", parent);
+        var p = Panel("Window", root.transform, 0f, 20f, 760f, 560f, new Color(0.08f, 0.07f, 0.12f, 0.98f), "ui/panel").transform;
         Label("Title", p, 0f, 235f, 700f, 60f, "BONUSES IN FORCE", 36, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var summary = panel.gameObject.AddComponent<MageUpgrades>();
+        var summary = root.AddComponent<MageUpgrades>();
         summary.gm = gm;
         summary.upgrades = Label("Upgrades", p, 0f, -10f, 660f, 420f, "", 28, Ink, TextAnchor.MiddleLeft);
-        MakeButton("Close Summary", p, 0f, -240f, 260f, 60f, "CLOSE", () => panel.gameObject.SetActive(false), null, 28);
-        return panel.gameObject;
+        MakeButton("Close Summary", p, 0f, -240f, 260f, 60f, "CLOSE", () => root.SetActive(false), null, 28);
+        return root;
     }
 }

@@ -98,6 +98,33 @@ internal static class SceneKit
         return img.gameObject;
     }
 
+    /// <summary>The layer of the pop-ups: over every screen of the canvas, under the rewarded-video card.</summary>
+    public const int PopUpLayer = 10;
+
+    /// <summary>The dimmer of a pop-up: the screen beneath shows, darkened.</summary>
+    public static readonly Color PopUpShade = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>
+    /// A pop-up's root: a dimmer over the whole window that takes every press meant for the screen beneath,
+    /// drawn with what it holds over everything else of the canvas. Its window goes under it; showing and
+    /// hiding the root shows and hides the pop-up.
+    /// </summary>
+    public static GameObject PopUp(string name, Transform parent, bool active = false)
+    {
+        var root = Panel(name, parent, 0f, 0f, 1920f, 1080f, PopUpShade, "ui/white", active).gameObject;
+        OnTop(root);
+        return root;
+    }
+
+    /// <summary>Draws a full-screen object (a pop-up with its dimmer) and what it holds over every screen of the canvas.</summary>
+    public static void OnTop(GameObject fullScreen)
+    {
+        // A canvas of its own lays its children out from the window's centre, as the main canvas does.
+        var at = fullScreen.GetComponent<UiElement>()?.canvasPosition ?? Vector2.Zero;
+        if (at.LengthSquared() > 0.01f) throw new InvalidOperationException($"{fullScreen.name} is not centred on the canvas");
+        fullScreen.AddComponent<Canvas>().sortingOrder = PopUpLayer;
+    }
+
     /// <summary>
     /// A sound source playing a synthesised clip of the given kind, through the mixer's "Music" group for
     /// music and its "Effects" group for everything else (the options' volume sliders set those groups).

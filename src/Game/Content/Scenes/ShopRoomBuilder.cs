@@ -27,7 +27,6 @@ internal static class ShopRoomBuilder
     private static readonly Color Greyed = new(0.35f, 0.35f, 0.38f, 0.55f);
     private static readonly Color LockColor = new(1f, 1f, 1f, 0.95f);
     private static readonly Color UnlockedColor = new(1f, 1f, 1f, 0.3f);
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
     /// <summary>Levels that have a preview (the room opens at levels 2 to 31; the rest are there for safety).</summary>
@@ -163,7 +162,7 @@ internal static class ShopRoomBuilder
             room.DisableClickOnUnitBoxes();
         }, null, color: new Color(1f, 1f, 1f, 1f));
         picture.GetComponent<Image>()!.sprite = $"unit/{t.Template}@player";
-        Label("Name", b, 0f, -34f, SlotW - 6f, 26f, t.Caption, 21, Dim);
+        Label("Name", b, 0f, -31f, SlotW - 6f, 26f, t.Caption, 21, Dim);
         entry.boxText = Label(t.BoxText, b, 0f, -58f, 80f, 32f, "0/0", 27, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
         MakeButton(t.Stem + " Minus", b, -60f, -58f, 38f, 32f, "-", () => room.SetMinus(type), room, 28);
         MakeButton(t.Stem + " Plus", b, 60f, -58f, 38f, 32f, "+", () => room.SetPlus(type), room, 28);
@@ -183,7 +182,7 @@ internal static class ShopRoomBuilder
     {
         var t = ShopRoster.Types[type];
         var texts = translations.For(t.Owned);
-        var popUp = Panel(t.Box + " Pop-Up", popUps, 0f, 0f, 1920f, 1080f, Shade, "ui/white", active: false).gameObject;
+        var popUp = PopUp(t.Box + " Pop-Up", popUps);
         var p = Panel("Window", popUp.transform, ArmyX, 0f, 860f, 620f).transform;
         Panel("Picture", p, 0f, 190f, 150f, 150f, Color.white, $"unit/{t.Template}@player");
         texts.howMany = Label("How Many", p, 0f, 265f, 820f, 50f, $"How many {Plural(t.Caption)} do you field?", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
@@ -438,21 +437,23 @@ internal static class ShopRoomBuilder
     // One-time tutorials ---------------------------------------------------------------------------------------
     private static void BuildTutorials(UnitsAndShopRoom room, Transform s)
     {
-        GameObject Tutorial(string name, string title, string text, Action close, EngineObject? target)
+        // The gold lesson waits for its GOT IT over the dimmed room; the spell lesson leaves the spell bar free to try.
+        GameObject Tutorial(string name, string title, string text, Action close, EngineObject? target, bool modal)
         {
-            var p = Panel(name, s, 0f, 0f, 1000f, 380f, active: false);
+            var root = modal ? PopUp(name, s) : null;
+            var p = Panel(modal ? "Window" : name, root?.transform ?? s, 0f, 0f, 1000f, 380f, active: modal);
             Label("Title", p.transform, 0f, 120f, 900f, 60f, title, 40, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             Label("Text", p.transform, 0f, 10f, 900f, 140f, text, 30, Ink);
             MakeButton("Close", p.transform, 0f, -125f, 240f, 70f, "GOT IT", close, target, 32);
-            return p.gameObject;
+            return root ?? p.gameObject;
         }
         room.goldExplained = Tutorial("Gold Explained", "SAVE YOUR GOLD",
             GoldExplainedText,
-            room.GoldExplainedSetFalse, room);
+            room.GoldExplainedSetFalse, room, modal: true);
         GameObject? moveSpells = null;
         moveSpells = Tutorial("Move Spells Explain", "ARRANGE YOUR SPELLS",
             "Drag the spell icons between the slots of the spell bar: each slot has its own key.",
-            () => moveSpells!.SetActive(false), null);
+            () => moveSpells!.SetActive(false), null, modal: false);
         room.moveSpellsExplain = moveSpells;
     }
 }

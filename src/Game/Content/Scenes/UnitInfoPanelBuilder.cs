@@ -37,7 +37,7 @@ internal static class UnitInfoPanelBuilder
         var stats = panel.AddComponent<UnitStats>();
         stats.titleOfUnit = title;
         stats.upgrades = text;
-        stats.info = Label("Unit Ability", panel.transform, 0f, -110f, 360f, 90f, "", 22, Dim, TextAnchor.MiddleCenter);
+        stats.info = Label("Unit Ability", panel.transform, 0f, -112f, 360f, 80f, "", 22, Dim, TextAnchor.MiddleCenter);
         stats.Show(PlayerUnitTable.ByTemplate(template).Flag);
         Badge(body, panel);
     }
@@ -59,11 +59,12 @@ internal static class UnitInfoPanelBuilder
 
     private static GameObject HoverPanel(Transform body, out Text title, out Text text)
     {
-        var p = Panel("Info Panel", body, 0f, -110f, 400f, 360f, InfoBack);
+        // The panel covers the card between its count and its gold, which stay in sight while it shows.
+        var p = Panel("Info Panel", body, 0f, -98f, 400f, 320f, InfoBack);
         p.raycastTarget = false;
-        title = Label("Info Title", p.transform, 0f, 145f, 380f, 50f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        title = Label("Info Title", p.transform, 0f, 128f, 380f, 50f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         title.raycastTarget = false;
-        text = Label("Info Text", p.transform, 0f, -10f, 370f, 250f, "", 26, Ink, TextAnchor.UpperCenter);
+        text = Label("Info Text", p.transform, 0f, -15f, 370f, 200f, "", 26, Ink, TextAnchor.UpperCenter);
         text.raycastTarget = false;
         return p.gameObject;
     }

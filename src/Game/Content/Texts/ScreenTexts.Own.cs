@@ -13,13 +13,13 @@ public static partial class ScreenTexts
 {
     /// <summary>
     /// The level-1 welcome: the game's three sentences, with ours between them for what the English adds
-    /// (the waves, casting by icon or key, pausing). One line break apiece, so that it fits its box.
+    /// (the waves, casting by icon or key, pausing).
     /// </summary>
     public const string IntroChinese =
-        "通关 30 个普通关卡和 5 个终局关卡以取得胜利并解锁地牢地图和残酷难度" + NL +
-        "你的军队从左侧分批入场并自动作战，敌方的各波部队从右侧进入。场上没有敌人时即赢得本关。" + NL +
-        "如果你的所有单位阵亡，游戏就会结束" + NL +
-        "使用法术协助你的军队：点击法术栏上的法术图标（或按下它的快捷键），然后点击战场。" + NL +
+        "通关 30 个普通关卡和 5 个终局关卡以取得胜利并解锁地牢地图和残酷难度" + NL + NL +
+        "你的军队从左侧分批入场并自动作战，敌方的各波部队从右侧进入。场上没有敌人时即赢得本关。" + NL + NL +
+        "如果你的所有单位阵亡，游戏就会结束" + NL + NL +
+        "使用法术协助你的军队：点击法术栏上的法术图标（或按下它的快捷键），然后点击战场。" + NL + NL +
         "随时按 Escape 键或点击“菜单”即可暂停战斗。";
 
     /// <summary>How To Play in Chinese: the English rules, with the game's own sentences where they say the same.</summary>
@@ -99,9 +99,9 @@ public static partial class ScreenTexts
                 new("own tierTwoMessage", "Unlock tier 2 in the gold shop to get these units.", "在金币商店中解锁 2 级单位后即可获得这些单位。", Shop + "Army/Tier Two Message"),
                 new("own buyTierTwoError", "Unlock tier 2 first.", "请先解锁 2 级单位。", Shop + "Army/Buy Tier Two Error"),
                 new("own upgradeBought", "Upgrade bought!", "升级已购买！", Shop + "Feedback/Upgrade Bought/Upgrade Bought Text"),
-                new("own goldExplainedTitle", "SAVE YOUR GOLD", "存下你的金币", Shop + "Gold Explained/Title"),
-                new("own goldExplained", ShopRoomBuilder.GoldExplainedText, "每保留 100 金币，每赢得一关可额外获得 10 金币利息，每关最多 50 金币。", Shop + "Gold Explained/Text"),
-                new("own goldExplainedClose", "GOT IT", GotIt, Shop + "Gold Explained/Close/Text"),
+                new("own goldExplainedTitle", "SAVE YOUR GOLD", "存下你的金币", Shop + "Gold Explained/Window/Title"),
+                new("own goldExplained", ShopRoomBuilder.GoldExplainedText, "每保留 100 金币，每赢得一关可额外获得 10 金币利息，每关最多 50 金币。", Shop + "Gold Explained/Window/Text"),
+                new("own goldExplainedClose", "GOT IT", GotIt, Shop + "Gold Explained/Window/Close/Text"),
                 new("own moveSpellsTitle", "ARRANGE YOUR SPELLS", "调整法术位置", Shop + "Move Spells Explain/Title"),
                 new("own moveSpellsClose", "GOT IT", GotIt, Shop + "Move Spells Explain/Close/Text"),
             ]);
@@ -153,7 +153,7 @@ public static partial class ScreenTexts
                     PowerUps + "Power Ups Refunded/Text"),
                 new("own plusShards", "+100 SHARDS (WATCH A VIDEO)", "+100 钻石（观看视频）", PowerUps + "Plus Blood Shards/Text"),
                 new("own bonuses", "BONUSES", Bonuses, PowerUps + "Bonuses/Text", "Ingame Menu/Box/Bonuses/Text"),
-                new("own bonusesTitle", "BONUSES IN FORCE", BonusesInForce, PowerUps + "Bonus Summary/Title", "Ingame Menu/Bonus Summary/Title"),
-                new("own bonusesClose", "CLOSE", Close, PowerUps + "Bonus Summary/Close Summary/Text", "Ingame Menu/Bonus Summary/Close Summary/Text"),
+                new("own bonusesTitle", "BONUSES IN FORCE", BonusesInForce, PowerUps + "Bonus Summary/Window/Title", "Ingame Menu/Bonus Summary/Window/Title"),
+                new("own bonusesClose", "CLOSE", Close, PowerUps + "Bonus Summary/Window/Close Summary/Text", "Ingame Menu/Bonus Summary/Window/Close Summary/Text"),
             ]);
 }

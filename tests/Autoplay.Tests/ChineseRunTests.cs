@@ -1,0 +1,38 @@
+using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Game.Content;
+using MageLegions.Game.Tests.Content;
+
+namespace MageLegions.Autoplay.Tests;
+
+/// <summary>Runs played in Chinese by the smoke player, side trips through the menus included: nothing shown is English.</summary>
+[Collection(SmokeCollection.Name)]
+public class ChineseRunTests
+{
+    [Fact]
+    public void Runs_in_chinese_show_no_english_on_any_screen_they_reach()
+    {
+        var world = new World { ScreenSize = new Vector2(1280f, 720f) };
+        world.Prefs.SetInt("Language", 1);
+        var driver = new SmokeDriver(battlesPerRun: 3, report: _ => { });
+        SmokeDriver.Prepare(world);
+        GameScenes.Register(world);
+        GameScenes.Boot(world);
+        var english = new SortedSet<string>();
+        int chineseSeen = 0;
+        for (int frame = 0; frame < 18000; frame++)
+        {
+            driver.BeforeStep(world);
+            world.Step(1f / 60f);
+            if (frame % 10 != 0) continue;
+            foreach (var (path, text) in ShownTexts.Under(world))
+            {
+                if (ShownTexts.EnglishIn(path, text) is { } word) english.Add($"{path}: \"{text.Replace("\n", "\\n")}\" ({word})");
+                else if (ShownTexts.ChineseIn(path, text) != null) chineseSeen++;
+            }
+        }
+        Assert.True(driver.Tally.Battles.Count >= 3, "the player fought too few battles to see the run's screens");
+        Assert.True(chineseSeen > 1000, "too few Chinese texts were read: " + chineseSeen);
+        Assert.True(english.Count == 0, english.Count + " English texts in Chinese:\n" + string.Join("\n", english));
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
+
+namespace MageLegions.Game.Tests.Content;
+
+/// <summary>
+/// What a player would find wrong with the screen as it stands: shown texts that overlap each other, leave
+/// their panel or the layout, or are drawn under 14 pixels on a window of 1280x720 or more; shown buttons that
+/// something else covers. Texts are measured with the game's font and broken into lines as the window breaks
+/// them, in layout units; a text is shown when it is drawn, visible, and no opaque panel drawn later hides it.
+/// </summary>
+internal static class LayoutCheck
+{
+    /// <summary>The smallest text a player should have to read on a window of 1280x720 or larger, in pixels.</summary>
+    public const float SmallestText = 14f;
+
+    /// <summary>Layout units two texts may share, or a text may pass its panel's edge by, before it counts.</summary>
+    private const float Slack = 2f;
+
+    /// <summary>A drawn element at least this opaque hides what lies under it.</summary>
+    private const float Opaque = 0.9f;
+
+    /// <summary>Everything wrong on the screen, one line each naming the texts or the button ("" when all is well).</summary>
+    public static List<string> Problems(World world)
+    {
+        var drawn = new List<UiElement>();
+        var dl = new List<UiElement>();
+        foreach (var canvas in world.Ui.Canvases)
+        {
+            world.Ui.DrawOrder(canvas, dl);
+            drawn.AddRange(dl);
+        }
+        var problems = new List<string>();
+        var texts = new List<(Text Text, Rect Ink)>();
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] is not Text t || t.drawColor.a <= 0.05f || string.IsNullOrWhiteSpace(t.text)) continue;
+            var ink = InkOf(t);
+            if (ink.width <= 0f || HiddenByLater(drawn, i, ink) || DimmedByLater(drawn, i)) continue;
+            texts.Add((t, ink));
+            if (PartlyUnder(drawn, i, ink) is { } over) problems.Add($"{Name(t)} is partly under {Name(over)}");
+        }
+
+        float pixels = Canvas.ScaleFor(world.ScreenSize);
+        bool large = world.ScreenSize.X >= 1280f && world.ScreenSize.Y >= 720f;
+        var layout = new Rect(-Canvas.referenceResolution.X / 2f, -Canvas.referenceResolution.Y / 2f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
+        foreach (var (t, ink) in texts)
+        {
+            float smallest = SmallestRun(t) * MathF.Abs(t.canvasScale.Y) * pixels;
+            if (large && smallest < SmallestText - 1e-3f) problems.Add($"{Name(t)} is {smallest:0.#} px");
+            if (!Inside(ink, layout)) problems.Add($"{Name(t)} leaves the window ({ink})");
+            else if (PanelOf(t) is { } panel && !Inside(ink, panel.canvasRect)) problems.Add($"{Name(t)} leaves its panel {Name(panel)}");
+        }
+        for (int a = 0; a < texts.Count; a++)
+            for (int b = a + 1; b < texts.Count; b++)
+                if (Overlap(texts[a].Ink, texts[b].Ink) && !SameWords(texts[a], texts[b])) problems.Add($"{Name(texts[a].Text)} overlaps {Name(texts[b].Text)}");
+
+        problems.AddRange(CoveredButtons(world, drawn));
+        return problems;
+    }
+
+    /// <summary>The same words drawn twice on one spot (a key on its slot and on the icon in it) read as one.</summary>
+    private static bool SameWords((Text Text, Rect Ink) a, (Text Text, Rect Ink) b) =>
+        a.Text.text == b.Text.text && Vector2.Distance(a.Ink.center, b.Ink.center) <= 4f * Slack;
+
+    /// <summary>A line's height in font sizes, as the window draws it.</summary>
+    private const float LineHeight = 1.25f;
+
+    /// <summary>Where the text's glyphs lie, in layout units: its lines, aligned in its rectangle.</summary>
+    public static Rect InkOf(Text t)
+    {
+        var scale = MathF.Abs(t.canvasScale.Y);
+        var codepoints = new List<int>();
+        var advances = new List<float>();
+        var sizes = new List<float>();
+        bool styleBold = t.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
+        foreach (var run in t.Runs())
+        {
+            float size = (run.size ?? t.fontSize) * scale;
+            var face = styleBold || run.bold ? FontAdvances.Bold : FontAdvances.Regular;
+            foreach (var rune in run.text.EnumerateRunes())
+            {
+                if (rune.Value == '\r') continue;
+                codepoints.Add(rune.Value);
+                advances.Add(rune.Value == '\n' ? 0f : face.Advance(rune.Value, size));
+                sizes.Add(size);
+            }
+        }
+        var box = t.canvasRect;
+        var lines = new List<LineBreaker.BrokenLine>();
+        LineBreaker.Break(codepoints, advances, t.wrap ? box.width : float.MaxValue, lines);
+        float spacing = MathF.Max(0.01f, t.lineSpacing);
+        float width = 0f, height = 0f, first = 0f, last = 0f;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var l = lines[i];
+            float size = 0f;
+            for (int k = l.Start; k < l.End; k++) if (codepoints[k] != '\n') size = MathF.Max(size, sizes[k]);
+            if (size == 0f) size = l.End > 0 && l.End <= sizes.Count ? sizes[l.End - 1] : t.fontSize * scale;
+            width = MathF.Max(width, l.Width);
+            height += size * LineHeight * spacing;
+            if (i == 0) first = size;
+            last = size;
+        }
+        int h = (int)t.alignment % 3, v = (int)t.alignment / 3;
+        float x = h switch { 0 => box.xMin, 1 => box.center.X - width / 2f, _ => box.xMax - width };
+        float top = v switch { 0 => box.yMax, 1 => box.center.Y + height / 2f, _ => box.yMin + height };
+        // A line is a quarter of its size taller than its letters, half of it above and half below.
+        float above = first * (LineHeight - 1f) / 2f, below = last * (LineHeight - 1f) / 2f;
+        return new Rect(x, top - height + below, width, MathF.Max(0f, height - above - below));
+    }
+
+    private static float SmallestRun(Text t)
+    {
+        float smallest = float.MaxValue;
+        foreach (var run in t.Runs())
+            if (!string.IsNullOrWhiteSpace(run.text)) smallest = MathF.Min(smallest, run.size ?? t.fontSize);
+        return smallest == float.MaxValue ? t.fontSize : smallest;
+    }
+
+    /// <summary>An opaque image drawn after the element that covers all of its ink hides it.</summary>
+    private static bool HiddenByLater(List<UiElement> drawn, int index, Rect ink)
+    {
+        for (int j = index + 1; j < drawn.Count; j++)
+            if (drawn[j] is Image img && img.drawColor.a >= Opaque && !IsUnder(drawn[index].transform, img.transform) && Covers(img.canvasRect, ink))
+                return true;
+        return false;
+    }
+
+    /// <summary>The pictures of panels, buttons, frames and slots: what a text is written on.</summary>
+    private static readonly string[] Framed = ["ui/panel", "ui/button", "ui/frame", "ui/slot"];
+
+    /// <summary>A screen or dimmer over the whole window drawn after the element: it belongs to the screen beneath.</summary>
+    private static bool DimmedByLater(List<UiElement> drawn, int index)
+    {
+        for (int j = index + 1; j < drawn.Count; j++)
+            if (drawn[j] is Image img && img.drawColor.a >= 0.5f && Canvas.CoversReference(img.canvasRect) && !IsUnder(drawn[index].transform, img.transform))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A panel, button or picture that takes the pointer, drawn after the text, that hides part of it (not all: then
+    /// the text is simply not shown). Effects that only light the screen up (bursts, glows) may pass over texts.
+    /// </summary>
+    private static Image? PartlyUnder(List<UiElement> drawn, int index, Rect ink)
+    {
+        for (int j = index + 1; j < drawn.Count; j++)
+            if (drawn[j] is Image img && img.drawColor.a >= Opaque && (img.raycastTarget || Framed.Contains(img.sprite))
+                && !IsUnder(drawn[index].transform, img.transform) && !Canvas.CoversReference(img.canvasRect) && Overlap(img.canvasRect, ink))
+                return img;
+        return null;
+    }
+
+    /// <summary>The nearest framed image on or above the text: the panel or button it is written on.</summary>
+    private static Image? PanelOf(Text t)
+    {
+        // A text on the object of its panel (a key cap) is written on that panel.
+        for (var p = t.transform; p != null; p = p.Parent)
+        {
+            var img = p.gameObject.GetComponent<Image>();
+            if (img != null && img.enabled && Framed.Contains(img.sprite) && !Canvas.CoversReference(img.canvasRect)) return img;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A shown button must be the first thing the pointer meets at its centre. Covered by a visible panel or dimmer
+    /// over all of it (a pop-up open over the screen) is fine: the player sees it is out of reach.
+    /// </summary>
+    private static IEnumerable<string> CoveredButtons(World world, List<UiElement> drawn)
+    {
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            var e = drawn[i];
+            var b = e.GetComponent<Button>();
+            if (b == null || !b.IsInteractable() || b.targetGraphic != e || e.drawColor.a <= 0.05f || HiddenByLater(drawn, i, e.canvasRect) || DimmedByLater(drawn, i)) continue;
+            var hit = world.Ui.HitAtCentre(e, out _);
+            if (hit == null || hit.GetComponentInParent<Button>() == b) continue;
+            if (hit.drawColor.a >= 0.3f && Covers(hit.canvasRect, e.canvasRect)) continue;
+            yield return $"{Name(e)} is covered by {Name(hit)}";
+        }
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        Canvas.CoversReference(outer) || outer.xMin <= inner.xMin && outer.xMax >= inner.xMax && outer.yMin <= inner.yMin && outer.yMax >= inner.yMax;
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - Slack && inner.xMax <= outer.xMax + Slack && inner.yMin >= outer.yMin - Slack && inner.yMax <= outer.yMax + Slack;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        MathF.Min(a.xMax, b.xMax) - MathF.Max(a.xMin, b.xMin) > Slack && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin) > Slack;
+
+    private static string Name(UiElement e) => $"\"{PlayerPress.PathOf(e.transform)}\"";
+}
