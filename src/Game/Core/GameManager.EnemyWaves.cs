@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Content.Waves;
 
@@ -15,19 +14,11 @@ public partial class GameManager
     /// <summary>Where every enemy group starts unless its script says otherwise.</summary>
     private static readonly Vector3 EnemyStartPoint = new(15f, 12f, 0f);
 
-    /// <summary>The enemy template fields of this record by name, as the wave scripts name them.</summary>
-    private static readonly Lazy<Dictionary<string, FieldInfo>> TemplateFields = new(() =>
-        typeof(GameManager)
-            .GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .Where(f => f.FieldType == typeof(GameObject))
-            .ToDictionary(f => f.Name, StringComparer.Ordinal));
-
     /// <summary>The scene template a wave script names, or null when the name has no template field.</summary>
-    internal GameObject? EnemyTemplate(string name) =>
-        TemplateFields.Value.TryGetValue(name, out var field) ? (GameObject?)field.GetValue(this) : null;
+    internal GameObject? EnemyTemplate(string name) => RecordRows.TemplateRows.TryGetValue(name, out var field) ? field(this) : null;
 
     /// <summary>Whether a wave script's template name is a template field of this record.</summary>
-    internal static bool HasTemplateField(string name) => TemplateFields.Value.ContainsKey(name);
+    internal static bool HasTemplateField(string name) => RecordRows.TemplateRows.ContainsKey(name);
 
     /// <summary>The battle begins: the script of the chosen map starts.</summary>
     public void StartSpawnEnemies()

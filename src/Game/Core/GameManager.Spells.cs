@@ -24,7 +24,7 @@ public partial class GameManager
         numberOfSpells += 1f;
 
         if (row.Caster(this) is { } caster) caster.gameObject.SetActive(true);
-        ShowGem(row.GemStem, "One");
+        ShowGem(row, 1);
 
         var icon = row.Icon(this);
         if (icon != null)
@@ -39,11 +39,11 @@ public partial class GameManager
         return true;
     }
 
-    /// <summary>Lights the rank gem of the given number ("One" to "Four") of a spell and hides its greyed twin.</summary>
-    public void ShowGem(string stem, string number)
+    /// <summary>Lights the rank gem of a spell (rank 1 to 4) and hides its greyed twin.</summary>
+    public void ShowGem(SpellBook.Row spell, int rank)
     {
-        var type = typeof(GameManager);
-        (type.GetField(stem + "Gem" + number)?.GetValue(this) as GameObject)?.SetActive(true);
-        (type.GetField(stem + "GreyedGem" + number)?.GetValue(this) as GameObject)?.SetActive(false);
+        var gem = spell.Gems[rank - 1];
+        gem.Lit(this)?.SetActive(true);
+        gem.Greyed(this)?.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
@@ -24,24 +23,38 @@ public class EnemyUnitStats : Component
         knightRat, kingRat, priestRat, rangerRat, rogueRat, warriorRat, zombieRat, berserkerFish, glutmonFish, jellyFish,
         knightFish, hypnoFish, bruteFish, whipFish, priestFish, forestDragon;
 
-    /// <summary>The order the flags are tested in; the first ticked one names the type.</summary>
-    public static readonly string[] FlagOrder =
+    /// <summary>One enemy flag: its name (the enemy table's) and the field it ticks.</summary>
+    public delegate ref bool FlagField(EnemyUnitStats s);
+
+    /// <summary>The flags in the order they are tested in; the first ticked one names the type.</summary>
+    private static readonly (string Name, FlagField Field)[] Flags =
     [
-        "bullyWug", "forestDragon", "bruteFish", "whipFish", "priestFish", "knightFish", "hypnoFish", "berserkerFish",
-        "glutmonFish", "jellyFish", "shroom", "witch", "gnoll", "ghoul", "shardsoul", "skeletons", "skeletonmage", "king",
-        "troll", "ogre", "ifrit", "minotaur", "bugbear", "orcWarrior", "banshee", "elderDragon", "umberHulk", "wendigo",
-        "yeti", "farmerRat", "rangerRat", "knightRat", "priestRat", "wereRat", "kingRat", "magicRat", "necroRat", "rogueRat",
-        "axeRat", "warriorRat", "zombieRat",
+        ("bullyWug", s => ref s.bullyWug), ("forestDragon", s => ref s.forestDragon),
+        ("bruteFish", s => ref s.bruteFish), ("whipFish", s => ref s.whipFish), ("priestFish", s => ref s.priestFish),
+        ("knightFish", s => ref s.knightFish), ("hypnoFish", s => ref s.hypnoFish),
+        ("berserkerFish", s => ref s.berserkerFish), ("glutmonFish", s => ref s.glutmonFish),
+        ("jellyFish", s => ref s.jellyFish), ("shroom", s => ref s.shroom), ("witch", s => ref s.witch),
+        ("gnoll", s => ref s.gnoll), ("ghoul", s => ref s.ghoul), ("shardsoul", s => ref s.shardsoul),
+        ("skeletons", s => ref s.skeletons), ("skeletonmage", s => ref s.skeletonmage), ("king", s => ref s.king),
+        ("troll", s => ref s.troll), ("ogre", s => ref s.ogre), ("ifrit", s => ref s.ifrit),
+        ("minotaur", s => ref s.minotaur), ("bugbear", s => ref s.bugbear), ("orcWarrior", s => ref s.orcWarrior),
+        ("banshee", s => ref s.banshee), ("elderDragon", s => ref s.elderDragon), ("umberHulk", s => ref s.umberHulk),
+        ("wendigo", s => ref s.wendigo), ("yeti", s => ref s.yeti), ("farmerRat", s => ref s.farmerRat),
+        ("rangerRat", s => ref s.rangerRat), ("knightRat", s => ref s.knightRat), ("priestRat", s => ref s.priestRat),
+        ("wereRat", s => ref s.wereRat), ("kingRat", s => ref s.kingRat), ("magicRat", s => ref s.magicRat),
+        ("necroRat", s => ref s.necroRat), ("rogueRat", s => ref s.rogueRat), ("axeRat", s => ref s.axeRat),
+        ("warriorRat", s => ref s.warriorRat), ("zombieRat", s => ref s.zombieRat),
     ];
 
-    private static readonly FieldInfo[] Flags = FlagOrder
-        .Select(f => typeof(EnemyUnitStats).GetField(f) ?? throw new MissingFieldException(nameof(EnemyUnitStats), f))
-        .ToArray();
+    /// <summary>The flag names in the order they are tested in.</summary>
+    public static readonly string[] FlagOrder = [.. Flags.Select(f => f.Name)];
 
     /// <summary>Ticks the flag of one type (scene building and tests).</summary>
     public EnemyUnitStats Show(string flag)
     {
-        (typeof(EnemyUnitStats).GetField(flag) ?? throw new KeyNotFoundException($"No enemy flag '{flag}'.")).SetValue(this, true);
+        var row = Array.FindIndex(Flags, f => f.Name == flag);
+        if (row < 0) throw new KeyNotFoundException($"No enemy flag '{flag}'.");
+        Flags[row].Field(this) = true;
         return this;
     }
 
@@ -63,7 +76,7 @@ public class EnemyUnitStats : Component
     public EnemyBaseStats? ChosenType()
     {
         for (var i = 0; i < Flags.Length; i++)
-            if ((bool)Flags[i].GetValue(this)!) return EnemyTable.All.First(e => e.Flag == FlagOrder[i]);
+            if (Flags[i].Field(this)) return EnemyTable.All.First(e => e.Flag == Flags[i].Name);
         return null;
     }
 

@@ -6,7 +6,6 @@ namespace MageLegions.Game.Progression;
 /// <summary>Spell cards: learning a new spell and raising a learned one, level by level.</summary>
 public partial class OnClickUpgrade
 {
-    private static readonly string[] GemNames = ["", "", "Two", "Three", "Four"];
 
     public void UpgradeBless() => UpgradeSpell(SpellCards.Bless);
     public void UpgradeRainOfDeath() => UpgradeSpell(SpellCards.RainOfDeath);
@@ -34,7 +33,7 @@ public partial class OnClickUpgrade
         if (level is 1f or 2f or 3f)
         {
             int next = (int)level + 1;
-            g.ShowGem(s.Book.GemStem, GemNames[next]);
+            g.ShowGem(s.Book, next);
             SpellRanks.Apply(s.Spell, next, g, abilityCD ?? g.abilitiesCD, rainOfDeathScript ?? g.rainOfDeathScript);
             if (next == g.spellRankAvailable || next == 4) RemoveSpellFromList();
         }

@@ -74,6 +74,10 @@ public partial class OnClickUpgrade : Component
     public bool apprentice, gladiator, plagueDoctor, knight, cherub, pyromancer, necromancer, golem, griffin, royalGuard;
     public bool paladin, archAngel, frostGiant, cyclop, dwarvenGuardian;
     public bool tierOne, tierTwo, tierThree, tierFour, tierFive;
+
+    /// <summary>The tier flags, tier 1 first.</summary>
+    public static readonly SpellCard.CardFlag[] TierFlags =
+        [c => ref c.tierOne, c => ref c.tierTwo, c => ref c.tierThree, c => ref c.tierFour, c => ref c.tierFive];
     public bool gold;
 
     /// <summary>Gold paid when the card is chosen (drawn at each deal).</summary>

@@ -15,9 +15,15 @@ public sealed record SpellCard(
     string Title,
     string ChineseTitle,
     bool ChineseTitleAtLevelOne,
-    Func<OnClickUpgrade, bool> IsSet,
-    Func<ShuffleUpgrades, GameObject?> Card)
+    SpellCard.CardFlag IsSet,
+    SpellCard.OfferCard Card)
 {
+    /// <summary>The card's flag on its <see cref="OnClickUpgrade"/>.</summary>
+    public delegate ref bool CardFlag(OnClickUpgrade card);
+
+    /// <summary>The offer's field holding the card.</summary>
+    public delegate ref GameObject? OfferCard(ShuffleUpgrades offer);
+
     public SpellBook.Row Book => SpellBook.Of(Spell)!;
 
     public bool Learned(GameManager gm) => Book.Learned(gm);

@@ -22,7 +22,7 @@ public sealed record UnitCard(
     string Flag,
     string TypeName,
     int Tier,
-    Func<OnClickUpgrade, bool> IsSet,
+    SpellCard.CardFlag IsSet,
     UnitCard.Count Owned,
     UnitCard.Count Fielded,
     string Template,

@@ -1,4 +1,3 @@
-using System.Reflection;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
 
@@ -36,23 +35,57 @@ public class UpgradesTranslations : Component
     public Text? tierDwarvenGuardian, infoDwarvenGuardian, nameDwarvenGuardian;
     public Text? tierNecromancer, infoNecromancer, nameNecromancer;
 
-    /// <summary>The text field of one part ("tier", "info" or "name") of a unit type's card.</summary>
-    public static FieldInfo Field(string part, string typeName) =>
-        typeof(UpgradesTranslations).GetField(part + typeName, BindingFlags.Instance | BindingFlags.Public)
-        ?? throw new KeyNotFoundException($"No card text '{part}{typeName}'.");
+    /// <summary>One of the three texts of a unit card.</summary>
+    public delegate ref Text? CardText(UpgradesTranslations t);
+
+    /// <summary>The tier label, stats line and name of one unit type's card, by the type's card name.</summary>
+    public sealed record CardTexts(string TypeName, CardText Tier, CardText Info, CardText Name);
+
+    public static readonly CardTexts[] Cards =
+    [
+        new("Archers", t => ref t.tierArchers, t => ref t.infoArchers, t => ref t.nameArchers),
+        new("ElvenWarriors", t => ref t.tierElvenWarriors, t => ref t.infoElvenWarriors, t => ref t.nameElvenWarriors),
+        new("DwarvenWarriors", t => ref t.tierDwarvenWarriors, t => ref t.infoDwarvenWarriors, t => ref t.nameDwarvenWarriors),
+        new("Footmen", t => ref t.tierFootmen, t => ref t.infoFootmen, t => ref t.nameFootmen),
+        new("Cultists", t => ref t.tierCultists, t => ref t.infoCultists, t => ref t.nameCultists),
+        new("Alchemist", t => ref t.tierAlchemist, t => ref t.infoAlchemist, t => ref t.nameAlchemist),
+        new("Bandit", t => ref t.tierBandit, t => ref t.infoBandit, t => ref t.nameBandit),
+        new("Centaur", t => ref t.tierCentaur, t => ref t.infoCentaur, t => ref t.nameCentaur),
+        new("Healer", t => ref t.tierHealer, t => ref t.infoHealer, t => ref t.nameHealer),
+        new("Miner", t => ref t.tierMiner, t => ref t.infoMiner, t => ref t.nameMiner),
+        new("Cherub", t => ref t.tierCherub, t => ref t.infoCherub, t => ref t.nameCherub),
+        new("Apprentice", t => ref t.tierApprentice, t => ref t.infoApprentice, t => ref t.nameApprentice),
+        new("Knight", t => ref t.tierKnight, t => ref t.infoKnight, t => ref t.nameKnight),
+        new("PlagueDoctor", t => ref t.tierPlagueDoctor, t => ref t.infoPlagueDoctor, t => ref t.namePlagueDoctor),
+        new("Gladiator", t => ref t.tierGladiator, t => ref t.infoGladiator, t => ref t.nameGladiator),
+        new("Golem", t => ref t.tierGolem, t => ref t.infoGolem, t => ref t.nameGolem),
+        new("Griffin", t => ref t.tierGriffin, t => ref t.infoGriffin, t => ref t.nameGriffin),
+        new("Paladin", t => ref t.tierPaladin, t => ref t.infoPaladin, t => ref t.namePaladin),
+        new("RoyalGuard", t => ref t.tierRoyalGuard, t => ref t.infoRoyalGuard, t => ref t.nameRoyalGuard),
+        new("Pyromancer", t => ref t.tierPyromancer, t => ref t.infoPyromancer, t => ref t.namePyromancer),
+        new("ArchAngel", t => ref t.tierArchAngel, t => ref t.infoArchAngel, t => ref t.nameArchAngel),
+        new("FrostGiant", t => ref t.tierFrostGiant, t => ref t.infoFrostGiant, t => ref t.nameFrostGiant),
+        new("Cyclop", t => ref t.tierCyclop, t => ref t.infoCyclop, t => ref t.nameCyclop),
+        new("DwarvenGuardian", t => ref t.tierDwarvenGuardian, t => ref t.infoDwarvenGuardian, t => ref t.nameDwarvenGuardian),
+        new("Necromancer", t => ref t.tierNecromancer, t => ref t.infoNecromancer, t => ref t.nameNecromancer),
+    ];
+
+    public static CardTexts CardsOf(string typeName) =>
+        Array.Find(Cards, c => c.TypeName == typeName) ?? throw new KeyNotFoundException($"No card texts of '{typeName}'.");
 
     public void SetChinese()
     {
         foreach (var typeName in UnitCards.TranslationOrder)
         {
             var row = UnitCards.ByTypeName(typeName);
-            if (Field("tier", typeName).GetValue(this) is Text tier) tier.text = row.ChineseTier;
-            if (Field("info", typeName).GetValue(this) is Text info)
+            var texts = CardsOf(typeName);
+            if (texts.Tier(this) is { } tier) tier.text = row.ChineseTier;
+            if (texts.Info(this) is { } info)
             {
                 info.text = UnitCards.ChineseInfo(row);
                 info.fontStyle = FontStyle.Normal;
             }
-            if (Field("name", typeName).GetValue(this) is Text name) name.text = row.ChineseName;
+            if (texts.Name(this) is { } name) name.text = row.ChineseName;
         }
     }
 }

@@ -9,7 +9,7 @@ namespace MageLegions.Game.Spells;
 
 /// <summary>
 /// One row per spell: where the run record keeps its learned flag, its rank, its four slot flags, its icon,
-/// its caster and its hotkey label. Everything that treats the eleven spells alike reads these rows.
+/// its caster, its hotkey label and its four rank gems. Everything that treats the eleven spells alike reads these rows.
 /// </summary>
 public static class SpellBook
 {
@@ -26,7 +26,10 @@ public static class SpellBook
         Func<GameManager, GameObject?> Icon,
         Func<GameManager, SpellCaster?> Caster,
         Func<GameManager, Text?> HotkeyLabel,
-        string GemStem);
+        Gem[] Gems);
+
+    /// <summary>One rank gem under a spell's icon: the lit one and its greyed twin (ranks 1 to 4, in order).</summary>
+    public sealed record Gem(RecordRef<GameObject?> Lit, RecordRef<GameObject?> Greyed);
 
     private static ref bool Pick(int slot, ref bool one, ref bool two, ref bool three, ref bool four)
     {
@@ -45,37 +48,48 @@ public static class SpellBook
     {
         new(SpellTypes.GreenExplode, "Toxic Blast", g => ref g.learnedToxicBlast, g => ref g.toxicBlastLevel,
             (g, s) => ref Pick(s, ref g.toxicBlastSpellOne, ref g.toxicBlastSpellTwo, ref g.toxicBlastSpellThree, ref g.toxicBlastSpellFour),
-            g => g.toxicBlastIcon, g => g.toxicBlastScript, g => g.toxicBlastHotkey, "toxicBlast"),
+            g => g.toxicBlastIcon, g => g.toxicBlastScript, g => g.toxicBlastHotkey,
+            [new(g => ref g.toxicBlastGemOne, g => ref g.toxicBlastGreyedGemOne), new(g => ref g.toxicBlastGemTwo, g => ref g.toxicBlastGreyedGemTwo), new(g => ref g.toxicBlastGemThree, g => ref g.toxicBlastGreyedGemThree), new(g => ref g.toxicBlastGemFour, g => ref g.toxicBlastGreyedGemFour)]),
         new(SpellTypes.ChainLightning, "Chain Lightning", g => ref g.learnedChainLightning, g => ref g.chainLightningLevel,
             (g, s) => ref Pick(s, ref g.chainLightningSpellOne, ref g.chainLightningSpellTwo, ref g.chainLightningSpellThree, ref g.chainLightningSpellFour),
-            g => g.chainLightningIcon, g => g.chainLightningScript, g => g.chainLightningHotkey, "chainLightning"),
+            g => g.chainLightningIcon, g => g.chainLightningScript, g => g.chainLightningHotkey,
+            [new(g => ref g.chainLightningGemOne, g => ref g.chainLightningGreyedGemOne), new(g => ref g.chainLightningGemTwo, g => ref g.chainLightningGreyedGemTwo), new(g => ref g.chainLightningGemThree, g => ref g.chainLightningGreyedGemThree), new(g => ref g.chainLightningGemFour, g => ref g.chainLightningGreyedGemFour)]),
         new(SpellTypes.FireTornado, "Fire Tornado", g => ref g.learnedFireTornado, g => ref g.fireTornadoLevel,
             (g, s) => ref Pick(s, ref g.tornadoSpellOne, ref g.tornadoSpellTwo, ref g.tornadoSpellThree, ref g.tornadoSpellFour),
-            g => g.fireTornadoIcon, g => g.fireTornadoScript, g => g.tornadoHotkey, "tornado"),
+            g => g.fireTornadoIcon, g => g.fireTornadoScript, g => g.tornadoHotkey,
+            [new(g => ref g.tornadoGemOne, g => ref g.tornadoGreyedGemOne), new(g => ref g.tornadoGemTwo, g => ref g.tornadoGreyedGemTwo), new(g => ref g.tornadoGemThree, g => ref g.tornadoGreyedGemThree), new(g => ref g.tornadoGemFour, g => ref g.tornadoGreyedGemFour)]),
         new(SpellTypes.HealAndBuff, "Bless", g => ref g.learnedBless, g => ref g.blessLevel,
             (g, s) => ref Pick(s, ref g.blessSpellOne, ref g.blessSpellTwo, ref g.blessSpellThree, ref g.blessSpellFour),
-            g => g.blessIcon, g => g.blessScript, g => g.blessHotkey, "bless"),
+            g => g.blessIcon, g => g.blessScript, g => g.blessHotkey,
+            [new(g => ref g.blessGemOne, g => ref g.blessGreyedGemOne), new(g => ref g.blessGemTwo, g => ref g.blessGreyedGemTwo), new(g => ref g.blessGemThree, g => ref g.blessGreyedGemThree), new(g => ref g.blessGemFour, g => ref g.blessGreyedGemFour)]),
         new(SpellTypes.DeathFromAbove, "Rain of Death", g => ref g.learnedRainOfDeath, g => ref g.rainOfDeathLevel,
             (g, s) => ref Pick(s, ref g.rainOfDeathSpellOne, ref g.rainOfDeathSpellTwo, ref g.rainOfDeathSpellThree, ref g.rainOfDeathSpellFour),
-            g => g.rainOfDeathIcon, g => g.rainOfDeathScript, g => g.rainOfDeathHotkey, "rainOfDeath"),
+            g => g.rainOfDeathIcon, g => g.rainOfDeathScript, g => g.rainOfDeathHotkey,
+            [new(g => ref g.rainOfDeathGemOne, g => ref g.rainOfDeathGreyedGemOne), new(g => ref g.rainOfDeathGemTwo, g => ref g.rainOfDeathGreyedGemTwo), new(g => ref g.rainOfDeathGemThree, g => ref g.rainOfDeathGreyedGemThree), new(g => ref g.rainOfDeathGemFour, g => ref g.rainOfDeathGreyedGemFour)]),
         new(SpellTypes.DeadlySacrifice, "Impending Doom", g => ref g.learnedImpendingDoom, g => ref g.impendingDoomLevel,
             (g, s) => ref Pick(s, ref g.doomSpellOne, ref g.doomSpellTwo, ref g.doomSpellThree, ref g.doomSpellFour),
-            g => g.impendingDoomIcon, g => g.sacrificeScript, g => g.doomHotkey, "doom"),
+            g => g.impendingDoomIcon, g => g.sacrificeScript, g => g.doomHotkey,
+            [new(g => ref g.doomGemOne, g => ref g.doomGreyedGemOne), new(g => ref g.doomGemTwo, g => ref g.doomGreyedGemTwo), new(g => ref g.doomGemThree, g => ref g.doomGreyedGemThree), new(g => ref g.doomGemFour, g => ref g.doomGreyedGemFour)]),
         new(SpellTypes.ChainHeal, "Healing Wave", g => ref g.learnedChainHeal, g => ref g.healingWaveLevel,
             (g, s) => ref Pick(s, ref g.healingWaveSpellOne, ref g.healingWaveSpellTwo, ref g.healingWaveSpellThree, ref g.healingWaveSpellFour),
-            g => g.chainHealIcon, g => g.healingWaveScript, g => g.healingWaveHotkey, "healingWave"),
+            g => g.chainHealIcon, g => g.healingWaveScript, g => g.healingWaveHotkey,
+            [new(g => ref g.healingWaveGemOne, g => ref g.healingWaveGreyedGemOne), new(g => ref g.healingWaveGemTwo, g => ref g.healingWaveGreyedGemTwo), new(g => ref g.healingWaveGemThree, g => ref g.healingWaveGreyedGemThree), new(g => ref g.healingWaveGemFour, g => ref g.healingWaveGreyedGemFour)]),
         new(SpellTypes.SummonRanged, "Summon Ranged", g => ref g.learnedSummonRanged, g => ref g.summonRangedLevel,
             (g, s) => ref Pick(s, ref g.summonRangedSpellOne, ref g.summonRangedSpellTwo, ref g.summonRangedSpellThree, ref g.summonRangedSpellFour),
-            g => g.summonRangedIcon, g => g.summonRangedScript, g => g.summonRangedHotkey, "summonRanged"),
+            g => g.summonRangedIcon, g => g.summonRangedScript, g => g.summonRangedHotkey,
+            [new(g => ref g.summonRangedGemOne, g => ref g.summonRangedGreyedGemOne), new(g => ref g.summonRangedGemTwo, g => ref g.summonRangedGreyedGemTwo), new(g => ref g.summonRangedGemThree, g => ref g.summonRangedGreyedGemThree), new(g => ref g.summonRangedGemFour, g => ref g.summonRangedGreyedGemFour)]),
         new(SpellTypes.SummonMelee, "Summon Melee", g => ref g.learnedSummonMelee, g => ref g.summonMeleeLevel,
             (g, s) => ref Pick(s, ref g.summonMeleeSpellOne, ref g.summonMeleeSpellTwo, ref g.summonMeleeSpellThree, ref g.summonMeleeSpellFour),
-            g => g.summonMeleeIcon, g => g.summonMeleeScript, g => g.summmonMeleeHotkey, "summonMelee"),
+            g => g.summonMeleeIcon, g => g.summonMeleeScript, g => g.summmonMeleeHotkey,
+            [new(g => ref g.summonMeleeGemOne, g => ref g.summonMeleeGreyedGemOne), new(g => ref g.summonMeleeGemTwo, g => ref g.summonMeleeGreyedGemTwo), new(g => ref g.summonMeleeGemThree, g => ref g.summonMeleeGreyedGemThree), new(g => ref g.summonMeleeGemFour, g => ref g.summonMeleeGreyedGemFour)]),
         new(SpellTypes.FrostShock, "Frost Shock", g => ref g.learnedFrostShock, g => ref g.frostShockLevel,
             (g, s) => ref Pick(s, ref g.frostShockSpellOne, ref g.frostShockSpellTwo, ref g.frostShockSpellThree, ref g.frostShockSpellFour),
-            g => g.frostShockIcon, g => g.frostShockScript, g => g.frostShockHotkey, "frostShock"),
+            g => g.frostShockIcon, g => g.frostShockScript, g => g.frostShockHotkey,
+            [new(g => ref g.frostShockGemOne, g => ref g.frostShockGreyedGemOne), new(g => ref g.frostShockGemTwo, g => ref g.frostShockGreyedGemTwo), new(g => ref g.frostShockGemThree, g => ref g.frostShockGreyedGemThree), new(g => ref g.frostShockGemFour, g => ref g.frostShockGreyedGemFour)]),
         new(SpellTypes.Teleport, "Teleport", g => ref g.learnedTeleport, g => ref g.teleportLevel,
             (g, s) => ref Pick(s, ref g.teleportSpellOne, ref g.teleportSpellTwo, ref g.teleportSpellThree, ref g.teleportSpellFour),
-            g => g.teleportIcon, g => g.teleportScript, _ => null, "teleport"),
+            g => g.teleportIcon, g => g.teleportScript, _ => null,
+            [new(g => ref g.teleportGemOne, g => ref g.teleportGreyedGemOne), new(g => ref g.teleportGemTwo, g => ref g.teleportGreyedGemTwo), new(g => ref g.teleportGemThree, g => ref g.teleportGreyedGemThree), new(g => ref g.teleportGemFour, g => ref g.teleportGreyedGemFour)]),
     };
 
     /// <summary>The row of a spell; a type outside the eleven has none.</summary>

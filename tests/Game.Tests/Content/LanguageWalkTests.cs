@@ -60,6 +60,18 @@ public class LanguageWalkTests
         Assert.True(wrong.Count == 0, wrong.Count + " texts in the other language:\n" + string.Join("\n", wrong));
     }
 
+    /// <summary>Each stop of the screen tour, reached as a player reaches it: what it shows is in the stop's language.</summary>
+    [Theory]
+    [MemberData(nameof(ScreenTourTests.StopsInBothLanguages), MemberType = typeof(ScreenTourTests))]
+    public void Every_stop_of_the_tour_reads_in_its_language(string stop, bool chinese)
+    {
+        var f = ScreenTour.Open(stop, chinese);
+        var wrong = ShownTexts.Under(f.World)
+            .Select(t => (t.Path, t.Text, Word: chinese ? ShownTexts.EnglishIn(t.Path, t.Text) : ShownTexts.ChineseIn(t.Path, t.Text)))
+            .Where(t => t.Word != null).Select(t => $"{t.Path}: \"{t.Text.Replace("\n", "\\n")}\" ({t.Word})").ToList();
+        Assert.True(wrong.Count == 0, $"{stop}: " + string.Join("\n", wrong));
+    }
+
     /// <summary>
     /// What the run writes before a player sees it: every spell learned (the spell bar's panels describe learned
     /// spells only) and every upgrade card dealt (a card writes its texts at the deal).

@@ -15,7 +15,7 @@ public class CatalogueAndBattleTests
         foreach (var e in UnitCatalogue.Entries)
         {
             var t = all[e.Template];
-            Assert.Same(t, UnitCatalogue.TemplateField(e.Template).GetValue(gm));
+            Assert.Same(t, UnitCatalogue.TemplateField(e.Template)(gm));
             var ai = t.GetComponent<NPCAI>()!;
             var td = t.GetComponent<TakeDamage>()!;
             Assert.Equal(e.BaseHealth, td.maxHealth);

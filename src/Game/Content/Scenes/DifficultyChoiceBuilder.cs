@@ -23,11 +23,11 @@ internal static class DifficultyChoiceBuilder
     ];
 
     /// <summary>The cycle handlers by tier (1 to 9).</summary>
-    private static readonly string[] Handlers =
+    private static readonly Action<EnableMages>[] Handlers =
     [
-        nameof(EnableMages.BrutalUnlocked), nameof(EnableMages.InsaneUnlocked), nameof(EnableMages.ImpossibleUnlocked),
-        nameof(EnableMages.ImpossiblePlusOneUnlocked), nameof(EnableMages.ImpossiblePlusTwoUnlocked), nameof(EnableMages.ImpossiblePlusThreeUnlocked),
-        nameof(EnableMages.ImpossiblePlusFourUnlocked), nameof(EnableMages.ImpossiblePlusFiveUnlocked), nameof(EnableMages.ImpossiblePlusSixUnlocked),
+        o => o.BrutalUnlocked(), o => o.InsaneUnlocked(), o => o.ImpossibleUnlocked(),
+        o => o.ImpossiblePlusOneUnlocked(), o => o.ImpossiblePlusTwoUnlocked(), o => o.ImpossiblePlusThreeUnlocked(),
+        o => o.ImpossiblePlusFourUnlocked(), o => o.ImpossiblePlusFiveUnlocked(), o => o.ImpossiblePlusSixUnlocked(),
     ];
 
     public const float RowY = -300f;
@@ -69,7 +69,8 @@ internal static class DifficultyChoiceBuilder
         for (int i = 0; i < 9; i++)
         {
             var tier = DifficultyTiers.All[i + 1];
-            var handler = (Action)Delegate.CreateDelegate(typeof(Action), offer, Handlers[i]);
+            var press = Handlers[i];
+            Action handler = () => press(offer);
             var b = MakeButton("Difficulty " + tier.Name, control.transform, 0f, 0f, 360f, 80f, "", handler, offer, 36,
                 new Color(0.55f, 0.18f, 0.14f), active: false);
             offer.difficultyButtons[i] = b.gameObject;

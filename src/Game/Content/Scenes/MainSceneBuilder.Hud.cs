@@ -107,7 +107,7 @@ public static partial class MainSceneBuilder
         // The icons wait above the bar until a spell is learned and take their slot then.
         var icons = Node("Spell Icons", canvas).transform;
         gm.spellIcons = icons.gameObject;
-        GameObject Icon(string name, AbilitiesCooldown.SpellTypes spell, string stem, out Text? hotkey, bool withHotkey = true)
+        GameObject Icon(string name, AbilitiesCooldown.SpellTypes spell, out Text? hotkey, bool withHotkey = true)
         {
             var img = Panel(name + " Icon", icons, SlotPositions[0].X, SlotPositions[0].Y + 180f, 130f, 130f, Color.white,
                 "icon/spell/" + (int)spell);
@@ -115,34 +115,32 @@ public static partial class MainSceneBuilder
             hotkey = withHotkey
                 ? Label("Hotkey", img.transform, 0f, 82f, 60f, 36f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold)
                 : null;
-            Gems(gm, img.transform, stem);
+            Gems(gm, img.transform, SpellBook.Of(spell)!);
             return img.gameObject;
         }
-        gm.toxicBlastIcon = Icon("Toxic Blast", AbilitiesCooldown.SpellTypes.GreenExplode, "toxicBlast", out gm.toxicBlastHotkey);
-        gm.chainLightningIcon = Icon("Chain Lightning", AbilitiesCooldown.SpellTypes.ChainLightning, "chainLightning", out gm.chainLightningHotkey);
-        gm.fireTornadoIcon = Icon("Fire Tornado", AbilitiesCooldown.SpellTypes.FireTornado, "tornado", out gm.tornadoHotkey);
-        gm.blessIcon = Icon("Bless", AbilitiesCooldown.SpellTypes.HealAndBuff, "bless", out gm.blessHotkey);
-        gm.rainOfDeathIcon = Icon("Rain Of Death", AbilitiesCooldown.SpellTypes.DeathFromAbove, "rainOfDeath", out gm.rainOfDeathHotkey);
-        gm.impendingDoomIcon = Icon("Impending Doom", AbilitiesCooldown.SpellTypes.DeadlySacrifice, "doom", out gm.doomHotkey);
-        gm.chainHealIcon = Icon("Healing Wave", AbilitiesCooldown.SpellTypes.ChainHeal, "healingWave", out gm.healingWaveHotkey);
-        gm.summonRangedIcon = Icon("Summon Ranged", AbilitiesCooldown.SpellTypes.SummonRanged, "summonRanged", out gm.summonRangedHotkey);
-        gm.summonMeleeIcon = Icon("Summon Melee", AbilitiesCooldown.SpellTypes.SummonMelee, "summonMelee", out gm.summmonMeleeHotkey);
-        gm.frostShockIcon = Icon("Frost Shock", AbilitiesCooldown.SpellTypes.FrostShock, "frostShock", out gm.frostShockHotkey);
-        gm.teleportIcon = Icon("Teleport", AbilitiesCooldown.SpellTypes.Teleport, "teleport", out _, withHotkey: false);
+        gm.toxicBlastIcon = Icon("Toxic Blast", AbilitiesCooldown.SpellTypes.GreenExplode, out gm.toxicBlastHotkey);
+        gm.chainLightningIcon = Icon("Chain Lightning", AbilitiesCooldown.SpellTypes.ChainLightning, out gm.chainLightningHotkey);
+        gm.fireTornadoIcon = Icon("Fire Tornado", AbilitiesCooldown.SpellTypes.FireTornado, out gm.tornadoHotkey);
+        gm.blessIcon = Icon("Bless", AbilitiesCooldown.SpellTypes.HealAndBuff, out gm.blessHotkey);
+        gm.rainOfDeathIcon = Icon("Rain Of Death", AbilitiesCooldown.SpellTypes.DeathFromAbove, out gm.rainOfDeathHotkey);
+        gm.impendingDoomIcon = Icon("Impending Doom", AbilitiesCooldown.SpellTypes.DeadlySacrifice, out gm.doomHotkey);
+        gm.chainHealIcon = Icon("Healing Wave", AbilitiesCooldown.SpellTypes.ChainHeal, out gm.healingWaveHotkey);
+        gm.summonRangedIcon = Icon("Summon Ranged", AbilitiesCooldown.SpellTypes.SummonRanged, out gm.summonRangedHotkey);
+        gm.summonMeleeIcon = Icon("Summon Melee", AbilitiesCooldown.SpellTypes.SummonMelee, out gm.summmonMeleeHotkey);
+        gm.frostShockIcon = Icon("Frost Shock", AbilitiesCooldown.SpellTypes.FrostShock, out gm.frostShockHotkey);
+        gm.teleportIcon = Icon("Teleport", AbilitiesCooldown.SpellTypes.Teleport, out _, withHotkey: false);
     }
 
     /// <summary>Four rank gems under an icon: the greyed ones shown, the lit ones hidden until the rank is reached.</summary>
-    private static void Gems(GameManager gm, Transform icon, string stem)
+    private static void Gems(GameManager gm, Transform icon, SpellBook.Row spell)
     {
-        var numbers = new[] { "One", "Two", "Three", "Four" };
-        var type = typeof(GameManager);
         for (int i = 0; i < 4; i++)
         {
             float x = -45f + 30f * i;
             var grey = Panel($"Greyed Gem {i + 1}", icon, x, -78f, 22f, 22f, new Color(0.35f, 0.35f, 0.38f), "shape/diamond");
             var lit = Panel($"Gem {i + 1}", icon, x, -78f, 22f, 22f, new Color(0.45f, 0.85f, 1f), "shape/diamond", active: false);
-            type.GetField(stem + "GreyedGem" + numbers[i])!.SetValue(gm, grey.gameObject);
-            type.GetField(stem + "Gem" + numbers[i])!.SetValue(gm, lit.gameObject);
+            spell.Gems[i].Greyed(gm) = grey.gameObject;
+            spell.Gems[i].Lit(gm) = lit.gameObject;
         }
     }
 

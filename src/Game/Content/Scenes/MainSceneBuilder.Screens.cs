@@ -11,9 +11,6 @@ namespace MageLegions.Game.Content.Scenes;
 /// <summary>Screens between and after battles: run set-up, shop room, upgrade cards, victory, defeat and the endgame.</summary>
 public static partial class MainSceneBuilder
 {
-    /// <summary>The record's button operation of that name, as a scene button calls it; a missing one fails the build of the scene.</summary>
-    internal static Action Call(GameManager gm, string operation) => (Action)Delegate.CreateDelegate(typeof(Action), gm, operation);
-
     /// <summary>A map card: its small picture of the map above its caption, both on the card's button.</summary>
     private static Button MapCard(string name, Transform parent, float x, string caption, string picture, Action onClick, GameManager gm, Color color)
     {
@@ -74,42 +71,44 @@ public static partial class MainSceneBuilder
 
     // Walking speed per unit type (shown in each type's count pop-up of the shop room) ------------------------
     /// <summary>The speed option row of the type whose owned count is <paramref name="owned"/>, if it has one.</summary>
-    internal static (string owned, string faster, string slower, string label, string right, string left)? MoveSpeedRowFor(string owned)
-    {
-        foreach (var row in MoveSpeedRows)
-            if (row.owned == owned) return row;
-        return null;
-    }
+    /// <summary>
+    /// The walking-speed control of a unit type in its count pop-up: the type (its owned count), the record's
+    /// faster and slower operations, and its label and arrows, each object named after the record field that
+    /// holds it (the spellings are the scene's, "DecreaseElvenWarrorMS" included).
+    /// </summary>
+    internal sealed record MoveSpeedRow(string Owned, Action<GameManager> Faster, Action<GameManager> Slower,
+        string Label, RecordRef<Text?> LabelField, string Right, RecordRef<GameObject?> RightField, string Left, RecordRef<GameObject?> LeftField);
 
-    /// <summary>Unit type (owned count), faster and slower operation, label, right and left arrow of the speed options.</summary>
-    private static readonly (string owned, string faster, string slower, string label, string right, string left)[] MoveSpeedRows =
-    {
-        ("dwarvenWarriors", "IncreaseDwarfMS", "DecreaseDwarfMS", "dwarfMSText", "dwarfmsright", "dwarfmsleft"),
-        ("elvenWarriors", "IncreaseElvenWarriorMS", "DecreaseElvenWarrorMS", "elvenWarriorMSText", "elvenwarriormsright", "elvenwarriormsleft"),
-        ("footmen", "IncreasefootmanMS", "DecreasefootmanMS", "footmanMSText", "footmanmsright", "footmanmsleft"),
-        ("elvenArchers", "IncreasearcherMS", "DecreasearcherMS", "archerMSText", "archermsright", "archermsleft"),
-        ("cultists", "IncreasecultistMS", "DecreasecultistMS", "cultistMSText", "cultistmsright", "cultistmsleft"),
-        ("bandits", "IncreasebanditMS", "DecreasebanditMS", "banditMSText", "banditmsright", "banditmsleft"),
-        ("alchemists", "IncreasealchemistMS", "DecreasealchemistMS", "alchemistMSText", "alchemistmsright", "alchemistmsleft"),
-        ("healers", "IncreasepriestMS", "DecreasepriestMS", "priestMSText", "priestmsright", "priestmsleft"),
-        ("centaurs", "IncreasecentaurMS", "DecreasecentaurMS", "centaurMSText", "centaurmsright", "centaurmsleft"),
-        ("miners", "IncreaseminerMS", "DecreaseminerMS", "minerMSText", "minermsright", "minermsleft"),
-        ("knights", "IncreaseknightMS", "DecreaseknightMS", "knightmstext", "knightmsright", "knightmsleft"),
-        ("apprentices", "IncreaseapprenticeMS", "DecreaseapprenticeMS", "apprenticemstext", "apprenticemsright", "apprenticemsleft"),
-        ("plagueDoctors", "IncreaseplaguedoctorMS", "DecreaseplaguedoctorMS", "plaguedoctormstext", "plaguedoctormsright", "plaguedoctormsleft"),
-        ("cherubs", "IncreasecherubMS", "DecreasecherubMS", "cherubmstext", "cherubmsright", "cherubmsleft"),
-        ("gladiators", "IncreasegladiatorMS", "DecreasegladiatorMS", "gladiatormstext", "gladiatormsright", "gladiatormsleft"),
-        ("golems", "IncreasegolemMS", "DecreasegolemMS", "golemmstext", "golemmsright", "golemmsleft"),
-        ("griffins", "IncreasegriffinMS", "DecreasegriffinMS", "griffinmstext", "griffinmsright", "griffinmsleft"),
-        ("royalGuards", "IncreaseroyalguardMS", "DecreaseroyalguardMS", "royalguardmstext", "royalguardmsright", "royalguardmsleft"),
-        ("paladins", "IncreasepaladinMS", "DecreasepaladinMS", "paladinmstext", "paladinmsright", "paladinmsleft"),
-        ("archAngels", "IncreasearchangelMS", "DecreasearchangelMS", "archangelmstext", "archangelmsright", "archangelmsleft"),
-        ("dwarvenConstructs", "IncreaseconstructMS", "DecreaseconstructMS", "constructmstext", "constructmsright", "constructmsleft"),
-        ("cyclops", "IncreasecyclopMS", "DecreasecyclopMS", "cyclopmstext", "cyclopmsright", "cyclopmsleft"),
-        ("frostGiants", "IncreasefrostgiantMS", "DecreasefrostgiantMS", "frostgiantmstext", "frostgiantmsright", "frostgiantmsleft"),
-        ("pyromancers", "IncreasepyromancerMS", "DecreasepyromancerMS", "pyromancermstext", "pyromancermsright", "pyromancermsleft"),
-        ("necromancers", "IncreasenecromancerMS", "DecreasenecromancerMS", "necromancermstext", "necromancermsright", "necromancermsleft"),
-    };
+    internal static MoveSpeedRow? MoveSpeedRowFor(string owned) => MoveSpeedRows.FirstOrDefault(r => r.Owned == owned);
+
+    internal static readonly MoveSpeedRow[] MoveSpeedRows =
+    [
+        new("dwarvenWarriors", g => g.IncreaseDwarfMS(), g => g.DecreaseDwarfMS(), "dwarfMSText", g => ref g.dwarfMSText, "dwarfmsright", g => ref g.dwarfmsright, "dwarfmsleft", g => ref g.dwarfmsleft),
+        new("elvenWarriors", g => g.IncreaseElvenWarriorMS(), g => g.DecreaseElvenWarrorMS(), "elvenWarriorMSText", g => ref g.elvenWarriorMSText, "elvenwarriormsright", g => ref g.elvenwarriormsright, "elvenwarriormsleft", g => ref g.elvenwarriormsleft),
+        new("footmen", g => g.IncreasefootmanMS(), g => g.DecreasefootmanMS(), "footmanMSText", g => ref g.footmanMSText, "footmanmsright", g => ref g.footmanmsright, "footmanmsleft", g => ref g.footmanmsleft),
+        new("elvenArchers", g => g.IncreasearcherMS(), g => g.DecreasearcherMS(), "archerMSText", g => ref g.archerMSText, "archermsright", g => ref g.archermsright, "archermsleft", g => ref g.archermsleft),
+        new("cultists", g => g.IncreasecultistMS(), g => g.DecreasecultistMS(), "cultistMSText", g => ref g.cultistMSText, "cultistmsright", g => ref g.cultistmsright, "cultistmsleft", g => ref g.cultistmsleft),
+        new("bandits", g => g.IncreasebanditMS(), g => g.DecreasebanditMS(), "banditMSText", g => ref g.banditMSText, "banditmsright", g => ref g.banditmsright, "banditmsleft", g => ref g.banditmsleft),
+        new("alchemists", g => g.IncreasealchemistMS(), g => g.DecreasealchemistMS(), "alchemistMSText", g => ref g.alchemistMSText, "alchemistmsright", g => ref g.alchemistmsright, "alchemistmsleft", g => ref g.alchemistmsleft),
+        new("healers", g => g.IncreasepriestMS(), g => g.DecreasepriestMS(), "priestMSText", g => ref g.priestMSText, "priestmsright", g => ref g.priestmsright, "priestmsleft", g => ref g.priestmsleft),
+        new("centaurs", g => g.IncreasecentaurMS(), g => g.DecreasecentaurMS(), "centaurMSText", g => ref g.centaurMSText, "centaurmsright", g => ref g.centaurmsright, "centaurmsleft", g => ref g.centaurmsleft),
+        new("miners", g => g.IncreaseminerMS(), g => g.DecreaseminerMS(), "minerMSText", g => ref g.minerMSText, "minermsright", g => ref g.minermsright, "minermsleft", g => ref g.minermsleft),
+        new("knights", g => g.IncreaseknightMS(), g => g.DecreaseknightMS(), "knightmstext", g => ref g.knightmstext, "knightmsright", g => ref g.knightmsright, "knightmsleft", g => ref g.knightmsleft),
+        new("apprentices", g => g.IncreaseapprenticeMS(), g => g.DecreaseapprenticeMS(), "apprenticemstext", g => ref g.apprenticemstext, "apprenticemsright", g => ref g.apprenticemsright, "apprenticemsleft", g => ref g.apprenticemsleft),
+        new("plagueDoctors", g => g.IncreaseplaguedoctorMS(), g => g.DecreaseplaguedoctorMS(), "plaguedoctormstext", g => ref g.plaguedoctormstext, "plaguedoctormsright", g => ref g.plaguedoctormsright, "plaguedoctormsleft", g => ref g.plaguedoctormsleft),
+        new("cherubs", g => g.IncreasecherubMS(), g => g.DecreasecherubMS(), "cherubmstext", g => ref g.cherubmstext, "cherubmsright", g => ref g.cherubmsright, "cherubmsleft", g => ref g.cherubmsleft),
+        new("gladiators", g => g.IncreasegladiatorMS(), g => g.DecreasegladiatorMS(), "gladiatormstext", g => ref g.gladiatormstext, "gladiatormsright", g => ref g.gladiatormsright, "gladiatormsleft", g => ref g.gladiatormsleft),
+        new("golems", g => g.IncreasegolemMS(), g => g.DecreasegolemMS(), "golemmstext", g => ref g.golemmstext, "golemmsright", g => ref g.golemmsright, "golemmsleft", g => ref g.golemmsleft),
+        new("griffins", g => g.IncreasegriffinMS(), g => g.DecreasegriffinMS(), "griffinmstext", g => ref g.griffinmstext, "griffinmsright", g => ref g.griffinmsright, "griffinmsleft", g => ref g.griffinmsleft),
+        new("royalGuards", g => g.IncreaseroyalguardMS(), g => g.DecreaseroyalguardMS(), "royalguardmstext", g => ref g.royalguardmstext, "royalguardmsright", g => ref g.royalguardmsright, "royalguardmsleft", g => ref g.royalguardmsleft),
+        new("paladins", g => g.IncreasepaladinMS(), g => g.DecreasepaladinMS(), "paladinmstext", g => ref g.paladinmstext, "paladinmsright", g => ref g.paladinmsright, "paladinmsleft", g => ref g.paladinmsleft),
+        new("archAngels", g => g.IncreasearchangelMS(), g => g.DecreasearchangelMS(), "archangelmstext", g => ref g.archangelmstext, "archangelmsright", g => ref g.archangelmsright, "archangelmsleft", g => ref g.archangelmsleft),
+        new("dwarvenConstructs", g => g.IncreaseconstructMS(), g => g.DecreaseconstructMS(), "constructmstext", g => ref g.constructmstext, "constructmsright", g => ref g.constructmsright, "constructmsleft", g => ref g.constructmsleft),
+        new("cyclops", g => g.IncreasecyclopMS(), g => g.DecreasecyclopMS(), "cyclopmstext", g => ref g.cyclopmstext, "cyclopmsright", g => ref g.cyclopmsright, "cyclopmsleft", g => ref g.cyclopmsleft),
+        new("frostGiants", g => g.IncreasefrostgiantMS(), g => g.DecreasefrostgiantMS(), "frostgiantmstext", g => ref g.frostgiantmstext, "frostgiantmsright", g => ref g.frostgiantmsright, "frostgiantmsleft", g => ref g.frostgiantmsleft),
+        new("pyromancers", g => g.IncreasepyromancerMS(), g => g.DecreasepyromancerMS(), "pyromancermstext", g => ref g.pyromancermstext, "pyromancermsright", g => ref g.pyromancermsright, "pyromancermsleft", g => ref g.pyromancermsleft),
+        new("necromancers", g => g.IncreasenecromancerMS(), g => g.DecreasenecromancerMS(), "necromancermstext", g => ref g.necromancermstext, "necromancermsright", g => ref g.necromancermsright, "necromancermsleft", g => ref g.necromancermsleft),
+    ];
 
     // Upgrade cards: the card screen and every card (UpgradeCardsBuilder.cs) ----------------------------
     private static void BuildUpgradeCards(GameManager gm, Transform canvas) => UpgradeCardsBuilder.Build(gm, canvas);

@@ -75,7 +75,7 @@ public static partial class MainSceneBuilder
         var bigger = Blast("Doom Blast Bigger", templates, TakeDamage.SacrificeTag, "spellfx/doomblast", Values.DoomBlastRadiusBigger, armed: true);
         foreach (var e in UnitCatalogue.Entries)
         {
-            if (UnitCatalogue.TemplateField(e.Template).GetValue(gm) is not GameObject unit) continue;
+            if (UnitCatalogue.TemplateField(e.Template)(gm) is not { } unit) continue;
             var td = unit.GetComponent<TakeDamage>();
             if (td == null) continue;
             td.blessPrefab = wings;

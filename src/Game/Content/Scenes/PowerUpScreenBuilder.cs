@@ -158,7 +158,8 @@ internal static class PowerUpScreenBuilder
                 var cost = Label("Blood Cost", r, 200f, 0f, 100f, 56f, NumberFormat.Plain(row.Prices[0]), 30, Gold, TextAnchor.MiddleLeft, FontStyle.Bold);
                 if (row.WritesPrice) tile.bloodCost = cost;
             }
-            var buyHandler = (Action)Delegate.CreateDelegate(typeof(Action), shop, BuyOperation(row));
+            var buyOperation = BuyOperation(row);
+            Action buyHandler = () => buyOperation(shop);
             var buy = MakeButton("Buy " + row.Tile, r, 365f, 0f, 150f, 50f, "", buyHandler, shop, 26, BuyColor);
             t.buy = Label("Text", buy.transform, 0f, 0f, 140f, 48f, PowerUpTexts.EnglishBuy, 26, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
             tile.buyButton = buy.gameObject;
@@ -195,25 +196,25 @@ internal static class PowerUpScreenBuilder
     }
 
     /// <summary>The buy operation of a row, as its scene button calls it.</summary>
-    private static string BuyOperation(PowerUp row) => row.Tile switch
+    private static Action<PowerUpScript> BuyOperation(PowerUp row) => row.Tile switch
     {
-        "MeleeDamage" => nameof(PowerUpScript.MeleeDamageBought),
-        "health" => nameof(PowerUpScript.HealthBought),
-        "dwarves" => nameof(PowerUpScript.DwarfBought),
-        "archers" => nameof(PowerUpScript.ArcherBought),
-        "RangedDamage" => nameof(PowerUpScript.RangedDamageBought),
-        "MaxRange" => nameof(PowerUpScript.MaxRangeBought),
-        "Projectiles" => nameof(PowerUpScript.ProjectilesBought),
-        "Gold" => nameof(PowerUpScript.GoldBought),
-        "SpellDamage" => nameof(PowerUpScript.SpellDamageBought),
-        "Healing" => nameof(PowerUpScript.HealingBought),
-        "Cooldown" => nameof(PowerUpScript.CooldownBought),
-        "FrostShock" => nameof(PowerUpScript.FrostShockBought),
-        "FireTornado" => nameof(PowerUpScript.TornadoBought),
-        "RerollUpgrades" => nameof(PowerUpScript.RerollUpgradesBought),
-        "Teleport" => nameof(PowerUpScript.TeleportBought),
-        "Pyromancer" => nameof(PowerUpScript.PyromancerBought),
-        _ => nameof(PowerUpScript.NecromancerBought),
+        "MeleeDamage" => s => s.MeleeDamageBought(),
+        "health" => s => s.HealthBought(),
+        "dwarves" => s => s.DwarfBought(),
+        "archers" => s => s.ArcherBought(),
+        "RangedDamage" => s => s.RangedDamageBought(),
+        "MaxRange" => s => s.MaxRangeBought(),
+        "Projectiles" => s => s.ProjectilesBought(),
+        "Gold" => s => s.GoldBought(),
+        "SpellDamage" => s => s.SpellDamageBought(),
+        "Healing" => s => s.HealingBought(),
+        "Cooldown" => s => s.CooldownBought(),
+        "FrostShock" => s => s.FrostShockBought(),
+        "FireTornado" => s => s.TornadoBought(),
+        "RerollUpgrades" => s => s.RerollUpgradesBought(),
+        "Teleport" => s => s.TeleportBought(),
+        "Pyromancer" => s => s.PyromancerBought(),
+        _ => s => s.NecromancerBought(),
     };
 
     private static void BuildMessages(PowerUpScript shop, PowerUpTranslations texts, Transform s)

@@ -196,14 +196,9 @@ internal static class ShopRoomBuilder
         var speed = MainSceneBuilder.MoveSpeedRowFor(t.Owned);
         if (speed != null)
         {
-            var (_, faster, slower, label, right, left) = speed.Value;
-            var type0 = typeof(GameManager);
-            var text = Label(label, p, 40f, -40f, 120f, 50f, "100%", 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var l = MakeButton(left, p, -60f, -40f, 56f, 50f, "<", MainSceneBuilder.Call(gm, slower), gm, 30);
-            var r = MakeButton(right, p, 140f, -40f, 56f, 50f, ">", MainSceneBuilder.Call(gm, faster), gm, 30);
-            type0.GetField(label)!.SetValue(gm, text);
-            type0.GetField(left)!.SetValue(gm, l.gameObject);
-            type0.GetField(right)!.SetValue(gm, r.gameObject);
+            speed.LabelField(gm) = Label(speed.Label, p, 40f, -40f, 120f, 50f, "100%", 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+            speed.LeftField(gm) = MakeButton(speed.Left, p, -60f, -40f, 56f, 50f, "<", () => speed.Slower(gm), gm, 30).gameObject;
+            speed.RightField(gm) = MakeButton(speed.Right, p, 140f, -40f, 56f, 50f, ">", () => speed.Faster(gm), gm, 30).gameObject;
         }
 
         var lockButton = MakeButton("Lock", p, -300f, -140f, 150f, 60f, "LOCK", () => room.ToggleLock(type), room, 28);

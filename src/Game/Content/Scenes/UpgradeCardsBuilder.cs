@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
@@ -82,7 +81,7 @@ internal static class UpgradeCardsBuilder
         foreach (var spell in SpellCards.ChoiceOrder)
         {
             var card = SpellCardObject(gm, offer, cards, spell);
-            typeof(ShuffleUpgrades).GetField(CardField(spell))!.SetValue(offer, card);
+            spell.Card(offer) = card;
             if (Array.IndexOf(StartingSpells, spell) >= 0)
             {
                 offer.upgrades.Add(card);
@@ -92,21 +91,6 @@ internal static class UpgradeCardsBuilder
         offer.allCards.AddRange(cards.Children.Select(t => t.gameObject));
     }
 
-    /// <summary>The <see cref="ShuffleUpgrades"/> field of a spell's card.</summary>
-    private static string CardField(SpellCard s) => s.Spell switch
-    {
-        AbilitiesCooldown.SpellTypes.HealAndBuff => "bless",
-        AbilitiesCooldown.SpellTypes.DeathFromAbove => "rainOfDeath",
-        AbilitiesCooldown.SpellTypes.GreenExplode => "toxicBlast",
-        AbilitiesCooldown.SpellTypes.FireTornado => "fireTornado",
-        AbilitiesCooldown.SpellTypes.ChainLightning => "chainLightning",
-        AbilitiesCooldown.SpellTypes.DeadlySacrifice => "impendingDoom",
-        AbilitiesCooldown.SpellTypes.SummonMelee => "summonMelee",
-        AbilitiesCooldown.SpellTypes.SummonRanged => "summonRanged",
-        AbilitiesCooldown.SpellTypes.ChainHeal => "healingWave",
-        AbilitiesCooldown.SpellTypes.FrostShock => "frostShock",
-        _ => "teleport",
-    };
 
     private static List<GameObject> TierList(ShuffleUpgrades offer, int tier) => tier switch
     {
@@ -207,8 +191,8 @@ internal static class UpgradeCardsBuilder
     {
         var card = Card(gm, offer, parent, "Unit Card " + row.EnglishName, UnitTint, out var body);
         card.gameObject.tag = OnClickUpgrade.UnitCardTag;
-        typeof(OnClickUpgrade).GetField(row.Flag)!.SetValue(card, true);
-        typeof(OnClickUpgrade).GetField(new[] { "", "tierOne", "tierTwo", "tierThree", "tierFour", "tierFive" }[row.Tier])!.SetValue(card, true);
+        row.IsSet(card) = true;
+        OnClickUpgrade.TierFlags[row.Tier - 1](card) = true;
 
         var tier = Label("Tier", body, 0f, 290f, 360f, 44f, UnitCards.EnglishTier(row.Tier), 30, Dim, TextAnchor.MiddleCenter, FontStyle.Bold);
         Panel("Picture", body, 0f, 150f, 210f, 210f, Color.white, MageLegions.Game.Content.Units.UnitCatalogue.SpriteOf(row.Template));
@@ -217,9 +201,10 @@ internal static class UpgradeCardsBuilder
         var info = Label("Info", body, 0f, -135f, 360f, 220f, UnitCards.EnglishInfo(row, gm), 26, Ink, TextAnchor.UpperCenter);
         card.plusGoldText = Coins(body, "Plus Gold");
 
-        UpgradesTranslations.Field("tier", row.TypeName).SetValue(translations, tier);
-        UpgradesTranslations.Field("info", row.TypeName).SetValue(translations, info);
-        UpgradesTranslations.Field("name", row.TypeName).SetValue(translations, name);
+        var texts = UpgradesTranslations.CardsOf(row.TypeName);
+        texts.Tier(translations) = tier;
+        texts.Info(translations) = info;
+        texts.Name(translations) = name;
         UnitInfoPanelBuilder.UnitBadge(body, row.Template, row.EnglishName);
         return card.gameObject;
     }
@@ -229,7 +214,7 @@ internal static class UpgradeCardsBuilder
         var card = Card(gm, offer, parent, "Spell Card " + spell.Title, SpellTint, out var body);
         card.gameObject.tag = OnClickUpgrade.SpellCardTag;
         card.spell = true;
-        typeof(OnClickUpgrade).GetField(FlagOf(spell))!.SetValue(card, true);
+        spell.IsSet(card) = true;
 
         var badgeNew = Panel("New Spell", body, 0f, 290f, 220f, 48f, BadgeNew, "ui/button");
         card.newSpell = badgeNew.gameObject;
@@ -246,6 +231,4 @@ internal static class UpgradeCardsBuilder
         UnitInfoPanelBuilder.SpellBadge(body, gm, spell.Spell);
         return card.gameObject;
     }
-
-    private static string FlagOf(SpellCard s) => s.Spell == AbilitiesCooldown.SpellTypes.ChainHeal ? "chainHealing" : CardField(s);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using MageLegions.Engine.Animation;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Pathfinding;
@@ -234,12 +233,10 @@ public static class UnitCatalogue
     {
         ShotCatalogue.SetContactMatrix(World.Current.Physics);
         var all = BuildAll();
-        foreach (var (name, template) in all) TemplateField(name).SetValue(gm, template);
+        foreach (var (name, template) in all) TemplateField(name)(gm) = template;
         return all;
     }
 
-    internal static FieldInfo TemplateField(string name) =>
-        typeof(GameManager).GetField(name, BindingFlags.Instance | BindingFlags.Public) is { } f && f.FieldType == typeof(GameObject)
-            ? f
-            : throw new InvalidOperationException($"GameManager has no template field '{name}'.");
+    internal static RecordRef<GameObject?> TemplateField(string name) =>
+        RecordRows.TemplateRows.TryGetValue(name, out var field) ? field : throw new InvalidOperationException($"GameManager has no template field '{name}'.");
 }
