@@ -257,7 +257,7 @@ public sealed class SmokePlan
                     goneThisVisit.Clear();
                 }
                 // The gold lesson of a first visit dims the room until its GOT IT.
-                if (gm?.shopRoom?.goldExplained is { activeInHierarchy: true } && On(screen, "Close") is { } gotIt) return SmokeAction.Press(gotIt);
+                if (gm?.shopRoom?.goldExplained is { activeInHierarchy: true } && Find(buttons, screen, "Close") is { } gotIt) return SmokeAction.Press(gotIt);
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
                 if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
