@@ -55,15 +55,16 @@ public sealed class SmokeCaster
         return null;
     }
 
-    /// <summary>A world point as a window point, only when it is on the field: inside the window and above the spell bar.</summary>
+    /// <summary>A world point as a window point, only when it is on the field: inside the window and under no part of the interface.</summary>
     private static Vector2? ScreenPoint(Vector3? world)
     {
         var cam = World.Current.MainCamera;
         if (world is not { } at || cam == null) return null;
         var screen = cam.WorldToScreenPoint(at);
         var size = World.Current.ScreenSize;
-        if (screen.X < 0f || screen.X > size.X || screen.Y < 0f || screen.Y > size.Y * 0.8f) return null;
-        return new Vector2(screen.X, screen.Y);
+        if (screen.X < 0f || screen.X > size.X || screen.Y < 0f || screen.Y > size.Y) return null;
+        var point = new Vector2(screen.X, screen.Y);
+        return World.Current.Ui.RaycastScreen(point) == null ? point : null;
     }
 
     /// <summary>The living unit of the list nearest to the middle of them all, so a cast lands among many.</summary>

@@ -26,6 +26,19 @@ internal static class PlayerPress
         for (int i = 0; i < Frames; i++) world.Step(GameSceneFixture.Frame);
     }
 
+    /// <summary>
+    /// A double click on the button: pressed as a player presses it, then, <paramref name="frames"/> frames after
+    /// the first press went down (7 frames: about 120 ms), a second quick press on the same spot, whatever lies there now.
+    /// </summary>
+    public static void DoubleClick(World world, Button button, int frames = 7)
+    {
+        Press(world, button);
+        for (int i = Frames; i < frames; i++) world.Step(GameSceneFixture.Frame);
+        world.Input.MouseButton(0, true);
+        world.Input.MouseButton(0, false);
+        for (int i = 0; i < Frames; i++) world.Step(GameSceneFixture.Frame);
+    }
+
     /// <summary>Presses the shown button of that name (under the named parent if given).</summary>
     public static void Press(World world, string name, string? under = null) => Press(world, Find(world, name, under));
 

@@ -67,7 +67,9 @@ public sealed class WorldRenderer
         var screen = world.ScreenSize;
         float ppu = 1f / cam.UnitsPerPixel;
         var c = cam.transform.position;
-        float halfW = screen.X / 2f, halfH = screen.Y / 2f;
+        // The camera's position is drawn at its viewport's centre (the middle of the screen unless framed in a part of it).
+        var centre = cam.ScreenCentre;
+        float halfW = centre.X, halfH = centre.Y;
 
         DrawBlend.Premultiplied();
         int nextText = 0;

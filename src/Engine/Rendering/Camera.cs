@@ -1,5 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine.Core;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Engine.Rendering;
 
@@ -8,6 +9,11 @@ namespace MageLegions.Engine.Rendering;
 /// width follows the screen's aspect, but never falls below <see cref="minimumAspect"/> times the height: on a
 /// narrower window the view grows taller instead, so what is framed across stays in view. Screen coordinates
 /// are pixels with y downward from the top-left.
+/// <para>
+/// The view is framed in <see cref="viewport"/>, a part of the screen (the whole screen unless set): the size
+/// and the aspect are measured on that part and the camera's position is at its centre. The world is still
+/// drawn over the whole screen with the same scale, so what lies beyond the view shows around it.
+/// </para>
 /// </summary>
 public sealed class Camera : Component
 {
@@ -15,6 +21,8 @@ public sealed class Camera : Component
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
     /// <summary>The narrowest width-to-height ratio the view keeps (0: the screen's own).</summary>
     public float minimumAspect;
+    /// <summary>The part of the screen the view is framed in, as fractions of the screen's width and height from its top-left.</summary>
+    public Rect viewport = new(0f, 0f, 1f, 1f);
 
     public static Camera? main => World.Current.MainCamera;
 
@@ -32,31 +40,44 @@ public sealed class Camera : Component
 
     private static Vector2 Screen => World.Current.ScreenSize;
 
+    /// <summary>The viewport in pixels of the current screen (x, y from the top-left).</summary>
+    public Rect ViewportPixels
+    {
+        get
+        {
+            var s = Screen;
+            return new Rect(viewport.x * s.X, viewport.y * s.Y, viewport.width * s.X, viewport.height * s.Y);
+        }
+    }
+
+    /// <summary>The screen point (pixels, y down) the camera's position is drawn at: the viewport's centre.</summary>
+    public Vector2 ScreenCentre => ViewportPixels.center;
+
     /// <summary>World units per screen pixel.</summary>
     public float UnitsPerPixel
     {
         get
         {
-            var s = Screen;
-            float byHeight = 2f * orthographicSize / MathF.Max(1f, s.Y);
-            float byWidth = 2f * orthographicSize * minimumAspect / MathF.Max(1f, s.X);
+            var v = ViewportPixels;
+            float byHeight = 2f * orthographicSize / MathF.Max(1f, v.height);
+            float byWidth = 2f * orthographicSize * minimumAspect / MathF.Max(1f, v.width);
             return MathF.Max(byHeight, byWidth);
         }
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        var s = Screen;
+        var o = ScreenCentre;
         float upp = UnitsPerPixel;
         var c = transform.position;
-        return new Vector3(c.X + (screen.X - s.X / 2f) * upp, c.Y - (screen.Y - s.Y / 2f) * upp, 0f);
+        return new Vector3(c.X + (screen.X - o.X) * upp, c.Y - (screen.Y - o.Y) * upp, 0f);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var s = Screen;
+        var o = ScreenCentre;
         float upp = UnitsPerPixel;
         var c = transform.position;
-        return new Vector3(s.X / 2f + (world.X - c.X) / upp, s.Y / 2f - (world.Y - c.Y) / upp, 0f);
+        return new Vector3(o.X + (world.X - c.X) / upp, o.Y - (world.Y - c.Y) / upp, 0f);
     }
 }

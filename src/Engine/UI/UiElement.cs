@@ -53,6 +53,9 @@ public abstract class UiElement : Component
     {
         var p = Vector2.Zero;
         var s = Vector2.One;
+        // Edge anchors move their object and everything under it by whole layout units.
+        var anchored = Vector2.Zero;
+        var screen = gameObject.world?.ScreenSize ?? Canvas.referenceResolution;
         for (var t = transform; t != null; t = t.Parent)
         {
             var c = t.gameObject.GetComponent<Canvas>();
@@ -60,8 +63,9 @@ public abstract class UiElement : Component
             var ls = new Vector2(t.localScale.X, t.localScale.Y);
             p = new Vector2(t.localPosition.X, t.localPosition.Y) + ls * p;
             s *= ls;
+            anchored += CanvasAnchor.OffsetOf(t.gameObject, screen);
         }
-        return (p, s);
+        return (p + anchored, s);
     }
 
     /// <summary>Whether a point in canvas units lies inside the rectangle (edges included); a full-screen element holds every point.</summary>

@@ -129,7 +129,8 @@ public sealed class UiSystem
         if (o != root.gameObject)
         {
             var t = o.transform;
-            pos = parentPos + parentScale * new Vector2(t.localPosition.X, t.localPosition.Y);
+            pos = parentPos + parentScale * new Vector2(t.localPosition.X, t.localPosition.Y)
+                + CanvasAnchor.OffsetOf(o, o.world?.ScreenSize ?? Canvas.referenceResolution);
             scale = parentScale * new Vector2(t.localScale.X, t.localScale.Y);
         }
         var comps = o.components;

@@ -75,6 +75,29 @@ public class CanvasTests
         Assert.Equal(360f + 449f * 2f / 3f, screen.Y, 3);
     }
 
+    [Theory]
+    // screen w, h, edge -> where a strip along the layout's edge lands on the screen (its top row y in pixels)
+    [InlineData(1280, 720, 1, 0f)]        // the layout's own shape: nothing moves
+    [InlineData(720, 1280, 1, 0f)]        // a tall window: the top strip goes to the window's top, past the bar
+    [InlineData(720, 1280, -1, 1280f - 60f)]
+    [InlineData(800, 600, -1, 600f - 66.6667f)]
+    public void AnAnchoredStripSitsOnItsWindowEdgeForDrawingAndForThePointer(float sw, float sh, int edge, float topY)
+    {
+        var f = new UiFixture();
+        f.world.ScreenSize = new Vector2(sw, sh);
+        float y = edge * (540f - 80f);
+        var strip = f.Panel("Strip", 0, y, 1920, 160);
+        strip.gameObject.AddComponent<CanvasAnchor>().edge = new Vector2(0, edge);
+        var button = f.Button("Button", 300, 0, 100, 100, () => { }, strip.transform);
+        float scale = Canvas.ScaleFor(f.world.ScreenSize);
+        var drawn = Canvas.ScreenRectOf(strip.canvasRect, f.world.ScreenSize);
+        Assert.Equal(topY, drawn.y, 2);
+        Assert.Equal(160f * scale, drawn.height, 2);
+        // The pointer finds the button where it is drawn.
+        var at = Canvas.CanvasToScreen(button.GetComponent<Image>()!.canvasRect.center, f.world.ScreenSize);
+        Assert.Same(button.gameObject, f.world.Ui.RaycastScreen(at)?.gameObject);
+    }
+
     [Fact]
     public void ElementsArePlacedThroughTheirParentsLocalPositionsAndScales()
     {

@@ -44,7 +44,9 @@ internal static class LayoutCheck
 
         float pixels = Canvas.ScaleFor(world.ScreenSize);
         bool large = world.ScreenSize.X >= 1280f && world.ScreenSize.Y >= 720f;
-        var layout = new Rect(-Canvas.referenceResolution.X / 2f, -Canvas.referenceResolution.Y / 2f, Canvas.referenceResolution.X, Canvas.referenceResolution.Y);
+        // The whole window in layout units: the letterboxed layout and the bars beside it, where strips pinned to the window's edges sit.
+        var half = world.ScreenSize / pixels / 2f;
+        var layout = new Rect(-half.X, -half.Y, 2f * half.X, 2f * half.Y);
         foreach (var (t, ink) in texts)
         {
             float smallest = SmallestRun(t) * MathF.Abs(t.canvasScale.Y) * pixels;

@@ -5,7 +5,9 @@ using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Content;
 using MageLegions.Game.Core;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
+using MageLegions.Game.Tests.Spells;
 
 namespace MageLegions.Game.Tests.Content;
 
@@ -47,6 +49,56 @@ public class SceneLookTests
         var cam = s.World.MainCamera!;
         Assert.InRange(cam.WorldToScreenPoint(new Vector3(-20.5f, 12f, 0f)).X, 0f, 720f);
         Assert.InRange(cam.WorldToScreenPoint(new Vector3(15.5f, 12f, 0f)).X, 0f, 720f);
+    }
+
+    public static readonly TheoryData<float, float, float> ShapesAndZooms = new()
+    {
+        { 800f, 600f, 12f }, { 800f, 600f, 13.3f }, { 800f, 600f, 17f },
+        { 1280f, 720f, 12f }, { 1280f, 720f, 13.3f }, { 1280f, 720f, 17f },
+        { 1920f, 1080f, 12f }, { 1920f, 1080f, 17f },
+        { 720f, 1280f, 12f }, { 720f, 1280f, 13.3f }, { 720f, 1280f, 17f },
+    };
+
+    /// <summary>The battle's interface with every part shown that can show while a battle runs (the icons' hover descriptions aside).</summary>
+    private static IEnumerable<UiElement> BattleInterface(SpellSceneFixture f)
+    {
+        var gm = f.Gm;
+        foreach (var o in new[] { gm.currentLevelTextCorner!.gameObject, gm.currentGoldArena!.gameObject, gm.menuIngame!, gm.iscarIconBattle!,
+                     gm.errorTextOne!, gm.errorTextFive!, gm.settings!.ingameSpeedNumber!.gameObject })
+            o.SetActive(true);
+        f.Gm.showDifficultyText!.difficultyTextNormal!.text = "IMPOSSIBLE +6";
+        var roots = new[] { "Hud", "Spell Bar Panel", "Spell Icons", "Error Texts", "Ingame Speed Number", "Difficulty Label" };
+        return f.World.AllObjects()
+            .Where(o => roots.Contains(o.name) && o.transform.Parent?.gameObject.GetComponent<Canvas>() != null)
+            .SelectMany(o => o.GetComponentsInChildren<UiElement>(false))
+            .Where(e => !Path(e.gameObject).Contains("/Description"));
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndZooms))]
+    public void At_every_zoom_and_window_shape_the_whole_field_is_in_view_and_no_interface_covers_it(float w, float h, float zoom)
+    {
+        var screen = new Vector2(w, h);
+        var f = new SpellSceneFixture(spells: [AbilitiesCooldown.SpellTypes.GreenExplode, AbilitiesCooldown.SpellTypes.ChainLightning,
+            AbilitiesCooldown.SpellTypes.FrostShock, AbilitiesCooldown.SpellTypes.SummonMelee]);
+        f.World.ScreenSize = screen;
+        var cam = f.World.MainCamera!;
+        cam.orthographicSize = zoom;
+        f.Step(2);
+        var s = f.Scene;
+
+        var area = MapLayouts.FramedArea;
+        var topLeft = cam.WorldToScreenPoint(new Vector3(area.xMin, area.yMax, 0f));
+        var bottomRight = cam.WorldToScreenPoint(new Vector3(area.xMax, area.yMin, 0f));
+        var field = new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        Assert.True(field.xMin >= -0.5f && field.xMax <= w + 0.5f && field.yMin >= -0.5f && field.yMax <= h + 0.5f, $"the field {field} leaves the window");
+
+        var covering = BattleInterface(f)
+            .Select(e => (e, r: Canvas.ScreenRectOf(e.canvasRect, screen)))
+            .Where(x => x.r.xMin < field.xMax && x.r.xMax > field.xMin && x.r.yMin < field.yMax && x.r.yMax > field.yMin)
+            .Select(x => $"{Path(x.e.gameObject)} {x.r}")
+            .ToList();
+        Assert.True(covering.Count == 0, $"over the field {field}:\n" + string.Join("\n", covering));
     }
 
     /// <summary>The lowest screen row of the battle's top bar: the level text, the gold and the pause button.</summary>

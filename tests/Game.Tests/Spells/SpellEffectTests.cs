@@ -195,7 +195,7 @@ public class SpellEffectTests
         }
         Assert.Equal(bombs, seen.Count);
         Assert.Equal(armed, seen.Count(b => b.activateCollider));
-        Assert.All(seen, b => Assert.Contains(b.moveSpot.X - 2f, new[] { -1.5f, 0f, 1.5f }));
+        Assert.All(seen, b => Assert.Contains(MathF.Round(b.moveSpot.X - 2f, 3), new[] { -1.5f, 0f, 1.5f }));
         Assert.All(seen.Where(b => b.activateCollider), b => Assert.Equal(3.5f, b.moveSpot.X, 3));
         Assert.Equal(new[] { 1f, 2.3f, 3.6f }, seen.Select(b => MathF.Round(b.moveSpot.Y, 2)).Distinct().Order());
         Assert.True(rain.getCursorPos);

@@ -21,7 +21,11 @@ internal static class ConsentPanelBuilder
 
     /// <summary>A hidden consent panel; <paramref name="buttons"/> are (object name, caption, click) from left to right.</summary>
     public static (GameObject panel, Button[] buttons) Build(Transform canvas, string name, string title, string english, string chinese,
-        params (string name, string caption, Action? click)[] buttons)
+        params (string name, string caption, Action? click)[] buttons) => Build(canvas, name, title, english, chinese, null, buttons);
+
+    /// <summary>A hidden consent panel with its buttons at the given places along the bottom (evenly spread when null).</summary>
+    public static (GameObject panel, Button[] buttons) Build(Transform canvas, string name, string title, string english, string chinese,
+        float[]? places, params (string name, string caption, Action? click)[] buttons)
     {
         // A data folder that cannot even be made (a file stands there, or it may not be created) is not named.
         var kept = ConsentTexts.KeptIn(World.Current.Prefs.SaveProblem == PrefsSaveProblem.CannotWrite ? null : Application.persistentDataPath);
@@ -40,7 +44,7 @@ internal static class ConsentPanelBuilder
         {
             var (objectName, caption, click) = buttons[i];
             bool refuse = objectName.Contains("False", StringComparison.Ordinal) || objectName.Contains("Refuse", StringComparison.Ordinal);
-            made[i] = MakeButton(objectName, p, x, -440f, width, 86f, caption, click, null, 32,
+            made[i] = MakeButton(objectName, p, places?[i] ?? x, -440f, width, 86f, caption, click, null, 32,
                 refuse ? new Color(0.42f, 0.20f, 0.22f) : ButtonColor);
         }
         return (panel, made);
@@ -60,13 +64,17 @@ internal static class ConsentPanelBuilder
         var holder = new GameObject("Consent Texts");
         holder.transform.SetParent(canvas);
         var show = holder.AddComponent<ShowYingSi>();
+        // A quick second click never withdraws the consent or closes what it opened: the options open the policy
+        // from their top corner, and the policy's agreement button in the middle opens an agreement with nothing there.
         var (privacy, _) = Build(canvas, PrivacyPanelName, ConsentTexts.PrivacyTitle, ConsentTexts.PrivacyEnglish, ConsentTexts.PrivacyChinese,
+            [-460f, 0f, 460f],
+            ("Refuse", ConsentTexts.WithdrawAndQuit, show.OnJuJue),
             ("Show Agreement", ConsentTexts.ShowAgreement, show.showYongHu),
-            ("Close", ConsentTexts.Close, show.CloseYingSi),
-            ("Refuse", ConsentTexts.WithdrawAndQuit, show.OnJuJue));
+            ("Close", ConsentTexts.Close, show.CloseYingSi));
         var (agreement, _) = Build(canvas, AgreementPanelName, ConsentTexts.AgreementTitle, ConsentTexts.AgreementEnglish, ConsentTexts.AgreementChinese,
-            ("Close", ConsentTexts.Close, show.CloseYongHu),
-            ("Refuse", ConsentTexts.WithdrawAndQuit, show.OnJuJue));
+            [-460f, 460f],
+            ("Refuse", ConsentTexts.WithdrawAndQuit, show.OnJuJue),
+            ("Close", ConsentTexts.Close, show.CloseYongHu));
         show.YingSi = privacy;
         show.YongHu = agreement;
         return show;

@@ -12,6 +12,40 @@ namespace MageLegions.Game.Content.Scenes;
 /// <summary>The battle display: level and gold, the pause button, mage portraits, the spell bar, the introduction and the error pop-ups.</summary>
 public static partial class MainSceneBuilder
 {
+    /// <summary>
+    /// The battle's two interface strips, in layout units: along the top the level, the mage, the difficulty, the
+    /// gold and MENU; along the bottom the spell bar with the error lines and the combat speed beside it. Each
+    /// strip is pinned to its window edge, and the battle camera frames the field in the window between them,
+    /// so nothing of the interface ever covers a unit on the field.
+    /// </summary>
+    public const float TopStrip = 96f, BottomStrip = 172f;
+
+    /// <summary>The middle line of the top strip.</summary>
+    public const float TopRow = 540f - TopStrip / 2f;
+
+    /// <summary>The plate behind the battle's own captions, so they read on sand and meadow alike.</summary>
+    public static readonly Color CaptionPlate = new(0.07f, 0.06f, 0.10f, 0.82f);
+
+    /// <summary>Pins an object of the layout to an edge of the window: (0, 1) the top, (0, -1) the bottom.</summary>
+    public static void PinTo(GameObject o, float x, float y) => o.AddComponent<CanvasAnchor>().edge = new Vector2(x, y);
+
+    /// <summary>A caption drawn on its own dark plate (one object holds both, so they show and hide together).</summary>
+    public static Text PlatedLabel(string name, Transform parent, float x, float y, float w, float h, string text, int size,
+        Color color, TextAnchor align = TextAnchor.MiddleCenter, bool active = true, Color? plate = null, string sprite = "ui/panel")
+    {
+        var back = Panel(name, parent, x, y, w, h, plate ?? CaptionPlate, sprite, active);
+        back.raycastTarget = false;
+        var t = back.gameObject.AddComponent<Text>();
+        t.size = new Vector2(MathF.Max(w - 24f, w * 0.8f), h);
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = align;
+        t.fontStyle = FontStyle.Bold;
+        t.raycastTarget = false;
+        return t;
+    }
+
     /// <summary>The spell slots' positions on the canvas, left to right.</summary>
     public static readonly Vector2[] SlotPositions = { new(0f, -449f), new(160f, -449f), new(320f, -449f), new(480f, -449f) };
 
@@ -27,20 +61,21 @@ public static partial class MainSceneBuilder
 
     private static void BuildHud(GameManager gm, Transform canvas)
     {
-        var hud = Node("Hud", canvas).transform;
-        gm.currentLevelTextCorner = Label("Current Level Corner", hud, -740f, 500f, 420f, 60f, "Level 1", 40, Gold,
-            TextAnchor.MiddleLeft, FontStyle.Bold, active: false);
-        gm.currentEndgameRoundTextCorner = Label("Endgame Round Corner", hud, -740f, 500f, 420f, 60f, "Endgame Round 1", 40, Gold,
-            TextAnchor.MiddleLeft, FontStyle.Bold, active: false);
-        gm.currentGoldArena = Label("Current Gold Arena", hud, 560f, 500f, 300f, 60f, "0", 40, Gold, TextAnchor.MiddleRight,
-            FontStyle.Bold, active: false);
+        var hudObject = Node("Hud", canvas);
+        PinTo(hudObject, 0f, 1f);
+        var hud = hudObject.transform;
+        // Left to right along the top strip: the mage, the level, (the difficulty in the middle), the gold, MENU.
+        gm.currentLevelTextCorner = PlatedLabel("Current Level Corner", hud, -670f, TopRow, 320f, 64f, "Level 1", 38, Gold, active: false);
+        gm.currentEndgameRoundTextCorner = PlatedLabel("Endgame Round Corner", hud, -640f, TopRow, 380f, 64f, "Endgame Round 1", 38, Gold,
+            active: false);
+        gm.currentGoldArena = PlatedLabel("Current Gold Arena", hud, 590f, TopRow, 260f, 64f, "0", 38, Gold, active: false);
 
-        var pause = MakeButton("Menu Ingame", hud, 860f, 500f, 150f, 64f, "MENU", gm.MenuClicked, gm, 30, active: false);
+        var pause = MakeButton("Menu Ingame", hud, 860f, TopRow, 150f, 64f, "MENU", gm.MenuClicked, gm, 30, active: false);
         gm.menuIngame = pause.gameObject;
         gm.menuIngameButton = pause;
 
-        var portraits = Node("Mage Portraits", hud, -860f, 380f).transform;
-        GameObject Portrait(string mage) => Panel(mage + " Icon Battle", portraits, 0f, 0f, 150f, 150f, Color.white, "portrait/" + mage, active: false).gameObject;
+        var portraits = Node("Mage Portraits", hud, -895f, TopRow).transform;
+        GameObject Portrait(string mage) => Panel(mage + " Icon Battle", portraits, 0f, 0f, 88f, 88f, Color.white, "portrait/" + mage, active: false).gameObject;
         gm.iscarIconBattle = Portrait("Iscar");
         gm.astrinaIconBattle = Portrait("Astrina");
         gm.procellusIconBattle = Portrait("Procellus");
@@ -66,23 +101,11 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>
-    /// A slot's key on a small cap over the bar's top edge: the cap and its letter are one object, which the
-    /// options write the bound key into and the placement shows.
+    /// A slot's key on a small cap in the slot's top-left corner, inside the bar: the cap and its letter are one
+    /// object, which the options write the bound key into and the placement shows.
     /// </summary>
-    private static GameObject KeyCap(string name, Transform bar, float x, float y, string key)
-    {
-        var cap = Panel(name, bar, x, y, 60f, 40f, new Color(0.16f, 0.14f, 0.22f, 0.95f), "ui/button");
-        cap.raycastTarget = false;
-        var t = cap.gameObject.AddComponent<Text>();
-        t.size = cap.size;
-        t.text = key;
-        t.fontSize = 30;
-        t.color = Gold;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.fontStyle = FontStyle.Bold;
-        t.raycastTarget = false;
-        return cap.gameObject;
-    }
+    private static Text KeyCap(string name, Transform parent, float x, float y, string key) =>
+        PlatedLabel(name, parent, x, y, KeyCapSize.X, KeyCapSize.Y, key, 28, Gold, plate: new Color(0.16f, 0.14f, 0.22f, 0.95f), sprite: "ui/button");
 
     // Spell bar ---------------------------------------------------------------------------------------
     private static void BuildSpellBar(GameManager gm, Transform canvas)
@@ -91,6 +114,7 @@ public static partial class MainSceneBuilder
         // field show through a little, so it hides as little of the battle as it can.
         float mid = (SlotPositions[0].X + SlotPositions[3].X) / 2f;
         var bar = Panel("Spell Bar Panel", canvas, mid, SlotPositions[0].Y, 660f, 150f, new Color(0.10f, 0.09f, 0.14f, 0.78f));
+        PinTo(bar.gameObject, 0f, -1f);
         gm.spellBarPanel = bar.gameObject;
         // The plates start with the default keys; the bar writes the bound ones as soon as it runs.
         var keys = Settings.Bindings.Take(4).Select(b => b.defaultKey).ToArray();
@@ -100,12 +124,14 @@ public static partial class MainSceneBuilder
             var slot = Panel($"Spell Slot {i + 1}", bar.transform, SlotPositions[i].X - mid, 0f, 132f, 132f,
                 new Color(0.2f, 0.18f, 0.26f), "ui/slot");
             slot.gameObject.AddComponent<SpellSlot>().slotID = i;
-            hotkeys[i] = KeyCap($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid, 86f, keys[i]);
+            hotkeys[i] = KeyCap($"Hotkey {i + 1}", bar.transform, SlotPositions[i].X - mid + HotkeyCorner.X, HotkeyCorner.Y, keys[i]).gameObject;
         }
         (gm.hotkeyOne, gm.hotkeyTwo, gm.hotkeyThree, gm.hotkeyFour) = (hotkeys[0], hotkeys[1], hotkeys[2], hotkeys[3]);
 
         // The icons wait above the bar until a spell is learned and take their slot then.
-        var icons = Node("Spell Icons", canvas).transform;
+        var iconsObject = Node("Spell Icons", canvas);
+        PinTo(iconsObject, 0f, -1f);
+        var icons = iconsObject.transform;
         gm.spellIcons = icons.gameObject;
         GameObject Icon(string name, AbilitiesCooldown.SpellTypes spell, out Text? hotkey, bool withHotkey = true)
         {
@@ -113,7 +139,7 @@ public static partial class MainSceneBuilder
                 "icon/spell/" + (int)spell);
             img.gameObject.AddComponent<DraggableSpellIcon>();
             hotkey = withHotkey
-                ? Label("Hotkey", img.transform, 0f, 82f, 60f, 36f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold)
+                ? KeyCap("Hotkey", img.transform, HotkeyCorner.X, HotkeyCorner.Y, "")
                 : null;
             Gems(gm, img.transform, SpellBook.Of(spell)!);
             return img.gameObject;
@@ -130,6 +156,9 @@ public static partial class MainSceneBuilder
         gm.frostShockIcon = Icon("Frost Shock", AbilitiesCooldown.SpellTypes.FrostShock, out gm.frostShockHotkey);
         gm.teleportIcon = Icon("Teleport", AbilitiesCooldown.SpellTypes.Teleport, out _, withHotkey: false);
     }
+
+    /// <summary>Where a slot's key sits: a small plate in the slot's top-left corner, inside the bar, so the bar stays one strip.</summary>
+    private static readonly Vector2 HotkeyCorner = new(-40f, 44f), KeyCapSize = new(56f, 42f);
 
     /// <summary>Four rank gems under an icon: the greyed ones shown, the lit ones hidden until the rank is reached.</summary>
     private static void Gems(GameManager gm, Transform icon, SpellBook.Row spell)
@@ -165,14 +194,20 @@ public static partial class MainSceneBuilder
     }
 
     // Error pop-ups -----------------------------------------------------------------------------------
+    /// <summary>The error line's place (between the window's left edge and the spell bar) and size.</summary>
+    public static readonly Vector2 ErrorLine = new(-520f, -449f), ErrorBox = new(840f, 96f);
+
     private static void BuildErrorPopUps(GameManager gm, Transform canvas)
     {
-        var popUps = Node("Error Texts", canvas, 0f, 300f).transform;
+        // In the bottom strip, left of the spell bar the refused spell sits on: clear of the fight.
+        var popUpsObject = Node("Error Texts", canvas, ErrorLine.X, ErrorLine.Y);
+        PinTo(popUpsObject, 0f, -1f);
+        var popUps = popUpsObject.transform;
         var made = new GameObject[ErrorMessages.Length];
         for (int i = 0; i < made.Length; i++)
         {
-            var box = Panel($"Error Text {i + 1}", popUps, 0f, 0f, 1000f, 80f, new Color(0.15f, 0.04f, 0.04f, 0.88f), "ui/panel", active: false);
-            Label("Text", box.transform, 0f, 0f, 960f, 70f, ErrorMessages[i], 34, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
+            var box = Panel($"Error Text {i + 1}", popUps, 0f, 0f, ErrorBox.X, ErrorBox.Y, new Color(0.15f, 0.04f, 0.04f, 0.92f), "ui/panel", active: false);
+            Label("Text", box.transform, 0f, 0f, ErrorBox.X - 30f, ErrorBox.Y - 8f, ErrorMessages[i], 27, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold);
             made[i] = box.gameObject;
         }
         (gm.errorTextOne, gm.errorTextTwo, gm.errorTextThree, gm.errorTextFour, gm.errorTextFive) = (made[0], made[1], made[2], made[3], made[4]);

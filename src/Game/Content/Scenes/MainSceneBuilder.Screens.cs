@@ -201,11 +201,12 @@ public static partial class MainSceneBuilder
         gm.victParticlesSix = Node("Particles Six", gems, active: false);
         MakeButton("New Run", f, 0f, -440f, 400f, 90f, "NEW RUN", () => { gm.StopUltVictoryMusic(); gm.ReloadScene(); }, null, 38);
 
-        var difficulty = Node("Difficulty Label", canvas, 0f, 500f);
+        var difficulty = Node("Difficulty Label", canvas, 0f, TopRow);
+        PinTo(difficulty, 0f, 1f);
         var show = difficulty.AddComponent<ShowDifficultyText>();
         show.gm = gm;
-        show.difficultyTextNormal = Label("Difficulty Text Normal", difficulty.transform, 0f, 0f, 600f, 50f, "", 30, Gold);
-        show.difficultyTextEndgame = Label("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 600f, 50f, "", 30, Gold);
+        show.difficultyTextNormal = PlatedLabel("Difficulty Text Normal", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
+        show.difficultyTextEndgame = PlatedLabel("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
         gm.showDifficultyText = show;
     }
 }

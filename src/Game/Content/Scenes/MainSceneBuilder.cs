@@ -63,12 +63,14 @@ public static partial class MainSceneBuilder
         var cam = o.AddComponent<Camera>();
         cam.orthographicSize = MapLayouts.CameraSize;
         cam.minimumAspect = MapLayouts.MinimumAspect;
-        var at = CameraFraming.PositionFor(MapLayouts.CameraPositions, cam.orthographicSize);
+        var at = MapLayouts.FramedArea.center;
         o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
         var framing = o.AddComponent<CameraFraming>();
         framing.cam = cam;
-        framing.positions = MapLayouts.CameraPositions;
-        cam.backgroundColor = new Color(0.08f, 0.07f, 0.10f);
+        framing.framed = MapLayouts.FramedArea;
+        (framing.topStrip, framing.bottomStrip) = (TopStrip, BottomStrip);
+        (framing.arenaRim, framing.forestRim) = (MapLayouts.ArenaRim, MapLayouts.ForestRim);
+        cam.backgroundColor = MapLayouts.ArenaRim;
         world.MainCamera = cam;
         return o;
     }

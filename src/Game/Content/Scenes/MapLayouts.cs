@@ -1,4 +1,6 @@
 using System.Numerics;
+using MageLegions.Engine.Rendering;
+using MageLegions.Engine.UI;
 using MageLegions.Game.Units;
 
 namespace MageLegions.Game.Content.Scenes;
@@ -75,20 +77,18 @@ public static class MapLayouts
     };
 
     /// <summary>
-    /// Where the battle camera looks at each zoom of the options (camera sizes 12, 13.3 and 17, half the view's
-    /// height): the first units of the columns (placed from y 13 down, their heads and bars reaching 13.8) stand
-    /// just under the top bar (its lowest 80 of 1080 canvas units), a 20-unit column fits above the view's
-    /// bottom at the nearest zoom, and the wider zooms look lower, so the spell bar (low on the right of the
-    /// centre) covers the field below the armies rather than the armies. Across, the view is centred between
-    /// the ranged column at x -20 and the enemies' entry at x 15; the camera keeps at least a 16:9 view's width
-    /// on narrower windows (<see cref="MinimumAspect"/>), so both sides' columns are always in view.
+    /// What the battle camera holds in view at every zoom: the field's lines with the room its units' figures
+    /// take beyond them (the ranged column half a unit past the left line, heads and health bars above the top
+    /// line). The camera looks at its middle; at the nearest zoom (24 units high) it just fits, and the view
+    /// keeps at least a 16:9 width (<see cref="MinimumAspect"/>), 42.7 units, so it holds across too.
     /// </summary>
-    public static IReadOnlyList<(float Size, Vector2 Position)> CameraPositions { get; } =
-    [
-        (12f, new Vector2(-2.5f, 3.8f)),
-        (13.3f, new Vector2(-2.5f, 2.7f)),
-        (17f, new Vector2(-2.5f, -0.45f)),
-    ];
+    public static Rect FramedArea { get; } = new(-21f, -9.6f, 42f, 23f);
+
+    /// <summary>
+    /// What the window shows beyond each floor's picture (on a tall window at a far zoom): the colour of the
+    /// floor's own rim, the arena's dark stone stands and the forest's thicket, so the floor has no visible edge.
+    /// </summary>
+    public static readonly Color ArenaRim = new(96f / 255f, 84f / 255f, 74f / 255f), ForestRim = new(32f / 255f, 62f / 255f, 34f / 255f);
 
     /// <summary>The narrowest view the battle camera keeps, width over height.</summary>
     public const float MinimumAspect = 16f / 9f;

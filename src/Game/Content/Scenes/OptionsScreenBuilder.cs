@@ -54,7 +54,8 @@ internal static class OptionsScreenBuilder
         link.onClick.AddPersistentListener(links.OpenURL, links);
 
         var consent = ConsentPanelBuilder.BuildForOptions(canvas);
-        MakeButton("Privacy And Terms", o, 560f, -455f, 480f, 74f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 28);
+        // In the top corner, where the policy it opens shows no button: a quick second click finds only its title.
+        MakeButton("Privacy And Terms", o, 700f, 440f, 400f, 64f, ConsentTexts.OptionsButton, consent.showYingSi, consent, 26);
 
         MakeButton("Back", o, 0f, -455f, 360f, 80f, T.Of("back"), () =>
         {
@@ -97,6 +98,11 @@ internal static class OptionsScreenBuilder
     // Combat speed --------------------------------------------------------------------------------------------
     private static void BuildCombatSpeed(Rows r, Settings s)
     {
+        // The language comes first: ENGLISH starts a new run on the main menu, and the main menu's QUIT lies
+        // low in the middle, where a quick second click must find nothing.
+        r.Section("language");
+        r.Languages(s);
+
         r.Section("combat");
         (s.combatSpeedText, _, _) = r.Stepper("combatSpeed", "Combat Speed", s.DecreaseCombatSpeed, s.IncreaseCombatSpeed, s);
         (s.enableAutoButton, s.disableAutoButton) = r.OnOff("autoChangeSpeed", "Four", s.DisableAutoAdjustSpeed, s.EnabledAutoAdjustSpeed, s);
@@ -117,9 +123,6 @@ internal static class OptionsScreenBuilder
         (s.menuSpeedIncreaseFactor, s.hotkeySpeedLeftButton, s.hotkeySpeedRightButton) =
             hotkeys.Stepper("hotkeySpeedIncrease", "Hotkey Step", s.DecreaseHotkeySpeed, s.IncreaseHotkeySpeed, s);
         r.Skip(hotkeys);
-
-        r.Section("language");
-        r.Languages(s);
     }
 
     // Spell hotkeys and the game's switches ----------------------------------------------------------------------
@@ -144,9 +147,11 @@ internal static class OptionsScreenBuilder
     /// <summary>The speed number flashed in the battle view when the speed changes, with its caption.</summary>
     private static void BuildSpeedNumber(Transform canvas, Settings s)
     {
-        var number = Label("Ingame Speed Number", canvas, 0f, 330f, 300f, 110f, "1", 96, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        // In the battle's bottom strip, right of the spell bar: clear of the fight and of the error line.
+        var number = Label("Ingame Speed Number", canvas, 765f, -420f, 300f, 96f, "1", 84, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        MainSceneBuilder.PinTo(number.gameObject, 0f, -1f);
         number.raycastTarget = false;
-        var caption = Label("Caption", number.transform, 0f, -70f, 400f, 40f, T.Of("speedNumberCaption"), 28, Ink);
+        var caption = Label("Caption", number.transform, 0f, -72f, 370f, 40f, T.Of("speedNumberCaption"), 26, Ink);
         caption.raycastTarget = false;
         s.ingameSpeedNumber = number;
     }
