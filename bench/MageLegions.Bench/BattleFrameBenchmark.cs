@@ -36,11 +36,11 @@ public class BattleFrameBenchmark
     /// <summary>Frames measured per iteration (ten seconds at 60 frames a second): an iteration takes well over 100 ms.</summary>
     public const int FramesPerIteration = 600;
 
-    private static readonly string[] PlayerMix =
+    internal static readonly string[] PlayerMix =
         ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard",
          "elvenArcher", "apprentice", "pyromancer", "alchemist"];
 
-    private static readonly string[] EnemyMix =
+    internal static readonly string[] EnemyMix =
         ["bullywugEnemy", "ghoulEnemy", "gnollEnemy", "skeletonWarrior", "orcWarrior", "troll", "farmerRat", "knightRat",
          "warriorRat", "mageRat", "skeletonMage", "rangerRat"];
 

@@ -24,8 +24,9 @@ internal sealed class SmokeInfoPictures
             return null;
         }
         if (top != screen) { screen = top; frames = 0; }
-        if (++frames < SettleFrames) return null;
-        // The panel is looked for only while its picture is missing: the search walks the whole scene.
+        // One look a screen visit, once it has settled: the search walks the whole scene.
+        if (++frames != SettleFrames) return null;
+        // The panel is looked for only while its picture is missing.
         string moment = top switch
         {
             "Shop Room" => "info-enemy",
