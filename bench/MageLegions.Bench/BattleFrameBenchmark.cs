@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using MageLegions.Engine.Core;
+using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Units;
@@ -28,21 +29,13 @@ public class BattleFrameBenchmark
     private World world = null!;
     private int aliveAtStart;
 
-    public const int UnitsPerSide = 300;
+    public const int UnitsPerSide = BenchmarkBattle.UnitsPerSide;
 
     /// <summary>Game seconds played before measuring: the shooters have been in reach for some 3 s by then.</summary>
     public const int SetupSeconds = 10;
 
     /// <summary>Frames measured per iteration (ten seconds at 60 frames a second): an iteration takes well over 100 ms.</summary>
     public const int FramesPerIteration = 600;
-
-    internal static readonly string[] PlayerMix =
-        ["dwarfWarriorPlayer", "elvenWarriorPlayer", "footman", "cultist", "banditLeader", "knight", "gladiator", "royalGuard",
-         "elvenArcher", "apprentice", "pyromancer", "alchemist"];
-
-    internal static readonly string[] EnemyMix =
-        ["bullywugEnemy", "ghoulEnemy", "gnollEnemy", "skeletonWarrior", "orcWarrior", "troll", "farmerRat", "knightRat",
-         "warriorRat", "mageRat", "skeletonMage", "rangerRat"];
 
     [Params(1, 3)]
     public int CombatSpeed { get; set; }
@@ -77,36 +70,11 @@ public class BattleFrameBenchmark
         return (player, enemy, player + enemy);
     }
 
-    /// <summary>A hub with every multiplier at 1, the round running, and both armies spawned in columns.</summary>
+    /// <summary>A fresh world with the benchmark battle in it (see <see cref="BenchmarkBattle"/>).</summary>
     public static World BuildBattle(int perSide, float timeScale, float healthFactor)
     {
         var w = new World();
-        w.Time.timeScale = timeScale;
-        ShotCatalogue.SetContactMatrix(w.Physics);
-        new GameObject("Spell Icons");
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        GameManager.instance = gm;
-        gm.spellBarPanel = new GameObject("Spell Bar");
-        gm.roundOver = false;
-        gm.currentLevel = 1;
-        gm.difficultyMultiplier = gm.healthUpgrade = gm.meleeDamageUpgrade = gm.rangedDamageUpgrade = 1f;
-        gm.freezeExtraDamage = gm.healingUpgrade = 1f;
-        gm.pyromancerSpecialDamage = 2f;
-        foreach (var f in typeof(GameManager).GetFields())
-            if (f.FieldType == typeof(float) && (f.Name.EndsWith("MS") || f.Name.EndsWith("ms"))) f.SetValue(gm, 1f);
-
-        var templates = UnitCatalogue.BuildAll();
-        for (int i = 0; i < perSide; i++)
-        {
-            Spawn(templates[PlayerMix[i % PlayerMix.Length]], -16f - (i / 23) * 0.9f, 11f - (i % 23), healthFactor);
-            Spawn(templates[EnemyMix[i % EnemyMix.Length]], 15f + (i / 23) * 0.9f, 11f - (i % 23) - 0.5f, healthFactor);
-        }
+        BenchmarkBattle.Populate(w, perSide, timeScale, healthFactor);
         return w;
-    }
-
-    private static void Spawn(GameObject template, float x, float y, float healthFactor)
-    {
-        var unit = EngineObject.Instantiate(template, new Vector3(x, y, 0f));
-        unit.GetComponent<TakeDamage>()!.maxHealth *= healthFactor;
     }
 }

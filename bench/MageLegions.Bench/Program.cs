@@ -11,7 +11,26 @@ public static class Program
         if (args.Length > 0 && args[0] == "--run") { WholeRun.Play(args[1..]); return; }
         if (args.Length > 0 && args[0] == "--smoke") { WholeRun.Smoke(args[1..]); return; }
         if (args.Length > 0 && args[0] == "--spells") { QuickSpells(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
+        if (args.Length > 0 && args[0] == "--battle-bytes") { BattleBytes(args.Length > 1 ? int.Parse(args[1]) : 3); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+
+    /// <summary>
+    /// Bytes the game allocates per frame in the benchmark battle (300 against 300 from ten seconds in), over
+    /// five rounds of 600 frames each; BenchmarkDotNet's memory column gives the same figure more slowly.
+    /// </summary>
+    private static void BattleBytes(int speed)
+    {
+        var w = BattleFrameBenchmark.BuildBattle(BattleFrameBenchmark.UnitsPerSide, speed, healthFactor: 100f);
+        for (int i = 0; i < BattleFrameBenchmark.SetupSeconds * 60 / speed; i++) w.Step(1f / 60f);
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            const int frames = 600;
+            for (int i = 0; i < frames; i++) w.Step(1f / 60f);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Console.WriteLine($"battle at speed {speed}: {bytes / frames} bytes per frame, {BattleFrameBenchmark.Alive(w).Total} units alive");
+        }
     }
 
     /// <summary>A rough stopwatch look at the spell benchmark's sets (what each touches, the time of a frame), without BenchmarkDotNet.</summary>

@@ -5,7 +5,6 @@ using BenchmarkDotNet.Engines;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Content;
 using MageLegions.Game.Content.Scenes;
-using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Spells;
 using MageLegions.Game.Units;
@@ -96,24 +95,13 @@ public class SpellCastFrameBenchmark
         gm.roundOver = false;
         gm.difficultyMultiplier = 1f;
         gm.abilitiesCD!.EnterBattle();
-        var templates = UnitCatalogue.BuildAll();
-        for (int i = 0; i < BattleFrameBenchmark.UnitsPerSide; i++)
-        {
-            Spawn(templates[BattleFrameBenchmark.PlayerMix[i % BattleFrameBenchmark.PlayerMix.Length]], -16f - (i / 23) * 0.9f, 11f - (i % 23));
-            Spawn(templates[BattleFrameBenchmark.EnemyMix[i % BattleFrameBenchmark.EnemyMix.Length]], 15f + (i / 23) * 0.9f, 11f - (i % 23) - 0.5f);
-        }
+        BenchmarkBattle.SpawnArmies(BattleFrameBenchmark.UnitsPerSide, healthFactor: 100f);
         w.Time.timeScale = combatSpeed;
         Step(w, BattleFrameBenchmark.SetupSeconds * 60 / combatSpeed);
         var army = gm.friendlyCreatures.ToHashSet();
         for (int i = 0; i < spells.Length; i++) Cast(w, gm, spells[i], i);
         Step(w, 15);
         return (w, army);
-    }
-
-    private static void Spawn(GameObject template, float x, float y)
-    {
-        var unit = EngineObject.Instantiate(template, new Vector3(x, y, 0f));
-        unit.GetComponent<TakeDamage>()!.maxHealth *= 100f;
     }
 
     private static void Step(World w, int frames)

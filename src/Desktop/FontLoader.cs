@@ -52,36 +52,97 @@ public static class FontLoader
         return set.ToArray();
     }
 
-    /// <summary>Loads one face at <see cref="BaseSize"/> with mipmapped, filtered sampling.</summary>
-    public static Font LoadFace(string path, int[] codepoints, int size = BaseSize)
+    /// <summary>Pixels of clear space around each glyph in the atlas, as the window library leaves them.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>A face rasterised on the CPU: its glyphs, their places and the atlas image with its mipmaps.</summary>
+    private readonly unsafe struct BakedFace(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly int Count = count;
+        public readonly Image Atlas = atlas;
+        public bool Failed => Glyphs == null;
+    }
+
+    private static Task<BakedFace>? regularBake, boldBake;
+
+    /// <summary>
+    /// Starts rasterising both faces on worker threads (no window needed): the glyphs, the atlas and its
+    /// mipmaps are ready by the time the window is, and <see cref="Load"/> only uploads them.
+    /// </summary>
+    public static void BeginLoading()
+    {
+        if (regularBake != null || Loaded) return;
+        var dir = FindFontsDirectory();
+        if (dir == null) return;
+        var codepoints = ReadCodepoints(Path.Combine(dir, CharsetFileName));
+        var regularPath = Path.Combine(dir, RegularFileName);
+        var boldPath = Path.Combine(dir, BoldFileName);
+        regularBake = Task.Run(() => Bake(regularPath, codepoints, BaseSize));
+        boldBake = File.Exists(boldPath) ? Task.Run(() => Bake(boldPath, codepoints, BaseSize)) : null;
+    }
+
+    private static unsafe BakedFace Bake(string path, int[] codepoints, int size)
+    {
+        var bytes = File.ReadAllBytes(path);
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return default;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // Each glyph keeps its own picture from the atlas, as the library's own loader leaves it.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            Raylib.ImageMipmaps(&atlas);
+            return new BakedFace(glyphs, recs, codepoints.Length, atlas);
+        }
+    }
+
+    /// <summary>Uploads a face baked by <see cref="BeginLoading"/>, with trilinear sampling of its mipmaps.</summary>
+    private static unsafe Font Upload(BakedFace face)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize, GlyphCount = face.Count, GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(face.Atlas), Recs = face.Recs, Glyphs = face.Glyphs,
+        };
+        Raylib.UnloadImage(face.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
     /// <summary>
-    /// Loads both faces. Without the asset folder the game still runs, with Raylib's
-    /// built-in font (Latin only), and says so on stderr.
+    /// Loads both faces (waiting for <see cref="BeginLoading"/>'s workers, starting them if it was not called).
+    /// Without the asset folder the game still runs, with Raylib's built-in font (Latin only), and says so on stderr.
     /// </summary>
     public static void Load()
     {
         if (Loaded)
             return;
-        var dir = FindFontsDirectory();
-        if (dir == null)
+        BeginLoading();
+        if (regularBake == null)
         {
             Console.Error.WriteLine($"Font not found: no assets/fonts/{RegularFileName} above {AppContext.BaseDirectory}; using the built-in font.");
             Regular = Bold = Raylib.GetFontDefault();
             return;
         }
-        var codepoints = ReadCodepoints(Path.Combine(dir, CharsetFileName));
-        Regular = LoadFace(Path.Combine(dir, RegularFileName), codepoints);
-        var boldPath = Path.Combine(dir, BoldFileName);
-        Bold = File.Exists(boldPath) ? LoadFace(boldPath, codepoints) : Regular;
+        var regular = regularBake.GetAwaiter().GetResult();
+        var bold = boldBake?.GetAwaiter().GetResult();
+        regularBake = boldBake = null;
+        if (regular.Failed)
+        {
+            Console.Error.WriteLine($"Font could not be read: assets/fonts/{RegularFileName}; using the built-in font.");
+            Regular = Bold = Raylib.GetFontDefault();
+            return;
+        }
+        Regular = Upload(regular);
+        Bold = bold is { Failed: false } b ? Upload(b) : Regular;
         Loaded = true;
     }
 

@@ -7,6 +7,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartClock.Mark("runtime");
+        // The font atlas and the pictures are made on worker threads while the options are read and the window
+        // opens (a run that only prints the options or exports sounds ends before they matter).
+        FontLoader.BeginLoading();
+        Art.ArtStartup.BeginPainting();
         LaunchOptions options;
         try { options = LaunchOptions.Parse(args); }
         catch (LaunchOptionException e)
@@ -50,9 +55,9 @@ internal static class Program
             return LaunchOptions.BadOptionExitCode;
         }
 
-        // The pictures are painted on worker threads while the window and the fonts are made.
-        Art.ArtStartup.BeginPainting();
+        StartClock.Mark("options");
         var display = DisplayCheck.Probe();
+        StartClock.Mark("display");
         if (display.Problem != null)
         {
             Console.Error.WriteLine($"cannot open a game window: {display.Problem}");

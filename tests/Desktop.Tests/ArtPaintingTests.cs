@@ -1,4 +1,5 @@
 using MageLegions.Desktop.Art;
+using MageLegions.Desktop.Rendering;
 using MageLegions.Game.Content.Units;
 using SkiaSharp;
 
@@ -84,15 +85,96 @@ public class ArtPaintingTests
     }
 
     [Fact]
-    public void Every_unit_kind_is_outlined_and_fills_its_picture()
+    public void Every_standing_unit_is_outlined_with_room_for_its_rim_and_fills_its_picture()
     {
+        // The rim is the white silhouette, drawn in the side's colour behind the figure: some six cell pixels wide,
+        // four around the smallest figures (drawn at 0.68 of the cell); the largest may reach the cell's edge.
+        int rim = (int)(0.68f * UnitArt.SideRimWidth * ArtBook.UnitCell / 2f);
         foreach (var e in UnitCatalogue.Entries)
         {
             var look = Measure(Paint(UnitCatalogue.SpriteOf(e.Template)));
-            Assert.True(look.DarkRim >= 0.6f, $"{e.Template}: {look.DarkRim:P0} of its rim is outline");
-            // Drawn at 1.95 times its sprite size, a figure this tall stands about one world unit for an ordinary body.
+            Assert.True(look.DarkRim >= 0.6f, $"{e.Template}: {look.DarkRim:P0} of its edge is outline");
+            // Drawn at 2.55 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
             Assert.True(look.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {look.Height} of {ArtBook.UnitCell} px");
+            var silhouette = Measure(Paint(UnitCatalogue.SpriteOf(e.Template), white: true));
+            int last = ArtBook.UnitCell - 1;
+            bool Room(int gap, int toEdge) => gap >= rim || toEdge == 0;
+            Assert.True(Room(look.Top - silhouette.Top, silhouette.Top) && Room(silhouette.Bottom - look.Bottom, last - silhouette.Bottom)
+                && Room(look.Left - silhouette.Left, silhouette.Left) && Room(silhouette.Right - look.Right, last - silhouette.Right),
+                $"{e.Template}: rim {look.Top - silhouette.Top}, {silhouette.Bottom - look.Bottom}, {look.Left - silhouette.Left}, {silhouette.Right - look.Right} px (top, bottom, left, right)");
+            // A corpse has no side to show: its silhouette is its outline.
+            var corpse = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead")));
+            var corpseWhite = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead"), white: true));
+            Assert.True(corpseWhite.Height - corpse.Height <= 2, $"{e.Template}'s corpse has a rim");
         }
+    }
+
+    /// <summary>
+    /// The window draws a unit picture <see cref="WorldRenderer.UnitArtScale"/> times its sprite size, lifted by
+    /// <see cref="WorldRenderer.UnitArtLift"/>; the game hangs the health bar over the unit. Over an ordinary figure's
+    /// head (hood, helmet or bare), clear of it and not floating away from it.
+    /// </summary>
+    [Theory]
+    [InlineData("elvenArcher")]
+    [InlineData("dwarfWarriorPlayer")]
+    [InlineData("priest")]
+    [InlineData("knight")]
+    [InlineData("bullywugEnemy")]
+    [InlineData("skeletonWarrior")]
+    [InlineData("orcWarrior")]
+    public void The_health_bar_sits_just_over_an_ordinary_figures_head(string kind)
+    {
+        var unit = UnitCatalogue.Build(kind);
+        float sprite = unit.GetComponent<MageLegions.Engine.Rendering.SpriteRenderer>()!.size.Y;
+        float bar = unit.transform.Find("HealthBar")!.localPosition.Y;
+        // The figure's rim shows as far as its white silhouette reaches.
+        var look = Measure(Paint(UnitCatalogue.SpriteOf(kind), white: true));
+        float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
+        float gap = bar - UnitTuning.HealthBarHeight / 2f - head;
+        // Within some three pixels into a plume or a golem's head, and no more than nine above a dwarf's helmet.
+        Assert.InRange(gap, -0.1f, 0.3f);
+    }
+
+    /// <summary>
+    /// Colour as seen with each common colour-vision deficiency at full strength (linear-light matrices of Machado,
+    /// Oliveira and Fernandes, 2009): protanopia, deuteranopia, tritanopia.
+    /// </summary>
+    private static readonly float[][,] Deficiencies =
+    [
+        new[,] { { 0.152286f, 1.052583f, -0.204868f }, { 0.114503f, 0.786281f, 0.099216f }, { -0.003882f, -0.048116f, 1.051998f } },
+        new[,] { { 0.367322f, 0.860646f, -0.227968f }, { 0.280085f, 0.672501f, 0.047413f }, { -0.011820f, 0.042940f, 0.968881f } },
+        new[,] { { 1.255528f, -0.076749f, -0.178779f }, { -0.078411f, 0.930809f, 0.147602f }, { 0.004733f, 0.691367f, 0.303900f } },
+    ];
+
+    private static float ToLinear(byte v) { float c = v / 255f; return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f); }
+    private static float ToSrgb(float c) { c = Math.Clamp(c, 0f, 1f); return 255f * (c <= 0.0031308f ? c * 12.92f : 1.055f * MathF.Pow(c, 1f / 2.4f) - 0.055f); }
+
+    private static (float R, float G, float B) SeenWith(float[,] m, Raylib_cs.Color c)
+    {
+        float r = ToLinear(c.R), g = ToLinear(c.G), b = ToLinear(c.B);
+        return (ToSrgb(m[0, 0] * r + m[0, 1] * g + m[0, 2] * b), ToSrgb(m[1, 0] * r + m[1, 1] * g + m[1, 2] * b), ToSrgb(m[2, 0] * r + m[2, 1] * g + m[2, 2] * b));
+    }
+
+    /// <summary>The nearest the two colours come under normal vision and each deficiency, as a distance in 0..255 RGB.</summary>
+    private static float Distance((float R, float G, float B) a, (float R, float G, float B) b) =>
+        MathF.Sqrt(MathF.Pow(a.R - b.R, 2) + MathF.Pow(a.G - b.G, 2) + MathF.Pow(a.B - b.B, 2));
+
+    private static float Closest(Raylib_cs.Color a, Raylib_cs.Color b)
+    {
+        float closest = Distance((a.R, a.G, a.B), (b.R, b.G, b.B));
+        foreach (var m in Deficiencies)
+        {
+            closest = MathF.Min(closest, Distance(SeenWith(m, a), SeenWith(m, b)));
+        }
+        return closest;
+    }
+
+    [Fact]
+    public void The_sides_colours_stay_apart_for_colour_blind_players()
+    {
+        Assert.True(Closest(ArtPalette.PlayerSide, ArtPalette.EnemySide) > 150f, $"{Closest(ArtPalette.PlayerSide, ArtPalette.EnemySide):0}");
+        // The check itself tells a pair that fails: a green and a red of the same lightness merge for red-green blindness.
+        Assert.True(Closest(new Raylib_cs.Color(60, 160, 60, 255), new Raylib_cs.Color(200, 70, 50, 255)) < 60f);
     }
 
     [Fact]
@@ -128,7 +210,9 @@ public class ArtPaintingTests
         var picture = Measure(Paint("unit/knight"));
         using var white = Paint("unit/knight", white: true);
         var flash = Measure(white);
-        Assert.True(Overlap(picture, flash) > 0.95f);
+        for (int y = 0; y < ArtBook.UnitCell; y++)
+            for (int x = 0; x < ArtBook.UnitCell; x++)
+                if (picture.Solid[x, y]) Assert.True(flash.Solid[x, y], $"the flash leaves ({x}, {y}) uncovered");
         Assert.True(flash.MeanLuminance > 0.97f);
     }
 

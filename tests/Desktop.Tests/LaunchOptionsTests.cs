@@ -85,7 +85,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptions.Parse(["--help"]).HelpWanted);
         Assert.True(LaunchOptions.Parse(["-h"]).HelpWanted);
         var lines = LaunchOptions.OptionList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--jitter", "--smoke", "--check-all", "--demo", "--sprites",
+        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--jitter", "--smoke", "--check-all", "--demo", "--battle", "--sprites",
             "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every", "--export-sounds", "--minutes"];
         foreach (var o in options) Assert.Single(lines, l => l.TrimStart().StartsWith(o + " ") || l.TrimStart().StartsWith(o + ","));
         Assert.Equal(options.Length + 1, lines.Length); // the usage line, then one line per option

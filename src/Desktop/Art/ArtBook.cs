@@ -61,10 +61,12 @@ public static class ArtBook
     public static ArtRecipe RecipeFor(SpriteKey k)
     {
         var f = Families.GetValueOrDefault(k.Family, Unknown);
+        bool unit = k.Family == "unit";
         return new ArtRecipe(f.Width, f.Height, f.Outline, f.Flashes, p => f.Paint(p, k))
         {
-            IsUnit = k.Family == "unit",
-            Pose = k.Family == "unit" ? k.Pose : UnitPose.Standing,
+            IsUnit = unit,
+            Pose = unit ? k.Pose : UnitPose.Standing,
+            RimWidth = unit && k.Pose == UnitPose.Standing ? UnitArt.SideRimWidth : 0f,
             Trim = Trimmed.Contains(k.Family),
         };
     }

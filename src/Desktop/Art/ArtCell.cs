@@ -17,14 +17,16 @@ public static class ArtCell
         // Cell units: ±1 is the cell's half height; a wide cell reaches ±width/height across.
         float half = recipe.Height / 2f;
         var at = new Vector2(recipe.Width / 2f, half);
+        float outline = recipe.Outline ? 0.045f : 0f;
+        ArtPainter Painter(PaintPass pass) => new(canvas, at, half, pass, outline, recipe.RimWidth);
         if (white)
         {
-            recipe.Paint(new ArtPainter(canvas, at, half, PaintPass.White, recipe.Outline ? 0.045f : 0f));
+            recipe.Paint(Painter(PaintPass.White));
         }
         else
         {
-            if (recipe.Outline) recipe.Paint(new ArtPainter(canvas, at, half, PaintPass.Outline));
-            recipe.Paint(new ArtPainter(canvas, at, half, PaintPass.Fill));
+            if (recipe.Outline) recipe.Paint(Painter(PaintPass.Outline));
+            recipe.Paint(Painter(PaintPass.Fill));
         }
         canvas.Flush();
         return bitmap;

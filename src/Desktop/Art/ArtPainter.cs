@@ -11,7 +11,10 @@ public enum PaintPass
     Outline,
     /// <summary>The shapes as they are, shaded.</summary>
     Fill,
-    /// <summary>Every shape white, the outline included: the hit-flash silhouette.</summary>
+    /// <summary>
+    /// Every shape white, the outline included (and a rim beyond it where the picture has one): the hit-flash
+    /// silhouette, which a unit's side colour also draws behind the figure as its rim.
+    /// </summary>
     White,
 }
 
@@ -27,17 +30,22 @@ public sealed class ArtPainter
     private readonly SKCanvas canvas;
     private readonly Vector2 centre;
     private readonly float half;
+    private readonly float rim;
     private float grow;
-    private bool detail;
+    private bool detail, behind;
 
-    public ArtPainter(SKCanvas canvas, Vector2 centrePixels, float halfSizePixels, PaintPass pass, float outlineWidth = 0.045f)
+    /// <param name="outlineWidth">how far the outline (and a white silhouette) reaches beyond each shape, in cell units</param>
+    /// <param name="rimWidth">how far the white silhouette reaches beyond the outline</param>
+    public ArtPainter(SKCanvas canvas, Vector2 centrePixels, float halfSizePixels, PaintPass pass, float outlineWidth = 0.045f,
+        float rimWidth = 0f)
     {
         this.canvas = canvas;
         centre = centrePixels;
         half = halfSizePixels;
         Pass = pass;
         OutlineWidth = outlineWidth;
-        grow = pass == PaintPass.Fill ? 0f : outlineWidth;
+        rim = pass == PaintPass.White ? rimWidth : 0f;
+        grow = pass switch { PaintPass.Fill => 0f, PaintPass.Outline => outlineWidth, _ => outlineWidth + rimWidth };
     }
 
     public PaintPass Pass { get; }
@@ -56,17 +64,32 @@ public sealed class ArtPainter
     /// <summary>Moves every later shape, in cell units before zooming.</summary>
     public Vector2 Shift { get; set; }
 
-    /// <summary>Shapes drawn inside <paramref name="draw"/> get no outline and no shading (details on top of a filled shape).</summary>
+    /// <summary>
+    /// Shapes drawn inside <paramref name="draw"/> get no outline and no shading (details on top of a filled shape);
+    /// a rim reaches around them too, so a halo or a glowing orb above a figure is part of its silhouette.
+    /// </summary>
     public void Detail(Action draw)
     {
         if (Pass == PaintPass.Outline) return;
         float g = grow;
         bool d = detail;
-        grow = 0f;
+        grow = rim;
         detail = true;
         draw();
         grow = g;
         detail = d;
+    }
+
+    /// <summary>
+    /// Details drawn inside <paramref name="draw"/> go under everything already in the cell (a halo behind a
+    /// figure), so they never wash over its rim or outline.
+    /// </summary>
+    public void Behind(Action draw)
+    {
+        bool b = behind;
+        behind = true;
+        Detail(draw);
+        behind = b;
     }
 
     /// <summary>
@@ -100,6 +123,7 @@ public sealed class ArtPainter
     {
         var paint = new SKPaint { IsAntialias = true, Color = Ink(c) };
         if (Pass != PaintPass.White && Filter != null) paint.ColorFilter = Filter;
+        if (behind) paint.BlendMode = SKBlendMode.DstOver;
         return paint;
     }
 

@@ -5,9 +5,15 @@ namespace MageLegions.Desktop.Art;
 /// <summary>Colours and the stable name hash the procedural art derives its variety from.</summary>
 public static class ArtPalette
 {
-    public static readonly Color PlayerRing = new(70, 150, 255, 255);
-    public static readonly Color EnemyRing = new(235, 60, 50, 255);
-    public static readonly Color NeutralRing = new(200, 200, 200, 200);
+    /// <summary>
+    /// The sides' colours, on every standing figure's rim and on the ring under it: blue and orange, which stay
+    /// apart for every common kind of colour blindness (unlike green and red) and against both floors.
+    /// </summary>
+    public static readonly Color PlayerSide = new(40, 130, 255, 255);
+    public static readonly Color EnemySide = new(255, 128, 16, 255);
+    public static readonly Color NeutralSide = new(200, 200, 200, 200);
+
+    public static Color SideColour(ArtSide side) => side switch { ArtSide.Player => PlayerSide, ArtSide.Enemy => EnemySide, _ => NeutralSide };
     public static readonly Color Steel = new(170, 180, 195, 255);
     public static readonly Color DarkSteel = new(95, 100, 115, 255);
     public static readonly Color Gold = new(240, 195, 60, 255);

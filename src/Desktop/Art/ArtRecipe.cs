@@ -12,6 +12,12 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
     public bool IsUnit { get; init; }
     public UnitPose Pose { get; init; }
 
+    /// <summary>
+    /// How far the white silhouette reaches beyond the picture's outline, in cell units: a standing unit's, drawn
+    /// in its side's colour behind it, is its rim.
+    /// </summary>
+    public float RimWidth { get; init; }
+
     /// <summary>Drawn only where the picture is: the cell's clear margin is trimmed away in the atlas.</summary>
     public bool Trim { get; init; }
 }

@@ -39,7 +39,7 @@ public static class GroundArt
     private static void Sand(ArtPainter p, Random rng)
     {
         var stone = new Color(96, 84, 74, 255);
-        var sand = new Color(214, 182, 128, 255);
+        var sand = new Color(204, 175, 128, 255);
         // The stands beyond the wall: rows of dark stone.
         p.Box(0f, 0f, Aspect, 1f, stone, 0f);
         for (int i = 0; i < 9; i++)
@@ -53,14 +53,15 @@ public static class GroundArt
         // Raked arcs and footprints of earlier fights.
         for (int i = 0; i < 14; i++)
             p.Ring(cx, cy, R(4f + i * 1.7f), R(4.12f + i * 1.7f), Alpha(Shade(sand, 0.8f), 0.35f), Rand(rng, 0f, 360f), Rand(rng, 0f, 360f) + Rand(rng, 40f, 120f));
-        for (int i = 0; i < 900; i++)
+        // Grains of a tone close to the sand's, so the floor stays a calm ground under the figures.
+        for (int i = 0; i < 700; i++)
         {
             float a = Rand(rng, 0f, MathF.Tau), d = MathF.Sqrt((float)rng.NextDouble());
             float x = cx + MathF.Cos(a) * rx * d, y = cy + MathF.Sin(a) * ry * d;
-            p.Circle(x, y, R(Rand(rng, 0.05f, 0.22f)), Alpha(Shade(sand, Rand(rng, 0.72f, 1.18f)), 0.55f));
+            p.Circle(x, y, R(Rand(rng, 0.05f, 0.2f)), Alpha(Shade(sand, Rand(rng, 0.86f, 1.08f)), 0.4f));
         }
-        // Pebbles with a lit side.
-        for (int i = 0; i < 36; i++)
+        // A few pebbles with a lit side.
+        for (int i = 0; i < 20; i++)
         {
             float a = Rand(rng, 0f, MathF.Tau), d = MathF.Sqrt((float)rng.NextDouble()) * 0.95f;
             float x = cx + MathF.Cos(a) * rx * d, y = cy + MathF.Sin(a) * ry * d, r = R(Rand(rng, 0.1f, 0.22f));
@@ -75,38 +76,37 @@ public static class GroundArt
 
     private static void Meadow(ArtPainter p, Random rng)
     {
-        var grass = new Color(84, 138, 60, 255);
-        var thicket = new Color(32, 62, 34, 255);
+        // A muted, mossy green: the figures' colours and their rims stand out against it.
+        var grass = new Color(82, 114, 64, 255);
+        var thicket = new Color(30, 54, 32, 255);
         p.Box(0f, 0f, Aspect, 1f, thicket, 0f);
         float cx = X(FieldCentreX), cy = Y(FieldCentreY);
         // The clearing: brighter towards its middle, fading into the woods at its edge.
         for (int i = 0; i < 12; i++)
             p.Ellipse(cx, cy, R(46f - i * 1.8f), R(31f - i * 1.2f), Mix(thicket, grass, MathF.Min(1f, (i + 1) / 10f)));
-        // Mottled patches of lighter and darker grass.
-        for (int i = 0; i < 190; i++)
+        // Broad, soft patches of lighter and darker grass.
+        for (int i = 0; i < 150; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
-            p.Ellipse(x, y, R(Rand(rng, 1f, 3.5f)), R(Rand(rng, 0.7f, 2f)), Alpha(Shade(grass, Rand(rng, 0.78f, 1.2f)), 0.28f));
+            p.Ellipse(x, y, R(Rand(rng, 1.5f, 4f)), R(Rand(rng, 1f, 2.4f)), Alpha(Shade(grass, Rand(rng, 0.88f, 1.1f)), 0.22f));
         }
-        // Tufts of grass blades, flowers and fallen leaves.
-        for (int i = 0; i < 1800; i++)
+        // Tufts of grass blades a shade off the ground, a few pale flowers and fallen leaves: texture, not noise.
+        for (int i = 0; i < 900; i++)
         {
-            float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f), h = R(Rand(rng, 0.25f, 0.55f));
-            var c = Shade(grass, Rand(rng, 0.7f, 1.3f));
-            for (int b = -1; b <= 1; b++) p.Line(x + b * h * 0.25f, y, x + b * h * 0.6f, y - h, R(0.06f), c);
+            float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f), h = R(Rand(rng, 0.22f, 0.45f));
+            var c = Alpha(Shade(grass, Rand(rng, 0.82f, 1.12f)), 0.75f);
+            for (int b = -1; b <= 1; b++) p.Line(x + b * h * 0.25f, y, x + b * h * 0.6f, y - h, R(0.05f), c);
         }
-        var petals = new[] { new Color(245, 240, 230, 255), new Color(250, 215, 80, 255), new Color(200, 120, 210, 255), new Color(120, 170, 240, 255) };
-        for (int i = 0; i < 420; i++)
-        {
-            float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
-            var c = petals[rng.Next(petals.Length)];
-            p.Circle(x, y, R(0.11f), c);
-            p.Circle(x, y, R(0.045f), new Color(250, 200, 60, 255));
-        }
-        for (int i = 0; i < 260; i++)
+        var petals = new[] { new Color(220, 218, 200, 255), new Color(215, 195, 110, 255), new Color(170, 140, 185, 255) };
+        for (int i = 0; i < 70; i++)
         {
             float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
-            p.Ellipse(x, y, R(0.2f), R(0.09f), Alpha(new Color(150, 110, 50, 255), 0.8f));
+            p.Circle(x, y, R(0.08f), Alpha(petals[rng.Next(petals.Length)], 0.6f));
+        }
+        for (int i = 0; i < 120; i++)
+        {
+            float x = Rand(rng, -Aspect, Aspect), y = Rand(rng, -1f, 1f);
+            p.Ellipse(x, y, R(0.18f), R(0.08f), Alpha(new Color(120, 100, 55, 255), 0.45f));
         }
         // Bushes crowding the edge of the clearing.
         for (int i = 0; i < 70; i++)

@@ -28,8 +28,8 @@ public static class ShapeArt
     /// <summary>The base ring under a unit: a soft shadow and an ellipse in the side's colour.</summary>
     public static void Ring(ArtPainter p, string side)
     {
-        var c = side.StartsWith("player", StringComparison.Ordinal) ? PlayerRing
-            : side.StartsWith("enemy", StringComparison.Ordinal) ? EnemyRing : NeutralRing;
+        var c = SideColour(side.StartsWith("player", StringComparison.Ordinal) ? ArtSide.Player
+            : side.StartsWith("enemy", StringComparison.Ordinal) ? ArtSide.Enemy : ArtSide.None);
         p.Detail(() =>
         {
             p.Ellipse(0f, 0f, 0.95f, 0.5f, new Color(0, 0, 0, 70));

@@ -6,7 +6,7 @@ namespace MageLegions.Desktop.Art;
 /// <summary>
 /// The spells' own pictures, drawn light so that the scene's tint gives them their colour:
 /// "spell/reticle" (the ring that shows where a cast lands and how far it reaches), "spell/toxic"
-/// (a swirling poison cloud with bubbles), "spell/frost" (an icy burst with shards) and "spell/ice" (the
+/// (a billowing poison cloud with bubbles), "spell/frost" (an icy burst with shards) and "spell/ice" (the
 /// block of ice that holds a frozen unit).
 /// </summary>
 public static class SpellArt
@@ -37,44 +37,52 @@ public static class SpellArt
         p.Circle(0f, 0f, 0.06f, White);
     }
 
+    /// <summary>
+    /// A billowing cloud drawn over the units it poisons: a denser, lumpy rim of puffs that shows its reach, a
+    /// thinner middle the figures show through, and bubbles rising in it.
+    /// </summary>
     private static void Toxic(ArtPainter p)
     {
-        p.Circle(0f, 0f, 0.98f, Alpha(White, 0.16f));
-        p.Circle(0f, 0f, 0.8f, Alpha(White, 0.2f));
-        float[,] puffs =
+        p.Glow(0f, 0f, 1f, Alpha(White, 0.35f));
+        p.Circle(0f, 0f, 0.82f, Alpha(White, 0.16f));
+        for (int i = 0; i < 11; i++)
         {
-            { -0.45f, 0.15f, 0.38f }, { 0.42f, 0.2f, 0.4f }, { 0f, -0.35f, 0.42f }, { 0.05f, 0.42f, 0.36f },
-            { -0.38f, -0.4f, 0.3f }, { 0.45f, -0.35f, 0.3f }, { 0f, 0f, 0.45f },
-        };
-        for (int i = 0; i < puffs.GetLength(0); i++) p.Circle(puffs[i, 0], puffs[i, 1], puffs[i, 2], Alpha(White, 0.35f));
-        for (int i = 0; i < puffs.GetLength(0); i++) p.Circle(puffs[i, 0] * 0.9f, puffs[i, 1] * 0.9f, puffs[i, 2] * 0.6f, Alpha(White, 0.45f));
-        float[,] bubbles = { { -0.2f, -0.1f, 0.08f }, { 0.3f, 0.05f, 0.06f }, { 0.1f, 0.3f, 0.07f }, { -0.35f, 0.35f, 0.05f }, { 0.2f, -0.45f, 0.06f } };
+            float a = i * MathF.Tau / 11f + 0.2f, r = 0.72f + 0.06f * MathF.Sin(i * 2.3f);
+            float size = 0.2f + 0.05f * MathF.Cos(i * 1.7f);
+            p.Circle(MathF.Cos(a) * r, MathF.Sin(a) * r, size, Alpha(White, 0.42f));
+            p.Circle(MathF.Cos(a) * r - size * 0.25f, MathF.Sin(a) * r - size * 0.3f, size * 0.55f, Alpha(White, 0.4f));
+        }
+        float[,] puffs = { { -0.3f, 0.1f, 0.3f }, { 0.28f, 0.18f, 0.28f }, { 0f, -0.3f, 0.32f }, { 0.05f, 0.38f, 0.24f } };
+        for (int i = 0; i < puffs.GetLength(0); i++) p.Circle(puffs[i, 0], puffs[i, 1], puffs[i, 2], Alpha(White, 0.2f));
+        float[,] bubbles = { { -0.2f, -0.1f, 0.08f }, { 0.3f, 0.05f, 0.06f }, { 0.1f, 0.3f, 0.07f }, { -0.35f, 0.35f, 0.05f }, { 0.2f, -0.45f, 0.06f }, { -0.5f, -0.2f, 0.05f } };
         for (int i = 0; i < bubbles.GetLength(0); i++)
         {
-            p.Ring(bubbles[i, 0], bubbles[i, 1], bubbles[i, 2] * 0.7f, bubbles[i, 2], Alpha(White, 0.9f));
+            p.Ring(bubbles[i, 0], bubbles[i, 1], bubbles[i, 2] * 0.7f, bubbles[i, 2], Alpha(White, 0.95f));
             p.Circle(bubbles[i, 0] - bubbles[i, 2] * 0.3f, bubbles[i, 1] - bubbles[i, 2] * 0.3f, bubbles[i, 2] * 0.25f, White);
         }
     }
 
+    /// <summary>An icy burst over the units it chills: a bright ring at its reach, shards flying out, a flash in the middle.</summary>
     private static void Frost(ArtPainter p)
     {
-        p.Circle(0f, 0f, 0.98f, Alpha(White, 0.14f));
-        p.Circle(0f, 0f, 0.7f, Alpha(White, 0.22f));
-        for (int i = 0; i < 8; i++)
+        p.Glow(0f, 0f, 1f, Alpha(White, 0.45f));
+        p.Ring(0f, 0f, 0.84f, 0.94f, Alpha(White, 0.85f));
+        p.Ring(0f, 0f, 0.6f, 0.64f, Alpha(White, 0.45f));
+        for (int i = 0; i < 12; i++)
         {
-            float a = i * MathF.PI / 4f + 0.2f;
-            float len = i % 2 == 0 ? 0.95f : 0.7f;
+            float a = i * MathF.PI / 6f + 0.2f;
+            float from = i % 2 == 0 ? 0.55f : 0.7f, len = i % 2 == 0 ? 1f : 0.88f;
             float c = MathF.Cos(a), s = MathF.Sin(a);
-            float px = -s * 0.09f, py = c * 0.09f;
-            p.Triangle(c * 0.15f + px, s * 0.15f + py, c * 0.15f - px, s * 0.15f - py, c * len, s * len, Alpha(White, 0.85f));
+            float px = -s * 0.06f, py = c * 0.06f;
+            p.Triangle(c * from + px, s * from + py, c * from - px, s * from - py, c * len, s * len, Alpha(White, 0.95f));
         }
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.PI / 3f;
-            float dx = MathF.Cos(a) * 0.45f, dy = MathF.Sin(a) * 0.45f;
-            p.Line(-dx, -dy, dx, dy, 0.06f, White);
+            float dx = MathF.Cos(a) * 0.3f, dy = MathF.Sin(a) * 0.3f;
+            p.Line(-dx, -dy, dx, dy, 0.05f, Alpha(White, 0.8f));
         }
-        p.Polygon(0f, 0f, 6, 0.16f, 0f, White);
+        p.Polygon(0f, 0f, 6, 0.12f, 0f, White);
     }
 
     private static void Ice(ArtPainter p)

@@ -28,6 +28,17 @@ public static class UnitArt
     /// <summary>Lighting of the living figures: a highlight, the colour and a shadow tone across every part.</summary>
     public const float FigureShading = 0.9f;
 
+    /// <summary>
+    /// How far a standing figure's rim reaches beyond its outline, in cell units: some two pixels at the default
+    /// zoom, so a figure half hidden in a crowd still shows whose it is. The window draws the figure's white
+    /// silhouette, this much larger, in its side's colour behind it, untouched by the figure's tints (frozen,
+    /// poisoned, picked up). Corpses have none.
+    /// </summary>
+    public const float SideRimWidth = 0.075f;
+
+    /// <summary>Where a standing figure's feet are in its cell: high enough that the outline and the rim under them fit.</summary>
+    public const float FeetY = 0.86f;
+
     public static void Draw(ArtPainter p, UnitLook l, UnitPose pose = UnitPose.Standing)
     {
         var (degrees, pivotY, dy, death, maxLength) = Poses[pose];
@@ -89,7 +100,7 @@ public static class UnitArt
     private static void Figure(ArtPainter p, UnitLook l)
     {
         p.Zoom = l.Scale;
-        p.Shift = new Vector2(0f, 0.92f - 0.92f * l.Scale);
+        p.Shift = new Vector2(0f, FeetY - 0.92f * l.Scale);
         Bodies[l.Body](p, l);
         p.Zoom = 1f;
         p.Shift = Vector2.Zero;
@@ -299,7 +310,7 @@ public static class UnitArt
             case UnitWeapon.Staff:
                 p.Line(x - 0.05f, y + 0.45f, x + 0.06f, y - 0.62f, 0.06f, Wood);
                 p.Circle(x + 0.06f, y - 0.68f, 0.09f, l.Glow.A > 0 ? l.Glow : l.Trim);
-                if (l.Glow.A > 0) p.Detail(() => p.Circle(x + 0.06f, y - 0.68f, 0.16f, Alpha(l.Glow, 0.35f)));
+                if (l.Glow.A > 0) p.Behind(() => p.Circle(x + 0.06f, y - 0.68f, 0.16f, Alpha(l.Glow, 0.35f)));
                 break;
             case UnitWeapon.Bow:
                 p.Ring(x + 0.02f, y - 0.05f, 0.38f, 0.43f, Wood, -70f, 70f);
@@ -428,7 +439,7 @@ public static class UnitArt
 
     private static void Ghost(ArtPainter p, UnitLook l)
     {
-        if (l.Glow.A > 0) p.Detail(() => p.Circle(0f, -0.1f, 0.8f, Alpha(l.Glow, 0.22f)));
+        if (l.Glow.A > 0) p.Behind(() => p.Circle(0f, -0.1f, 0.8f, Alpha(l.Glow, 0.22f)));
         p.Triangle(-0.35f, -0.15f, 0.35f, -0.15f, -0.2f, 0.9f, Alpha(l.Cloth, 0.95f));
         p.Box(0f, 0f, 0.32f, 0.32f, Alpha(l.Cloth, 0.95f), 0.6f);
         p.Line(0.25f, -0.1f, 0.58f, 0.12f, 0.1f, l.Skin);

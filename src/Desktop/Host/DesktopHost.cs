@@ -43,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (the pause menu)
         if (!WindowInputEdges.Install(out var noEdges)) Print($"input: a press released within one frame may be missed ({noEdges})");
         FontLoader.Load();
+        StartClock.Mark("fonts");
 
         // A smoke run without --data-dir plays in a fresh folder of its own, removed at the end.
         smokeDataDir = options.Smoke && options.DataDir == null
@@ -55,9 +56,13 @@ public sealed class DesktopHost : IDisposable
         prefsLog = new EngineLog { Sink = Print };
         world = new World(app, PreferenceStore.Open(Path.Combine(dataDir, "prefs.json"), prefsLog));
         world.Log.Sink = Print;
+        // Saves are written by a thread of their own; the frame that saves only hands the bytes over.
+        world.Prefs.WriteInBackground();
         world.ScreenSize = ScreenSize();
 
+        StartClock.Mark("store");
         audio = RaylibAudio.Start(world.Log.Info);
+        StartClock.Mark("sound");
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
         smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) { TakesPictures = options.ScreenshotDir != null } : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
@@ -67,12 +72,14 @@ public sealed class DesktopHost : IDisposable
         {
             if (smoke != null) SmokeDriver.Prepare(world);
             if (options.Demo) DemoScene.Start(world, options.DemoSprites);
+            else if (options.Battle) BattleDemoScene.Start(world);
             else
             {
                 // The desktop stand-ins of the ad service and the store platform, kept in the data folder.
                 GameScenes.Register(world, PlatformServices.Local(dataDir));
                 GameScenes.Boot(world);
             }
+            StartClock.Mark("scene");
         }
         catch (Exception e) { Stop(e); }
     }
@@ -86,6 +93,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Mage Legions 法师军团");
+        StartClock.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             problem = "the window system refused to create it (or its OpenGL context)";
@@ -123,7 +131,7 @@ public sealed class DesktopHost : IDisposable
             renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
             stats?.DrawEnds();
             stats?.FrameDone();
-            if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started"));
+            if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started (steps ended at: {StartClock.Steps()})"));
             if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)
             {
                 world.Prefs.Save();
@@ -138,6 +146,8 @@ public sealed class DesktopHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // The saves still being written reach the disk before the game ends (and before errors are counted).
+        world.Prefs.Dispose();
         if (stats != null)
         {
             Console.WriteLine(stats.Summary(renderer.SpritesDrawn, renderer.UiElementsDrawn));

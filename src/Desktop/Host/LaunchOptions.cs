@@ -24,6 +24,7 @@ public sealed class LaunchOptions
     /// <summary>With <c>--smoke</c>: fail unless the run played everything a full smoke run plays (see <see cref="MageLegions.Autoplay.SmokeCoverage"/>).</summary>
     public bool CheckAll { get; private set; }
     public bool Demo { get; private set; }
+    public bool Battle { get; private set; }
     public int DemoSprites { get; private set; } = 600;
     public bool Uncapped { get; private set; }
     public bool Stats { get; private set; }
@@ -66,6 +67,7 @@ public sealed class LaunchOptions
         public readonly Option<bool> Smoke = Flag("--smoke", "play runs as a player would at combat speed 3 and print a summary; fails on a logged error");
         public readonly Option<bool> CheckAll = Flag("--check-all", "with --smoke, fail unless the run played both maps, won and lost, cast all 11 spells, bought every purchase offered and opened every screen");
         public readonly Option<bool> Demo = Flag("--demo", "show a sprite and text demo instead of the game");
+        public readonly Option<bool> Battle = Flag("--battle", "show the benchmarks' 300 against 300 battle through the game's camera instead of the game");
         public readonly Option<int?> Sprites = WholeNumber("--sprites", "N", "sprites in the demo (default 600)", 1, MaxDemoSprites);
         public readonly Option<bool> Uncapped = Flag("--uncapped", "no frame-rate cap (for measuring)");
         public readonly Option<bool> Stats = Flag("--stats", "print frame-rate figures at exit");
@@ -86,7 +88,7 @@ public sealed class LaunchOptions
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, CheckAll, Demo, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, CheckAll, Demo, Battle, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -120,6 +122,7 @@ public sealed class LaunchOptions
             Smoke = r.GetValue(d.Smoke),
             CheckAll = r.GetValue(d.CheckAll),
             Demo = r.GetValue(d.Demo),
+            Battle = r.GetValue(d.Battle),
             DemoSprites = r.GetValue(d.Sprites) ?? 600,
             Uncapped = r.GetValue(d.Uncapped),
             Stats = r.GetValue(d.Stats),

@@ -10,16 +10,23 @@ namespace MageLegions.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's sprites through its main camera: sorted by layer, order and height, tinted, flipped,
-/// turned, flashing white when their material says so, and units over a ring in their side's colour.
+/// turned, flashing white when their material says so, and standing units over a ring and inside a rim in their
+/// side's colour.
 /// </summary>
 public sealed class WorldRenderer
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
-    /// picture, so an ordinary unit (sprite 0.78) stands about one world unit tall, some 30 pixels at 1280x720
-    /// with the nearest zoom, as tall as the placement columns space units apart.
+    /// picture, so an ordinary unit (sprite 0.73) stands some 1.35 world units tall, about 40 pixels at
+    /// 1280x720 with the nearest zoom; in a column one unit apart each figure's feet stand behind the head of
+    /// the one below it.
     /// </summary>
-    public const float UnitArtScale = 1.95f;
+    public const float UnitArtScale = 2.55f;
+    /// <summary>
+    /// How far a unit picture is drawn above its position, as a share of its drawn height: the figure's feet sit
+    /// low in its picture, so lifted this much its middle is where the unit is (where shots land and effects play).
+    /// </summary>
+    public const float UnitArtLift = 0.06f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
     public const float RingScale = 0.95f;
 
@@ -48,7 +55,7 @@ public sealed class WorldRenderer
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
-            if (e.IsUnit && !e.IsCorpse) art.Get(RingKey(r, e));
+            if (e.IsUnit && !e.IsCorpse) art.Get(RingKey(SideOf(r, e)));
         }
     }
 
@@ -85,21 +92,27 @@ public sealed class WorldRenderer
             var scale = t.lossyScale;
             float w = r.size.X * MathF.Abs(scale.X) * ppu, h = r.size.Y * MathF.Abs(scale.Y) * ppu;
             float sx = halfW + (pos.X - c.X) * ppu, sy = halfH - (pos.Y - c.Y) * ppu;
-            float reach = MathF.Max(w, h);
-            if (sx + reach < 0f || sx - reach > screen.X || sy + reach < 0f || sy - reach > screen.Y) continue;
             var col = r.color;
             if (col.a <= 0f) continue;
-
             var e = art.Get(r.sprite);
+            float reach = MathF.Max(w, h) * (e.IsUnit ? UnitArtScale : 1f);
+            if (sx + reach < 0f || sx - reach > screen.X || sy + reach < 0f || sy - reach > screen.Y) continue;
+
+            bool flash = r.material == SpriteMaterial.WhiteFlash;
+            var side = ArtSide.None;
             if (e.IsUnit)
             {
-                // A corpse lies on the ground without its side's ring.
-                if (!e.IsCorpse) DrawRing(r, e, sx, sy, w, h, col.a);
                 // A unit's figure fills only the middle of its picture: drawn larger, it reads at battle scale.
                 w *= UnitArtScale;
                 h *= UnitArtScale;
+                sy -= h * UnitArtLift;
+                // A corpse lies on the ground without its side's ring or rim.
+                if (!e.IsCorpse)
+                {
+                    side = SideOf(r, e);
+                    DrawRing(side, sx, sy, w, h, col.a);
+                }
             }
-            bool flash = r.material == SpriteMaterial.WhiteFlash;
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
             float degrees = -t.rotationZ;
             if (e.Kind == ArtKind.Atlas)
@@ -110,6 +123,15 @@ public sealed class WorldRenderer
                 if (flipY) src.Height = -src.Height;
                 // Only the picture's own part of its cell is drawn, where the whole cell would have been.
                 var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
+                if (side != ArtSide.None && !flash)
+                {
+                    // The rim: the figure's silhouette in its side's colour just behind it, whatever tints the figure.
+                    var rim = e.WhiteSource;
+                    if (flipX) rim.Width = -rim.Width;
+                    if (flipY) rim.Height = -rim.Height;
+                    var sc = ArtPalette.SideColour(side);
+                    Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a));
+                }
                 Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
             }
             else
@@ -136,25 +158,25 @@ public sealed class WorldRenderer
         DrawnCount++;
     }
 
-    private void DrawRing(SpriteRenderer r, ArtEntry e, float sx, float sy, float w, float h, float alpha)
+    /// <summary>The ring under the feet of a figure drawn <paramref name="w"/> by <paramref name="h"/> around (<paramref name="sx"/>, <paramref name="sy"/>).</summary>
+    private void DrawRing(ArtSide side, float sx, float sy, float w, float h, float alpha)
     {
-        var ring = art.Get(RingKey(r, e));
-        float size = MathF.Min(w, h) * RingScale;
+        var ring = art.Get(RingKey(side));
+        float size = MathF.Min(w, h) / UnitArtScale * RingScale;
         // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
-        var cell = new Rectangle(sx - size / 2f, sy + h * UnitArtScale * 0.42f - size / 2f, size, size);
+        var cell = new Rectangle(sx - size / 2f, sy + h * 0.4f - size / 2f, size, size);
         Raylib.DrawTexturePro(ring.Texture, ring.Source, ring.Inside(cell), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
     }
 
-    /// <summary>The ring of a unit: the side its key names, else its physics layer, else its tag.</summary>
-    private static string RingKey(SpriteRenderer r, ArtEntry e)
+    private static string RingKey(ArtSide side) => side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
+
+    /// <summary>The side of a unit: the one its key names, else its physics layer, else its tag.</summary>
+    private static ArtSide SideOf(SpriteRenderer r, ArtEntry e)
     {
-        var side = e.Side;
-        if (side == ArtSide.None)
-        {
-            var o = r.gameObject;
-            if (o.layer == UnitCatalogue.PlayerLayer || o.CompareTag(GameManager.PlayerUnitsTag)) side = ArtSide.Player;
-            else if (o.layer == UnitCatalogue.EnemyLayer || o.CompareTag(GameManager.EnemyUnitsTag)) side = ArtSide.Enemy;
-        }
-        return side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
+        if (e.Side != ArtSide.None) return e.Side;
+        var o = r.gameObject;
+        if (o.layer == UnitCatalogue.PlayerLayer || o.CompareTag(GameManager.PlayerUnitsTag)) return ArtSide.Player;
+        if (o.layer == UnitCatalogue.EnemyLayer || o.CompareTag(GameManager.EnemyUnitsTag)) return ArtSide.Enemy;
+        return ArtSide.None;
     }
 }

@@ -28,7 +28,7 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string BackupSuffix = ".bak";
     public const string LockFileName = "instance.lock";
-    private const string TempMarker = ".tmp-";
+    internal const string TempMarker = ".tmp-";
 
     private readonly EngineLog log;
     private readonly StoreFiles files;
@@ -42,6 +42,11 @@ public sealed class PreferenceStore : IDisposable
     private bool savingOff;
     private bool noticeGiven, noticePending, resetNoticePending;
     private IDisposable? folderLock;
+    /// <summary>The thread that writes the file, once <see cref="WriteInBackground"/> was called.</summary>
+    private PreferenceWriter? background;
+    /// <summary>The version last handed to the background writer and not known to have failed.</summary>
+    private long handedVersion = -1;
+    private readonly List<PreferenceWriter.Outcome> finished = new();
 
     private PreferenceStore(EngineLog log, string? path, StoreFiles files)
     {
@@ -168,25 +173,58 @@ public sealed class PreferenceStore : IDisposable
         version++;
     }
 
-    /// <summary>Writes the file now if anything changed since the last write (a failed write is retried here).</summary>
+    /// <summary>
+    /// Writes the file now if anything changed since the last write (a failed write is retried here); with
+    /// <see cref="WriteInBackground"/>, hands the bytes to the writer thread instead.
+    /// </summary>
     public void Save()
     {
-        if (FilePath == null || !IsDirty) return;
+        TakeOutcomes();
+        if (FilePath == null || !IsDirty || version == handedVersion) return;
         Write();
     }
 
     /// <summary>End of a frame: writes the file if a value changed during it. A write that failed is not retried every frame.</summary>
     internal void EndOfFrame()
     {
-        if (FilePath == null || !IsDirty || version == failedVersion) return;
+        TakeOutcomes();
+        if (FilePath == null || !IsDirty || version == failedVersion || version == handedVersion) return;
         Write();
     }
 
-    /// <summary>Releases the data folder for another copy (the system also does so when the process ends).</summary>
+    /// <summary>
+    /// From now on saves are written by a thread of their own, in order, the same way as before; the frame
+    /// only turns the values into bytes. <see cref="Flush"/> (and <see cref="Dispose"/>) waits for them.
+    /// </summary>
+    public void WriteInBackground()
+    {
+        if (FilePath == null || savingOff || background != null) return;
+        background = new PreferenceWriter(files, target!, BackupPath, TargetFolder, lastGood, keepBackupUntouched);
+    }
+
+    /// <summary>Waits until every save handed to the writer thread is on the disk, and takes in how they went.</summary>
+    public void Flush()
+    {
+        background?.Flush();
+        TakeOutcomes();
+    }
+
+    /// <summary>Finishes the saves still being written and releases the data folder for another copy (the system also does so when the process ends).</summary>
     public void Dispose()
     {
+        Flush();
+        background?.Dispose();
+        background = null;
         folderLock?.Dispose();
         folderLock = null;
+    }
+
+    private void TakeOutcomes()
+    {
+        if (background == null) return;
+        background.TakeOutcomes(finished);
+        foreach (var o in finished) Written(o.Version, o.Failure);
+        finished.Clear();
     }
 
     private void Report(PrefsSaveProblem problem)
@@ -230,39 +268,41 @@ public sealed class PreferenceStore : IDisposable
     private void Write()
     {
         if (savingOff) return;
-        var path = target!;
-        string pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
-        string temp = path + TempMarker + pid, backupTemp = BackupPath + TempMarker + pid;
-        var previous = keepBackupUntouched ? null : lastGood;
         long writing = version;
         var bytes = PreferenceFile.Write(values);
+        if (background != null)
+        {
+            background.Enqueue(writing, bytes);
+            handedVersion = writing;
+            return;
+        }
         try
         {
-            files.CreateFolder(TargetFolder);
-            files.WriteDurably(temp, bytes);
-            if (previous != null) files.WriteDurably(backupTemp, previous);
-            files.Move(temp, path);
-            lastGood = bytes;
-            files.FlushFolder(TargetFolder);
-            // The last good copy is replaced only once the new file is in place for good.
-            if (previous != null)
-            {
-                files.Move(backupTemp, BackupPath);
-                files.FlushFolder(TargetFolder);
-            }
-            writtenVersion = writing;
-            failedVersion = -1;
-            if (SaveProblem == PrefsSaveProblem.CannotWrite) Report(PrefsSaveProblem.None);
+            PreferenceWriter.WriteFile(files, target!, BackupPath, TargetFolder, bytes, ref lastGood, keepBackupUntouched);
+            Written(writing, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            TryDelete(temp);
-            TryDelete(backupTemp);
-            if (failedVersion < 0 && SaveProblem != PrefsSaveProblem.CannotWrite)
-                log.Error($"preferences could not be written to '{path}': {e.Message}");
-            failedVersion = writing;
-            Report(PrefsSaveProblem.CannotWrite);
+            Written(writing, e);
         }
+    }
+
+    /// <summary>What a save of <paramref name="writing"/> means for the store: it is kept, or saving is failing.</summary>
+    private void Written(long writing, Exception? failure)
+    {
+        if (failure == null)
+        {
+            writtenVersion = Math.Max(writtenVersion, writing);
+            failedVersion = -1;
+            if (SaveProblem == PrefsSaveProblem.CannotWrite) Report(PrefsSaveProblem.None);
+            return;
+        }
+        if (failedVersion < 0 && SaveProblem != PrefsSaveProblem.CannotWrite)
+            log.Error($"preferences could not be written to '{target}': {failure.Message}");
+        failedVersion = writing;
+        // A failed save is written again by the next Save.
+        if (handedVersion == writing) handedVersion = -1;
+        Report(PrefsSaveProblem.CannotWrite);
     }
 
     // Loading -------------------------------------------------------------------------------

@@ -59,6 +59,14 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Whether an enabled canvas of this sorting order or higher is shown (a layer over the others).</summary>
+    public bool IsCanvasShownFrom(int sortingOrder)
+    {
+        foreach (var c in canvases)
+            if (c.sortingOrder >= sortingOrder && c.isActiveAndEnabled) return true;
+        return false;
+    }
+
     private static bool Before(Canvas a, Canvas b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.registration < b.registration;
 

@@ -89,7 +89,7 @@ public partial class GameManager
     protected override void Update()
     {
         if (!Input.GetKeyDown(KeyCode.Escape)) return;
-        if (spellCursorActive) return;
+        if (spellCursorActive || PopUps.Open) return;
         if (IsShown(optionsIcons)) return;
         // The introduction is closed by its own button only.
         if (IsShown(introScreen)) return;

@@ -19,19 +19,22 @@ public partial class GameManager
     public const int MaxPlacementWaves = 15;
 
     /// <summary>
-    /// The order in which the types are placed, by roster flag: plague doctors first, from their own start,
+    /// The order in which the types are placed: plague doctors first, from their own start,
     /// then the rest of the melee column, then the ranged column. Templates and counts come from the roster.
     /// </summary>
-    private static readonly string[] PlacementFlags =
+    private static readonly PlayerUnitType[] PlacementTypes =
     [
-        "plaguedoctor", "construct", "frostgiant", "archangel", "golem", "paladin", "knight", "griffin",
-        "royalguard", "gladiator", "cherub", "miner", "bandit", "footman", "dwarf", "centaur", "cultist",
-        "priest", "elfwarrior",
-        "necromancer", "alchemist", "pyromancer", "apprentice", "archer", "cyclop",
+        PlayerUnitType.PlagueDoctor, PlayerUnitType.DwarvenConstruct, PlayerUnitType.FrostGiant,
+        PlayerUnitType.ArchAngel, PlayerUnitType.Golem, PlayerUnitType.Paladin, PlayerUnitType.Knight,
+        PlayerUnitType.Griffin, PlayerUnitType.RoyalGuard, PlayerUnitType.Gladiator, PlayerUnitType.Cherub,
+        PlayerUnitType.DwarfMiner, PlayerUnitType.BanditLeader, PlayerUnitType.Footman, PlayerUnitType.DwarvenWarrior,
+        PlayerUnitType.Centaur, PlayerUnitType.Cultist, PlayerUnitType.Priest, PlayerUnitType.ElvenWarrior,
+        PlayerUnitType.Necromancer, PlayerUnitType.Alchemist, PlayerUnitType.Pyromancer, PlayerUnitType.Apprentice,
+        PlayerUnitType.ElvenArcher, PlayerUnitType.Cyclops,
     ];
 
     /// <summary>The roster rows in placement order; a ranged type goes into the ranged column.</summary>
-    public static IReadOnlyList<PlayerUnitBaseStats> PlacementOrder { get; } = [.. PlacementFlags.Select(PlayerUnitTable.ByFlag)];
+    public static IReadOnlyList<PlayerUnitBaseStats> PlacementOrder { get; } = [.. PlacementTypes.Select(PlayerUnitTable.Of)];
 
     private static readonly Vector3 PlagueDoctorStart = new(-16f, 7f, 0f);
     private static readonly Vector3 MeleeStart = new(-16f, 12f, 0f);

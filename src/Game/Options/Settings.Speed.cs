@@ -95,7 +95,7 @@ public partial class Settings
     /// <summary>Every frame while they are on: the slower key, else the faster key, by the step.</summary>
     private void SpeedHotkeys()
     {
-        if (!speedHotkeyOn || currentKey != null) return;
+        if (!speedHotkeyOn || currentKey != null || PopUps.Open) return;
         if (Input.GetKeyDown(KeyOf(this, "SlowerHotkey")))
         {
             if (hotkeySpeedIncrease == 0.5f) DecreaseCombatSpeed();

@@ -1,6 +1,7 @@
 
 using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game.Shop;
 
@@ -10,34 +11,34 @@ namespace MageLegions.Game.Shop;
 /// </summary>
 public class ChooseNumberTranslations : Component
 {
-    /// <summary>The pop-up of each type: the suffix of its text fields, the type's owned count, its question.</summary>
-    public static IReadOnlyList<(string Suffix, string Owned, string Question)> Rows { get; } =
+    /// <summary>The pop-up of each type: the suffix of its text fields, the type, its question.</summary>
+    public static IReadOnlyList<(string Suffix, PlayerUnitType Type, string Question)> Rows { get; } =
     [
-        ("ElvenWar", "elvenWarriors", "选择使用多少精灵战士"),
-        ("DwarvenWarriors", "dwarvenWarriors", "选择使用多少矮人战士"),
-        ("Archers", "elvenArchers", "选择使用多少弓箭手"),
-        ("Footmen", "footmen", "选择使用多少步兵"),
-        ("Cultists", "cultists", "选择使用多少邪教徒"),
-        ("Alchemist", "alchemists", "选择使用多少炼金术士"),
-        ("BanditLeader", "bandits", "选择使用多少强盗"),
-        ("Centaur", "centaurs", "选择使用多少半人马"),
-        ("Priests", "healers", "选择使用多少牧师"),
-        ("DwarfMiner", "miners", "选择使用多少矮人矿工"),
-        ("YoungAngel", "cherubs", "选择使用多少天使"),
-        ("BlueMage", "apprentices", "选择使用多少学徒"),
-        ("Gladiator", "gladiators", "选择使用多少角斗士"),
-        ("Knight", "knights", "选择使用多少骑士"),
-        ("PlagueDoctor", "plagueDoctors", "选择使用多少瘟疫医生"),
-        ("GiantGolem", "golems", "选择使用多少魔像"),
-        ("Griffin", "griffins", "选择使用多少狮鹫"),
-        ("Paladin", "paladins", "选择使用多少圣骑士"),
-        ("RoyalGuard", "royalGuards", "选择使用多少皇家卫队"),
-        ("Pyromancer", "pyromancers", "选择使用多少炽焰法师"),
-        ("Archangel", "archAngels", "选择使用多少大天使"),
-        ("Cyclops", "cyclops", "选择使用多少独眼巨人"),
-        ("DwarvenGuardian", "dwarvenConstructs", "选择使用多少矮人构装"),
-        ("FrostGiant", "frostGiants", "选择使用多少冰霜巨人"),
-        ("Necromancers", "necromancers", "选择使用多少死灵术士"),
+        ("ElvenWar", PlayerUnitType.ElvenWarrior, "选择使用多少精灵战士"),
+        ("DwarvenWarriors", PlayerUnitType.DwarvenWarrior, "选择使用多少矮人战士"),
+        ("Archers", PlayerUnitType.ElvenArcher, "选择使用多少弓箭手"),
+        ("Footmen", PlayerUnitType.Footman, "选择使用多少步兵"),
+        ("Cultists", PlayerUnitType.Cultist, "选择使用多少邪教徒"),
+        ("Alchemist", PlayerUnitType.Alchemist, "选择使用多少炼金术士"),
+        ("BanditLeader", PlayerUnitType.BanditLeader, "选择使用多少强盗"),
+        ("Centaur", PlayerUnitType.Centaur, "选择使用多少半人马"),
+        ("Priests", PlayerUnitType.Priest, "选择使用多少牧师"),
+        ("DwarfMiner", PlayerUnitType.DwarfMiner, "选择使用多少矮人矿工"),
+        ("YoungAngel", PlayerUnitType.Cherub, "选择使用多少天使"),
+        ("BlueMage", PlayerUnitType.Apprentice, "选择使用多少学徒"),
+        ("Gladiator", PlayerUnitType.Gladiator, "选择使用多少角斗士"),
+        ("Knight", PlayerUnitType.Knight, "选择使用多少骑士"),
+        ("PlagueDoctor", PlayerUnitType.PlagueDoctor, "选择使用多少瘟疫医生"),
+        ("GiantGolem", PlayerUnitType.Golem, "选择使用多少魔像"),
+        ("Griffin", PlayerUnitType.Griffin, "选择使用多少狮鹫"),
+        ("Paladin", PlayerUnitType.Paladin, "选择使用多少圣骑士"),
+        ("RoyalGuard", PlayerUnitType.RoyalGuard, "选择使用多少皇家卫队"),
+        ("Pyromancer", PlayerUnitType.Pyromancer, "选择使用多少炽焰法师"),
+        ("Archangel", PlayerUnitType.ArchAngel, "选择使用多少大天使"),
+        ("Cyclops", PlayerUnitType.Cyclops, "选择使用多少独眼巨人"),
+        ("DwarvenGuardian", PlayerUnitType.DwarvenConstruct, "选择使用多少矮人构装"),
+        ("FrostGiant", PlayerUnitType.FrostGiant, "选择使用多少冰霜巨人"),
+        ("Necromancers", PlayerUnitType.Necromancer, "选择使用多少死灵术士"),
     ];
 
     public const string Min = "最小值";
@@ -51,12 +52,12 @@ public class ChooseNumberTranslations : Component
     /// <summary>The texts of each pop-up, in the order of <see cref="Rows"/>.</summary>
     public CountPopUpTexts[] popUps = Rows.Select(_ => new CountPopUpTexts()).ToArray();
 
-    /// <summary>The texts of the pop-up of the type whose owned count is <paramref name="owned"/>.</summary>
-    public CountPopUpTexts For(string owned)
+    /// <summary>The texts of the pop-up of a type.</summary>
+    public CountPopUpTexts For(PlayerUnitType type)
     {
         for (var i = 0; i < Rows.Count; i++)
-            if (Rows[i].Owned == owned) return popUps[i];
-        throw new KeyNotFoundException($"No count pop-up for '{owned}'.");
+            if (Rows[i].Type == type) return popUps[i];
+        throw new KeyNotFoundException($"No count pop-up for {type}.");
     }
 
     public void SetChinese()

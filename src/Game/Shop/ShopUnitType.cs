@@ -4,13 +4,13 @@ using MageLegions.Game.Core;
 namespace MageLegions.Game.Shop;
 
 /// <summary>
-/// One of the 25 unit types as the shop room's army panel sees it: the roster row of the unit table
+/// One of the 25 unit types as the shop room's army panel sees it: its type, with the row of the unit table
 /// (counts, tier, template), the stem of its fielding handlers (<c>Set{Stem}Plus</c> and the rest), its
 /// lock handler, flag and icons, its place in the automatic fill, and the names of its entry on the
 /// panel (unit box, box count text, pop-up count text). The scene names its objects after these names.
 /// </summary>
 public sealed record ShopUnitType(
-    string Owned,
+    PlayerUnitType Type,
     string Caption,
     string Stem,
     string LockHandler,
@@ -22,9 +22,11 @@ public sealed record ShopUnitType(
     string BoxText,
     string PopUpText)
 {
-    /// <summary>The type's row of the unit table, found by its owned count.</summary>
-    public PlayerUnitBaseStats Unit { get; } = PlayerUnitTable.All.FirstOrDefault(u => u.Owned == Owned)
-        ?? throw new KeyNotFoundException($"No player unit type owns the count '{Owned}'.");
+    /// <summary>The type's row of the unit table.</summary>
+    public PlayerUnitBaseStats Unit => PlayerUnitTable.Of(Type);
+
+    /// <summary>The record's owned-count field of the type, which also names it in the scene.</summary>
+    public string Owned => Unit.Owned!;
 
     public int Tier => Unit.Tier!.Value;
     public string Template => Unit.Template;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MageLegions.Engine.Audio;
 using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
 using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Spells;
@@ -21,8 +22,15 @@ public class DragonDarkBomb : Component
     /// <summary>This bomb's explosion deals damage.</summary>
     public bool activateCollider;
     public System.Random random = GameRandom.Play;
+    /// <summary>Varies how the bomb and its blast look, never what they do.</summary>
+    public System.Random lookRandom = GameRandom.Look;
 
     public const float FlyingSpeed = 20f;
+    /// <summary>
+    /// How much the bombs that only show (not the row's damaging one) vary their fall speed (± this share), so a
+    /// row does not land in one stroke; every blast also turns and sizes its picture (± <see cref="BlastSizeSpread"/>).
+    /// </summary>
+    public const float FallSpeedSpread = 0.15f, BlastSizeSpread = 0.25f;
     /// <summary>The landing point's offset from the spot.</summary>
     public static readonly Vector2 LandingOffset = new(0.4f, -1.4f);
 
@@ -31,9 +39,22 @@ public class DragonDarkBomb : Component
 
     public void ColliderOn() => activateCollider = true;
 
+    /// <summary>
+    /// Turns the blast's picture and sizes it a little up or down; its damage circle stays as it is, and a blast
+    /// that deals damage never shows smaller than the circle it hurts.
+    /// </summary>
+    private void VaryLook(GameObject blast)
+    {
+        blast.transform.localRotationZ = 360f * lookRandom.NextSingle();
+        float low = activateCollider ? 0f : -1f;
+        if (blast.GetComponent<SpriteRenderer>() is { } picture)
+            picture.size *= 1f + BlastSizeSpread * (low + (1f - low) * lookRandom.NextSingle());
+    }
+
     protected override void Start()
     {
         flyingSpeed = FlyingSpeed;
+        if (!activateCollider) flyingSpeed *= 1f + FallSpeedSpread * (2f * lookRandom.NextSingle() - 1f);
         bombAudio1 ??= GameObject.Find("dragonbomb1")?.GetComponent<AudioSource>();
         bombAudio2 ??= GameObject.Find("dragonbomb2")?.GetComponent<AudioSource>();
         bombAudio3 ??= GameObject.Find("dragonbomb3")?.GetComponent<AudioSource>();
@@ -45,6 +66,7 @@ public class DragonDarkBomb : Component
         transform.position = SpellMotion.MoveTowards(transform.position, landing, flyingSpeed * Time.deltaTime);
         if (transform.position != landing) return;
         var blast = explosion != null ? Instantiate(explosion, moveSpot) : null;
+        if (blast != null) VaryLook(blast);
         if (activateCollider && !triggered)
         {
             triggered = true;

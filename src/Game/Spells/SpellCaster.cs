@@ -129,7 +129,7 @@ public abstract class SpellCaster : Component
     private void ReadHotkey()
     {
         var g = Gm;
-        if (g == null || SpellBook.Of(Spell) is not { } row) return;
+        if (g == null || SpellBook.Of(Spell) is not { } row || PopUps.Open) return;
         for (int slot = 0; slot < 4; slot++)
         {
             if (!row.Slot(g, slot)) continue;

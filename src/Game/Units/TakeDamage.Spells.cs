@@ -198,6 +198,8 @@ public partial class TakeDamage
     public GameObject? iceOverlay;
 
     public const string IceSprite = "spell/ice";
+    /// <summary>The ice block's size as a share of the unit's sprite size: it holds the whole figure, however large.</summary>
+    public static readonly System.Numerics.Vector2 IcePerSprite = new(1.55f, 1.95f);
 
     private void ShowIce(bool show)
     {
@@ -210,10 +212,10 @@ public partial class TakeDamage
         {
             iceOverlay = new GameObject("Ice");
             iceOverlay.transform.SetParent(transform);
-            iceOverlay.transform.localPosition = new System.Numerics.Vector3(0f, 0.35f, 0f);
+            iceOverlay.transform.localPosition = System.Numerics.Vector3.Zero;
             var ice = iceOverlay.AddComponent<SpriteRenderer>();
             ice.sprite = IceSprite;
-            ice.size = new System.Numerics.Vector2(1.1f, 1.3f);
+            ice.size = (sr != null ? sr.size : System.Numerics.Vector2.One * 0.75f) * IcePerSprite;
             ice.color = new Color(0.75f, 0.92f, 1f, 0.75f);
         }
         var r = iceOverlay.GetComponent<SpriteRenderer>()!;

@@ -202,6 +202,40 @@ public class SpellEffectTests
     }
 
     [Fact]
+    public void Rain_of_death_blasts_vary_in_size_turn_and_moment_but_the_damaging_ones_keep_their_fall_and_reach()
+    {
+        var f = new SpellSceneFixture(spells: SpellTypes.DeathFromAbove);
+        var bombs = new HashSet<DragonDarkBomb>();
+        // Each blast as it first shows (it removes itself soon after): turn, picture size, damage circle, armed.
+        var blasts = new Dictionary<GameObject, (float Turn, float Size, float Radius, bool Armed)>();
+        f.PointAt(2f, 1f);
+        f.Press(KeyCode.Q);
+        f.Click();
+        for (int i = 0; i < 60 * 8; i++)
+        {
+            f.Step();
+            foreach (var b in EngineObject.FindObjectsOfType<DragonDarkBomb>()) bombs.Add(b);
+            foreach (var b in GameObject.FindGameObjectsWithTag(TakeDamage.DragonBombTag))
+                blasts.TryAdd(b, (b.transform.rotationZ, b.GetComponent<SpriteRenderer>()!.size.X,
+                    b.GetComponent<CircleCollider2D>()!.radius, b.GetComponent<ActivateSpell>()!.reignOfDeathCol));
+        }
+        Assert.All(bombs.Where(b => b.activateCollider), b => Assert.Equal(DragonDarkBomb.FlyingSpeed, b.flyingSpeed));
+        var shows = bombs.Where(b => !b.activateCollider).Select(b => b.flyingSpeed).ToList();
+        Assert.True(shows.Distinct().Count() > shows.Count / 2, "the bombs that only show fall at speeds of their own");
+        Assert.All(shows, v => Assert.InRange(v, 0.84f * DragonDarkBomb.FlyingSpeed, 1.16f * DragonDarkBomb.FlyingSpeed));
+
+        Assert.Equal(bombs.Count, blasts.Count);
+        var seen = blasts.Values.ToList();
+        Assert.True(seen.Select(b => MathF.Round(b.Turn)).Distinct().Count() > seen.Count / 2, "the blasts are turned each its own way");
+        var sizes = seen.Select(b => b.Size).ToList();
+        Assert.True(sizes.Max() - sizes.Min() > 0.2f, $"blast pictures from {sizes.Min():0.00} to {sizes.Max():0.00}");
+        // The damage circle is the template's; a blast picture that hurts covers at least that circle.
+        Assert.All(seen, b => Assert.Equal(SpellEffectTemplates.Values.BombBlastRadius, b.Radius));
+        Assert.Equal(9, seen.Count(b => b.Armed));
+        Assert.All(seen.Where(b => b.Armed), b => Assert.True(b.Size >= 2f * b.Radius - 1e-4f));
+    }
+
+    [Fact]
     public void A_bomb_aimed_at_a_spot_lands_beside_it_and_its_blast_appears_on_the_spot()
     {
         var f = new SpellSceneFixture(spells: SpellTypes.DeathFromAbove);

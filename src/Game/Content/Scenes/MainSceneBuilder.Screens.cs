@@ -2,6 +2,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Options;
 using static MageLegions.Game.Content.Scenes.SceneKit;
@@ -72,42 +73,42 @@ public static partial class MainSceneBuilder
     // Walking speed per unit type (shown in each type's count pop-up of the shop room) ------------------------
     /// <summary>The speed option row of the type whose owned count is <paramref name="owned"/>, if it has one.</summary>
     /// <summary>
-    /// The walking-speed control of a unit type in its count pop-up: the type (its owned count), the record's
+    /// The walking-speed control of a unit type in its count pop-up: the type, the record's
     /// faster and slower operations, and its label and arrows, each object named after the record field that
     /// holds it (the spellings are the scene's, "DecreaseElvenWarrorMS" included).
     /// </summary>
-    internal sealed record MoveSpeedRow(string Owned, Action<GameManager> Faster, Action<GameManager> Slower,
+    internal sealed record MoveSpeedRow(PlayerUnitType Type, Action<GameManager> Faster, Action<GameManager> Slower,
         string Label, RecordRef<Text?> LabelField, string Right, RecordRef<GameObject?> RightField, string Left, RecordRef<GameObject?> LeftField);
 
-    internal static MoveSpeedRow? MoveSpeedRowFor(string owned) => MoveSpeedRows.FirstOrDefault(r => r.Owned == owned);
+    internal static MoveSpeedRow? MoveSpeedRowFor(PlayerUnitType type) => MoveSpeedRows.FirstOrDefault(r => r.Type == type);
 
     internal static readonly MoveSpeedRow[] MoveSpeedRows =
     [
-        new("dwarvenWarriors", g => g.IncreaseDwarfMS(), g => g.DecreaseDwarfMS(), "dwarfMSText", g => ref g.dwarfMSText, "dwarfmsright", g => ref g.dwarfmsright, "dwarfmsleft", g => ref g.dwarfmsleft),
-        new("elvenWarriors", g => g.IncreaseElvenWarriorMS(), g => g.DecreaseElvenWarrorMS(), "elvenWarriorMSText", g => ref g.elvenWarriorMSText, "elvenwarriormsright", g => ref g.elvenwarriormsright, "elvenwarriormsleft", g => ref g.elvenwarriormsleft),
-        new("footmen", g => g.IncreasefootmanMS(), g => g.DecreasefootmanMS(), "footmanMSText", g => ref g.footmanMSText, "footmanmsright", g => ref g.footmanmsright, "footmanmsleft", g => ref g.footmanmsleft),
-        new("elvenArchers", g => g.IncreasearcherMS(), g => g.DecreasearcherMS(), "archerMSText", g => ref g.archerMSText, "archermsright", g => ref g.archermsright, "archermsleft", g => ref g.archermsleft),
-        new("cultists", g => g.IncreasecultistMS(), g => g.DecreasecultistMS(), "cultistMSText", g => ref g.cultistMSText, "cultistmsright", g => ref g.cultistmsright, "cultistmsleft", g => ref g.cultistmsleft),
-        new("bandits", g => g.IncreasebanditMS(), g => g.DecreasebanditMS(), "banditMSText", g => ref g.banditMSText, "banditmsright", g => ref g.banditmsright, "banditmsleft", g => ref g.banditmsleft),
-        new("alchemists", g => g.IncreasealchemistMS(), g => g.DecreasealchemistMS(), "alchemistMSText", g => ref g.alchemistMSText, "alchemistmsright", g => ref g.alchemistmsright, "alchemistmsleft", g => ref g.alchemistmsleft),
-        new("healers", g => g.IncreasepriestMS(), g => g.DecreasepriestMS(), "priestMSText", g => ref g.priestMSText, "priestmsright", g => ref g.priestmsright, "priestmsleft", g => ref g.priestmsleft),
-        new("centaurs", g => g.IncreasecentaurMS(), g => g.DecreasecentaurMS(), "centaurMSText", g => ref g.centaurMSText, "centaurmsright", g => ref g.centaurmsright, "centaurmsleft", g => ref g.centaurmsleft),
-        new("miners", g => g.IncreaseminerMS(), g => g.DecreaseminerMS(), "minerMSText", g => ref g.minerMSText, "minermsright", g => ref g.minermsright, "minermsleft", g => ref g.minermsleft),
-        new("knights", g => g.IncreaseknightMS(), g => g.DecreaseknightMS(), "knightmstext", g => ref g.knightmstext, "knightmsright", g => ref g.knightmsright, "knightmsleft", g => ref g.knightmsleft),
-        new("apprentices", g => g.IncreaseapprenticeMS(), g => g.DecreaseapprenticeMS(), "apprenticemstext", g => ref g.apprenticemstext, "apprenticemsright", g => ref g.apprenticemsright, "apprenticemsleft", g => ref g.apprenticemsleft),
-        new("plagueDoctors", g => g.IncreaseplaguedoctorMS(), g => g.DecreaseplaguedoctorMS(), "plaguedoctormstext", g => ref g.plaguedoctormstext, "plaguedoctormsright", g => ref g.plaguedoctormsright, "plaguedoctormsleft", g => ref g.plaguedoctormsleft),
-        new("cherubs", g => g.IncreasecherubMS(), g => g.DecreasecherubMS(), "cherubmstext", g => ref g.cherubmstext, "cherubmsright", g => ref g.cherubmsright, "cherubmsleft", g => ref g.cherubmsleft),
-        new("gladiators", g => g.IncreasegladiatorMS(), g => g.DecreasegladiatorMS(), "gladiatormstext", g => ref g.gladiatormstext, "gladiatormsright", g => ref g.gladiatormsright, "gladiatormsleft", g => ref g.gladiatormsleft),
-        new("golems", g => g.IncreasegolemMS(), g => g.DecreasegolemMS(), "golemmstext", g => ref g.golemmstext, "golemmsright", g => ref g.golemmsright, "golemmsleft", g => ref g.golemmsleft),
-        new("griffins", g => g.IncreasegriffinMS(), g => g.DecreasegriffinMS(), "griffinmstext", g => ref g.griffinmstext, "griffinmsright", g => ref g.griffinmsright, "griffinmsleft", g => ref g.griffinmsleft),
-        new("royalGuards", g => g.IncreaseroyalguardMS(), g => g.DecreaseroyalguardMS(), "royalguardmstext", g => ref g.royalguardmstext, "royalguardmsright", g => ref g.royalguardmsright, "royalguardmsleft", g => ref g.royalguardmsleft),
-        new("paladins", g => g.IncreasepaladinMS(), g => g.DecreasepaladinMS(), "paladinmstext", g => ref g.paladinmstext, "paladinmsright", g => ref g.paladinmsright, "paladinmsleft", g => ref g.paladinmsleft),
-        new("archAngels", g => g.IncreasearchangelMS(), g => g.DecreasearchangelMS(), "archangelmstext", g => ref g.archangelmstext, "archangelmsright", g => ref g.archangelmsright, "archangelmsleft", g => ref g.archangelmsleft),
-        new("dwarvenConstructs", g => g.IncreaseconstructMS(), g => g.DecreaseconstructMS(), "constructmstext", g => ref g.constructmstext, "constructmsright", g => ref g.constructmsright, "constructmsleft", g => ref g.constructmsleft),
-        new("cyclops", g => g.IncreasecyclopMS(), g => g.DecreasecyclopMS(), "cyclopmstext", g => ref g.cyclopmstext, "cyclopmsright", g => ref g.cyclopmsright, "cyclopmsleft", g => ref g.cyclopmsleft),
-        new("frostGiants", g => g.IncreasefrostgiantMS(), g => g.DecreasefrostgiantMS(), "frostgiantmstext", g => ref g.frostgiantmstext, "frostgiantmsright", g => ref g.frostgiantmsright, "frostgiantmsleft", g => ref g.frostgiantmsleft),
-        new("pyromancers", g => g.IncreasepyromancerMS(), g => g.DecreasepyromancerMS(), "pyromancermstext", g => ref g.pyromancermstext, "pyromancermsright", g => ref g.pyromancermsright, "pyromancermsleft", g => ref g.pyromancermsleft),
-        new("necromancers", g => g.IncreasenecromancerMS(), g => g.DecreasenecromancerMS(), "necromancermstext", g => ref g.necromancermstext, "necromancermsright", g => ref g.necromancermsright, "necromancermsleft", g => ref g.necromancermsleft),
+        new(PlayerUnitType.DwarvenWarrior, g => g.IncreaseDwarfMS(), g => g.DecreaseDwarfMS(), "dwarfMSText", g => ref g.dwarfMSText, "dwarfmsright", g => ref g.dwarfmsright, "dwarfmsleft", g => ref g.dwarfmsleft),
+        new(PlayerUnitType.ElvenWarrior, g => g.IncreaseElvenWarriorMS(), g => g.DecreaseElvenWarrorMS(), "elvenWarriorMSText", g => ref g.elvenWarriorMSText, "elvenwarriormsright", g => ref g.elvenwarriormsright, "elvenwarriormsleft", g => ref g.elvenwarriormsleft),
+        new(PlayerUnitType.Footman, g => g.IncreasefootmanMS(), g => g.DecreasefootmanMS(), "footmanMSText", g => ref g.footmanMSText, "footmanmsright", g => ref g.footmanmsright, "footmanmsleft", g => ref g.footmanmsleft),
+        new(PlayerUnitType.ElvenArcher, g => g.IncreasearcherMS(), g => g.DecreasearcherMS(), "archerMSText", g => ref g.archerMSText, "archermsright", g => ref g.archermsright, "archermsleft", g => ref g.archermsleft),
+        new(PlayerUnitType.Cultist, g => g.IncreasecultistMS(), g => g.DecreasecultistMS(), "cultistMSText", g => ref g.cultistMSText, "cultistmsright", g => ref g.cultistmsright, "cultistmsleft", g => ref g.cultistmsleft),
+        new(PlayerUnitType.BanditLeader, g => g.IncreasebanditMS(), g => g.DecreasebanditMS(), "banditMSText", g => ref g.banditMSText, "banditmsright", g => ref g.banditmsright, "banditmsleft", g => ref g.banditmsleft),
+        new(PlayerUnitType.Alchemist, g => g.IncreasealchemistMS(), g => g.DecreasealchemistMS(), "alchemistMSText", g => ref g.alchemistMSText, "alchemistmsright", g => ref g.alchemistmsright, "alchemistmsleft", g => ref g.alchemistmsleft),
+        new(PlayerUnitType.Priest, g => g.IncreasepriestMS(), g => g.DecreasepriestMS(), "priestMSText", g => ref g.priestMSText, "priestmsright", g => ref g.priestmsright, "priestmsleft", g => ref g.priestmsleft),
+        new(PlayerUnitType.Centaur, g => g.IncreasecentaurMS(), g => g.DecreasecentaurMS(), "centaurMSText", g => ref g.centaurMSText, "centaurmsright", g => ref g.centaurmsright, "centaurmsleft", g => ref g.centaurmsleft),
+        new(PlayerUnitType.DwarfMiner, g => g.IncreaseminerMS(), g => g.DecreaseminerMS(), "minerMSText", g => ref g.minerMSText, "minermsright", g => ref g.minermsright, "minermsleft", g => ref g.minermsleft),
+        new(PlayerUnitType.Knight, g => g.IncreaseknightMS(), g => g.DecreaseknightMS(), "knightmstext", g => ref g.knightmstext, "knightmsright", g => ref g.knightmsright, "knightmsleft", g => ref g.knightmsleft),
+        new(PlayerUnitType.Apprentice, g => g.IncreaseapprenticeMS(), g => g.DecreaseapprenticeMS(), "apprenticemstext", g => ref g.apprenticemstext, "apprenticemsright", g => ref g.apprenticemsright, "apprenticemsleft", g => ref g.apprenticemsleft),
+        new(PlayerUnitType.PlagueDoctor, g => g.IncreaseplaguedoctorMS(), g => g.DecreaseplaguedoctorMS(), "plaguedoctormstext", g => ref g.plaguedoctormstext, "plaguedoctormsright", g => ref g.plaguedoctormsright, "plaguedoctormsleft", g => ref g.plaguedoctormsleft),
+        new(PlayerUnitType.Cherub, g => g.IncreasecherubMS(), g => g.DecreasecherubMS(), "cherubmstext", g => ref g.cherubmstext, "cherubmsright", g => ref g.cherubmsright, "cherubmsleft", g => ref g.cherubmsleft),
+        new(PlayerUnitType.Gladiator, g => g.IncreasegladiatorMS(), g => g.DecreasegladiatorMS(), "gladiatormstext", g => ref g.gladiatormstext, "gladiatormsright", g => ref g.gladiatormsright, "gladiatormsleft", g => ref g.gladiatormsleft),
+        new(PlayerUnitType.Golem, g => g.IncreasegolemMS(), g => g.DecreasegolemMS(), "golemmstext", g => ref g.golemmstext, "golemmsright", g => ref g.golemmsright, "golemmsleft", g => ref g.golemmsleft),
+        new(PlayerUnitType.Griffin, g => g.IncreasegriffinMS(), g => g.DecreasegriffinMS(), "griffinmstext", g => ref g.griffinmstext, "griffinmsright", g => ref g.griffinmsright, "griffinmsleft", g => ref g.griffinmsleft),
+        new(PlayerUnitType.RoyalGuard, g => g.IncreaseroyalguardMS(), g => g.DecreaseroyalguardMS(), "royalguardmstext", g => ref g.royalguardmstext, "royalguardmsright", g => ref g.royalguardmsright, "royalguardmsleft", g => ref g.royalguardmsleft),
+        new(PlayerUnitType.Paladin, g => g.IncreasepaladinMS(), g => g.DecreasepaladinMS(), "paladinmstext", g => ref g.paladinmstext, "paladinmsright", g => ref g.paladinmsright, "paladinmsleft", g => ref g.paladinmsleft),
+        new(PlayerUnitType.ArchAngel, g => g.IncreasearchangelMS(), g => g.DecreasearchangelMS(), "archangelmstext", g => ref g.archangelmstext, "archangelmsright", g => ref g.archangelmsright, "archangelmsleft", g => ref g.archangelmsleft),
+        new(PlayerUnitType.DwarvenConstruct, g => g.IncreaseconstructMS(), g => g.DecreaseconstructMS(), "constructmstext", g => ref g.constructmstext, "constructmsright", g => ref g.constructmsright, "constructmsleft", g => ref g.constructmsleft),
+        new(PlayerUnitType.Cyclops, g => g.IncreasecyclopMS(), g => g.DecreasecyclopMS(), "cyclopmstext", g => ref g.cyclopmstext, "cyclopmsright", g => ref g.cyclopmsright, "cyclopmsleft", g => ref g.cyclopmsleft),
+        new(PlayerUnitType.FrostGiant, g => g.IncreasefrostgiantMS(), g => g.DecreasefrostgiantMS(), "frostgiantmstext", g => ref g.frostgiantmstext, "frostgiantmsright", g => ref g.frostgiantmsright, "frostgiantmsleft", g => ref g.frostgiantmsleft),
+        new(PlayerUnitType.Pyromancer, g => g.IncreasepyromancerMS(), g => g.DecreasepyromancerMS(), "pyromancermstext", g => ref g.pyromancermstext, "pyromancermsright", g => ref g.pyromancermsright, "pyromancermsleft", g => ref g.pyromancermsleft),
+        new(PlayerUnitType.Necromancer, g => g.IncreasenecromancerMS(), g => g.DecreasenecromancerMS(), "necromancermstext", g => ref g.necromancermstext, "necromancermsright", g => ref g.necromancermsright, "necromancermsleft", g => ref g.necromancermsleft),
     ];
 
     // Upgrade cards: the card screen and every card (UpgradeCardsBuilder.cs) ----------------------------
@@ -138,6 +139,8 @@ public static partial class MainSceneBuilder
         gm.defeated = defeated;
         var d = defeated.transform;
         gm.defeatedBackground = Panel("Defeated Background", d, 0f, 0f, 1920f, 1080f, new Color(0.07f, 0.01f, 0.02f, 0f), "ui/white");
+        // The words and the buttons stand on a panel of their own, clear of the fallen and the pillars beneath.
+        Panel("Defeated Panel", d, 0f, 10f, 1280f, 700f, new Color(0.08f, 0.06f, 0.11f, 0.93f));
         gm.DefeatedImg = Node("Defeated Image", d, 0f, 260f);
         gm.defeatedText = Label("Defeated Text", d, 0f, 260f, 1200f, 130f, "DEFEAT", 110, new Color(0.9f, 0.2f, 0.15f, 0f),
             TextAnchor.MiddleCenter, FontStyle.Bold);

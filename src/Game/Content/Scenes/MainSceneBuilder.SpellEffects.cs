@@ -35,7 +35,7 @@ public static partial class MainSceneBuilder
         if (gm.sacrificeScript is { } doom) doom.attachNearestDoom = Marker("Doom Marker", templates, "spellfx/doommarker", bless: false);
         if (gm.fireTornadoScript is { } tornado) tornado.spellPrefab = Tornado(templates);
         if (gm.rainOfDeathScript is { } rain) rain.spellPrefab = Bomb(templates);
-        var ring = Picture("Summon Ring", templates, "spellfx/summonring", 1.6f, "Decals", Values.SummonRingLifetime);
+        var ring = Picture("Summon Ring", templates, "spellfx/summonring", Values.SummonRingSize, "Decals", Values.SummonRingLifetime);
         if (gm.summonMeleeScript is { } melee)
         {
             (melee.summonBanditLeader, melee.summonKnight, melee.summonPaladin, melee.summonArchAngel) = (gm.banditLeader, gm.knight, gm.paladin, gm.archAngel);
@@ -64,9 +64,9 @@ public static partial class MainSceneBuilder
     /// <summary>The wings, the doom mark and the doom blasts on every unit template.</summary>
     private static void WireUnitSpellEffects(GameManager gm, Transform templates)
     {
-        var wings = Picture("Bless Wings", templates, "spellfx/wings", 1.1f, "Effects", 0f);
+        var wings = Picture("Bless Wings", templates, "spellfx/wings", Values.WingsSize, "Effects", 0f);
         wings.GetComponent<ActivateSpell>()!.bless = true;
-        var mark = Picture("Doom Mark", templates, "spellfx/doommark", 0.9f, "Effects", -1f);
+        var mark = Picture("Doom Mark", templates, "spellfx/doommark", Values.DoomMarkSize, "Effects", -1f);
         var pulse = mark.AddComponent<DeadlySacrificeBuff>();
         pulse.sr = mark.GetComponent<SpriteRenderer>();
         pulse.waitTime = Values.DoomPulseStep;

@@ -81,7 +81,12 @@ public static class MainSceneValues
         gm.rangedSpawnPosition = new Vector3(-20f, 12f, 0f);
         gm.enemySpawnPosition = new Vector3(15f, 12f, 0f);
 
-        // Every unit type walks at its normal speed
+        NormalMoveSpeeds(gm);
+    }
+
+    /// <summary>Every unit type walks at its normal speed.</summary>
+    public static void NormalMoveSpeeds(GameManager gm)
+    {
         gm.dwarfMS = gm.elvenWarriorMS = gm.archerMS = gm.cultistMS = gm.footmanMS = 1f;
         gm.banditMS = gm.alchemistMS = gm.centaurMS = gm.priestMS = gm.minerMS = 1f;
         gm.knightMS = gm.apprenticeMS = gm.cherubMS = gm.plaguedoctorms = gm.gladiatorms = 1f;

@@ -3,6 +3,7 @@ using MageLegions.Engine.Audio;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Content.Scenes;
 
@@ -12,16 +13,18 @@ internal static class SceneKit
     public static readonly Color Ink = new(0.95f, 0.92f, 0.84f);
     public static readonly Color Gold = new(1f, 0.82f, 0.35f);
     public static readonly Color Dim = new(0.72f, 0.70f, 0.66f);
-    public static readonly Color PanelColor = new(0.10f, 0.09f, 0.14f, 0.92f);
+    /// <summary>Panels hold text over the battlefield and other screens: opaque enough that nothing behind shows through.</summary>
+    public static readonly Color PanelColor = new(0.10f, 0.09f, 0.14f, 0.97f);
     public static readonly Color ButtonColor = new(0.40f, 0.27f, 0.54f);
 
     /// <summary>
     /// The state tints of every button: a shade darker at rest, full colour under the pointer, much darker
-    /// while pressed, faded when it cannot be pressed (the window adds a bright rim to the hovered one).
+    /// while pressed, greyed (and still opaque, so no pillar shows through it) when it cannot be pressed (the
+    /// window adds a bright rim to the hovered one).
     /// </summary>
     public static readonly ColorBlock ButtonTints = new(
         new Color(0.84f, 0.84f, 0.84f), Color.white, new Color(0.58f, 0.58f, 0.58f), new Color(0.84f, 0.84f, 0.84f),
-        new Color(0.6f, 0.6f, 0.6f, 0.5f));
+        new Color(0.55f, 0.55f, 0.55f, 0.95f));
 
     /// <summary>The glow behind a chosen card: rounded like the card it frames.</summary>
     public const string HighlightSprite = "ui/highlight";
@@ -98,9 +101,6 @@ internal static class SceneKit
         return img.gameObject;
     }
 
-    /// <summary>The layer of the pop-ups: over every screen of the canvas, under the rewarded-video card.</summary>
-    public const int PopUpLayer = 10;
-
     /// <summary>The dimmer of a pop-up: the screen beneath shows, darkened.</summary>
     public static readonly Color PopUpShade = new(0f, 0f, 0f, 0.6f);
 
@@ -122,7 +122,7 @@ internal static class SceneKit
         // A canvas of its own lays its children out from the window's centre, as the main canvas does.
         var at = fullScreen.GetComponent<UiElement>()?.canvasPosition ?? Vector2.Zero;
         if (at.LengthSquared() > 0.01f) throw new InvalidOperationException($"{fullScreen.name} is not centred on the canvas");
-        fullScreen.AddComponent<Canvas>().sortingOrder = PopUpLayer;
+        fullScreen.AddComponent<Canvas>().sortingOrder = PopUps.Layer;
     }
 
     /// <summary>

@@ -181,7 +181,7 @@ internal static class ShopRoomBuilder
         Transform popUps, int type)
     {
         var t = ShopRoster.Types[type];
-        var texts = translations.For(t.Owned);
+        var texts = translations.For(t.Type);
         var popUp = PopUp(t.Box + " Pop-Up", popUps);
         var p = Panel("Window", popUp.transform, ArmyX, 0f, 860f, 620f).transform;
         Panel("Picture", p, 0f, 190f, 150f, 150f, Color.white, $"unit/{t.Template}@player");
@@ -193,7 +193,7 @@ internal static class ShopRoomBuilder
         texts.max = CaptionOf(MakeButton("Max", p, 300f, 70f, 150f, 70f, "MAX", () => room.SetMax(type), room, 30));
 
         texts.moveSpeed = Label("Move Speed", p, -270f, -40f, 330f, 50f, "Move speed", 28, Dim, TextAnchor.MiddleRight);
-        var speed = MainSceneBuilder.MoveSpeedRowFor(t.Owned);
+        var speed = MainSceneBuilder.MoveSpeedRowFor(t.Type);
         if (speed != null)
         {
             speed.LabelField(gm) = Label(speed.Label, p, 40f, -40f, 120f, 50f, "100%", 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);

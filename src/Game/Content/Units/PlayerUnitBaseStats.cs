@@ -4,6 +4,7 @@ namespace MageLegions.Game.Content.Units;
 /// Base statistics of one player unit type, at every multiplier 1, and the run-state record's fields
 /// that hold its counts and its template: the one roster row every table of player types reads.
 /// </summary>
+/// <param name="Type">the type's identity; the row of a type is <c>PlayerUnitTable.All[(int)Type]</c></param>
 /// <param name="Flag">the <c>UnitStats</c> flag naming the type</param>
 /// <param name="Tier">shop tier 1 to 5; null for the summoned Undead Dwarf</param>
 /// <param name="Owned">the <c>GameManager</c> owned-count field (null: summoned, no roster count)</param>
@@ -16,6 +17,7 @@ namespace MageLegions.Game.Content.Units;
 /// <param name="BaseDamage">damage before the melee or ranged damage upgrade</param>
 /// <param name="AttackSpeed">the attack-speed class shown on the card</param>
 public sealed record PlayerUnitBaseStats(
+    PlayerUnitType Type,
     string Flag,
     int? Tier,
     string? Owned,

@@ -92,7 +92,7 @@ public static class UnitCatalogue
         var glow = GameObject.CreateTemplate("HealGlow");
         var sr = glow.AddComponent<SpriteRenderer>();
         sr.sprite = "fx/heal";
-        sr.size = new Vector2(0.6f, 0.6f);
+        sr.size = new Vector2(0.9f, 0.9f);
         sr.sortingLayerName = UnitsSortingLayer;
         sr.sortingOrder = HealthBarOrder - 1;
         sr.color = new Color(0.5f, 1f, 0.5f, 0.8f);
@@ -187,7 +187,7 @@ public static class UnitCatalogue
         }
 
         ShotCatalogue.Arm(unit, e.Template, shots ?? ShotCatalogue.BuildAll());
-        AddHealthBar(unit, td, spriteSize / 2f + UnitTuning.HealthBarGap);
+        AddHealthBar(unit, td, spriteSize * UnitTuning.HealthBarPerSprite + UnitTuning.HealthBarGap);
         return unit;
     }
 

@@ -66,13 +66,15 @@ public static class UnitTuning
     public const float RogueRatAfterSprintSpeed = 3.5f;
 
     /// <summary>
-    /// Health bar: size and height above the top of the unit's sprite, in world units. A unit is drawn about
-    /// one unit tall (some 30 pixels at 1280x720), its head a little above its sprite's top; the bar sits just
-    /// over the head, about 24 x 4 pixels, clear of the unit above it in a column one unit apart.
+    /// Health bar: size, and height above the unit's position, in world units. The window draws an ordinary
+    /// unit some 1.3 units tall (about 40 pixels at 1280x720 and the nearest zoom), its middle at its position
+    /// and its head, rim included, some 0.9 of its sprite size above it; the bar sits just over the head
+    /// (<see cref="HealthBarPerSprite"/> of the sprite size and <see cref="HealthBarGap"/> more), about 24 x 4 pixels.
     /// </summary>
     public const float HealthBarWidth = 0.8f;
     public const float HealthBarHeight = 0.13f;
-    public const float HealthBarGap = 0.14f;
+    public const float HealthBarPerSprite = 0.96f;
+    public const float HealthBarGap = 0.06f;
 
     /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
     public const float BodyMass = 1f;

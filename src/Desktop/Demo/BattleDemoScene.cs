@@ -1,0 +1,49 @@
+using System.Numerics;
+using MageLegions.Engine.Core;
+using MageLegions.Engine.Rendering;
+using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Options;
+
+namespace MageLegions.Desktop.Demo;
+
+/// <summary>
+/// The window's battle mode (<c>--battle</c>), for measuring drawing in a real battle: the benchmarks'
+/// 300 against 300 at combat speed 3 (<see cref="BenchmarkBattle"/>), units with a hundred times their
+/// health so the melee lasts, seen through the game's battle camera over the arena's floor.
+/// </summary>
+public static class BattleDemoScene
+{
+    public const string Name = "Battle";
+    public const float CombatSpeed = 3f;
+    public const float HealthFactor = 100f;
+
+    public static void Start(World world)
+    {
+        world.Scenes.Register(0, Name, Build);
+        world.Scenes.LoadSceneImmediate(0);
+    }
+
+    private static void Build(World world)
+    {
+        var o = new GameObject("Main Camera");
+        var cam = o.AddComponent<Camera>();
+        cam.orthographicSize = MapLayouts.CameraSize;
+        cam.minimumAspect = MapLayouts.MinimumAspect;
+        var at = MapLayouts.FramedArea.center;
+        o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
+        var framing = o.AddComponent<CameraFraming>();
+        framing.cam = cam;
+        framing.framed = MapLayouts.FramedArea;
+        (framing.arenaRim, framing.forestRim) = (MapLayouts.ArenaRim, MapLayouts.ForestRim);
+        cam.backgroundColor = MapLayouts.ArenaRim;
+        world.MainCamera = cam;
+
+        var floor = new GameObject("Arena").AddComponent<SpriteRenderer>();
+        floor.sprite = "bg/arena";
+        floor.size = MapLayouts.FloorSize;
+        floor.sortingLayerName = "Background";
+        floor.sortingOrder = -100;
+
+        BenchmarkBattle.Populate(world, BenchmarkBattle.UnitsPerSide, CombatSpeed, HealthFactor);
+    }
+}
