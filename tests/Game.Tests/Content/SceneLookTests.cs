@@ -99,6 +99,23 @@ public class SceneLookTests
             .Select(x => $"{Path(x.e.gameObject)} {x.r}")
             .ToList();
         Assert.True(covering.Count == 0, $"over the field {field}:\n" + string.Join("\n", covering));
+
+        // The strips' own parts stand apart: the error line, the combat speed, the bar; the mage, level, difficulty, gold and MENU.
+        var gm = f.Gm;
+        var parts = new UiElement[]
+        {
+            gm.errorTextOne!.GetComponent<Image>()!, gm.settings!.ingameSpeedNumber!, gm.settings.ingameSpeedNumber!.transform.Find("Caption")!.gameObject.GetComponent<Text>()!,
+            gm.spellBarPanel!.GetComponent<Image>()!, gm.iscarIconBattle!.GetComponent<Image>()!, gm.currentLevelTextCorner!,
+            gm.showDifficultyText!.difficultyTextNormal!, gm.currentGoldArena!, gm.menuIngameButton!.targetGraphic!,
+        };
+        var rects = parts.Select(e => Canvas.ScreenRectOf(e.canvasRect, screen)).ToArray();
+        for (int i = 0; i < parts.Length; i++)
+            for (int j = i + 1; j < parts.Length; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                bool overlap = a.xMin < b.xMax && a.xMax > b.xMin && a.yMin < b.yMax && a.yMax > b.yMin;
+                Assert.False(overlap, $"{Path(parts[i].gameObject)} {a} overlaps {Path(parts[j].gameObject)} {b}");
+            }
     }
 
     /// <summary>The lowest screen row of the battle's top bar: the level text, the gold and the pause button.</summary>

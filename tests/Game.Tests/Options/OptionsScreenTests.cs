@@ -20,7 +20,11 @@ public class OptionsScreenTests
         Assert.Equal(preset, o.Prefs.GetInt("OrthoNumber"));
         var buttons = new[] { o.Zoom.buttonOne!, o.Zoom.buttonTwo!, o.Zoom.buttonThree! };
         for (int i = 0; i < 3; i++)
+        {
             Assert.Equal(i == chosen ? Settings.ChosenChoiceColor : Settings.OtherChoiceColor, buttons[i].color);
+            // The chosen one is marked as chosen, not only darker.
+            Assert.Equal(i == chosen, buttons[i].transform.Find(Settings.ChosenMarkName)!.gameObject.activeSelf);
+        }
         o.NewRun();
         Assert.Equal(size, o.World.MainCamera!.orthographicSize);
     }

@@ -208,8 +208,8 @@ public static partial class MainSceneBuilder
         PinTo(difficulty, 0f, 1f);
         var show = difficulty.AddComponent<ShowDifficultyText>();
         show.gm = gm;
-        show.difficultyTextNormal = PlatedLabel("Difficulty Text Normal", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
-        show.difficultyTextEndgame = PlatedLabel("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
+        show.difficultyTextNormal = PlatedLabel("Difficulty Text Normal", difficulty.transform, 0f, 0f, 300f, 56f, "", 30, Gold);
+        show.difficultyTextEndgame = PlatedLabel("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 300f, 56f, "", 30, Gold);
         gm.showDifficultyText = show;
     }
 }

@@ -162,9 +162,10 @@ public static partial class MainSceneBuilder
         grey.raycastTarget = false;
         gm.abilitiesCD?.SetGreyedImage(row.Spell, grey);
 
-        var red = Panel("Red Cooldown", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 0.15f, 0.1f, 0.55f), "ui/highlight", active: false);
+        // The refusal's red and the ready flash's white are cut from the icon's rounded shape too.
+        var red = Panel("Red Cooldown", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 0.15f, 0.1f, 0.55f), "shape/rounded", active: false);
         red.raycastTarget = false;
-        var white = Panel("White Ready", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 1f, 1f, 0.8f), "ui/highlight", active: false);
+        var white = Panel("White Ready", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 1f, 1f, 0.8f), "shape/rounded", active: false);
         white.raycastTarget = false;
         if (row.Caster(gm) is { } caster)
         {

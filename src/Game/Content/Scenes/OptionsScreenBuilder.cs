@@ -215,6 +215,9 @@ internal static class OptionsScreenBuilder
                 var button = MakeButton(T.Of(picks[i].text), parent, -190f + i * 190f, row, 180f, ControlH, T.Of(picks[i].text), picks[i].pick, target, 22,
                     Settings.OtherChoiceColor);
                 images[i] = (Image)button.targetGraphic!;
+                // The chosen one is underlined in gold under a gold caption: its dark colour alone reads as switched off.
+                var mark = Panel(Settings.ChosenMarkName, button.transform, 0f, -ControlH / 2f + 9f, 120f, 5f, Gold, "ui/white", active: false);
+                mark.raycastTarget = false;
             }
             return images;
         }
@@ -260,7 +263,8 @@ internal static class OptionsScreenBuilder
         public Text Note(string name)
         {
             float at = Next(RowPitch * 1.1f);
-            return Label(name, parent, 0f, at, ColumnWidth - 20f, 64f, "", 22, Dim, TextAnchor.MiddleCenter);
+            // What the key capture asks for and what it did ("Keys saved."): in gold, large enough to read at a glance.
+            return Label(name, parent, 0f, at, ColumnWidth - 20f, 64f, "", 26, Gold, TextAnchor.MiddleCenter);
         }
 
         public Slider Volume(string name, Action<float> onChange, EngineObject target)

@@ -2,6 +2,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Shop;
 using static MageLegions.Game.Content.Scenes.SceneKit;
@@ -125,19 +126,19 @@ internal static class ShopRoomBuilder
 
         // The record's own lock overlays of seven types that a starting army can bring before their tier is
         // open: a small lock on the type's box, so it shows once the type is owned, until its tier's fade takes it.
-        GameObject Overlay(string owned, string name)
+        GameObject Overlay(PlayerUnitType type, string name)
         {
-            var o = Panel(name, room.units[ShopRoster.IndexOf(owned)].box!.transform, -62f, 50f, 36f, 36f, Color.white, "icon/lock");
+            var o = Panel(name, room.units[ShopRoster.IndexOf(type)].box!.transform, -62f, 50f, 36f, 36f, Color.white, "icon/lock");
             o.raycastTarget = false;
             return o.gameObject;
         }
-        gm.centaurLock = Overlay("centaurs", "Centaur Lock");
-        gm.alchemistLock = Overlay("alchemists", "Alchemist Lock");
-        gm.knightLock = Overlay("knights", "Knight Lock");
-        gm.apprenticeLock = Overlay("apprentices", "Apprentice Lock");
-        gm.plagueDoctorLock = Overlay("plagueDoctors", "Plague Doctor Lock");
-        gm.pyromancerLock = Overlay("pyromancers", "Pyromancer Lock");
-        gm.necromancerLock = Overlay("necromancers", "Necromancer Lock");
+        gm.centaurLock = Overlay(PlayerUnitType.Centaur, "Centaur Lock");
+        gm.alchemistLock = Overlay(PlayerUnitType.Alchemist, "Alchemist Lock");
+        gm.knightLock = Overlay(PlayerUnitType.Knight, "Knight Lock");
+        gm.apprenticeLock = Overlay(PlayerUnitType.Apprentice, "Apprentice Lock");
+        gm.plagueDoctorLock = Overlay(PlayerUnitType.PlagueDoctor, "Plague Doctor Lock");
+        gm.pyromancerLock = Overlay(PlayerUnitType.Pyromancer, "Pyromancer Lock");
+        gm.necromancerLock = Overlay(PlayerUnitType.Necromancer, "Necromancer Lock");
         gm.tierTwoLockedExplain = Label("Tier Two Locked Explain", army, ArmyX, RowY(5) - 95f, 900f, 36f,
             "Tier 2 units join once tier 2 is unlocked.", 26, Dim, active: false).gameObject;
         return popUps;
@@ -206,7 +207,7 @@ internal static class ShopRoomBuilder
         texts.ifLockUnit = Label("If Lock Unit", p, 90f, -140f, 600f, 80f,
             "Locked units are left alone when the army is filled with the best units.", 24, Dim, TextAnchor.MiddleLeft);
         texts.back = CaptionOf(MakeButton("Back", p, 0f, -245f, 260f, 70f, "BACK", () => popUp.SetActive(false), null, 32));
-        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Owned, t.Caption);
+        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Type, t.Caption);
         return popUp;
     }
 

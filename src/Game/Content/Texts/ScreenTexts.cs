@@ -239,7 +239,7 @@ public static partial class ScreenTexts
     /// </summary>
     public static IReadOnlyList<ScreenText> Roster { get; } =
         ShopRoster.Types.Select(t => new ScreenText("name " + t.Box, t.Caption,
-                UnitInfoTexts.Of(Units.PlayerUnitTable.All.First(u => u.Owned == t.Owned).Flag).ChineseName,
+                UnitInfoTexts.Of(t.Type).ChineseName,
                 $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
             .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
                 NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
