@@ -194,6 +194,21 @@ public class SmokeSoakTests
     }
 }
 
+public class SmokeCoverageTests
+{
+    [Fact]
+    public void A_run_that_played_nothing_is_told_each_thing_it_missed_and_owes_no_purchase_it_was_never_offered()
+    {
+        var missing = SmokeCoverage.Missing(new SmokeDriver(report: _ => { }));
+
+        Assert.Equal(
+            ["no battle on the arena", "no battle on the forest", "no battle won", "no battle lost",
+             "spells never cast: Toxic Blast, Chain Lightning, Fire Tornado, Bless, Rain of Death, Impending Doom, Healing Wave, Summon Ranged, Summon Melee, Frost Shock, Teleport",
+             "screens never opened: " + string.Join(", ", SmokeCoverage.Screens)],
+            missing);
+    }
+}
+
 public class SmokeStallWatchTests
 {
     [Theory]
