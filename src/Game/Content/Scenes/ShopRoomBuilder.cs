@@ -402,14 +402,22 @@ internal static class ShopRoomBuilder
         var particles = s.Find("Purchase Particles")!;
         particles.SetParent(f);
         particles.localPosition = System.Numerics.Vector3.Zero;
-        room.panelBig = Panel("Panel Big", f, -560f, 100f, 1300f, 520f, new Color(0.12f, 0.10f, 0.18f, 0.98f), active: false).gameObject;
+        // The tier unlock's panel dims the whole room for its few seconds: nothing beneath it half shows or takes a press.
+        var big = Panel("Panel Big", f, -560f, 100f, 1920f, 1080f, PopUpShade, "ui/white", active: false);
+        Panel("Window", big.transform, 0f, 0f, 1300f, 520f, new Color(0.12f, 0.10f, 0.18f, 0.98f));
+        room.panelBig = big.gameObject;
         for (var tier = 2; tier <= 5; tier++)
         {
             var anim = Node($"Tier {tier} Images Anim", f, -560f, 80f, active: false);
             Label("Caption", anim.transform, 0f, 180f, 1200f, 60f, $"TIER {tier} UNLOCKED", 48, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             var types = ShopRoster.Types.Where(t => t.Tier == tier).ToArray();
             for (var k = 0; k < types.Length; k++)
-                Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{types[k].Template}@player").raycastTarget = false;
+            {
+                var figure = Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{types[k].Template}@player");
+                figure.raycastTarget = false;
+                // Under the figure of the unit the unlock gives: "+1".
+                Label(UnitsAndShopRoom.GivenMarkName, figure.transform, 0f, -112f, 120f, 40f, "+1", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+            }
             switch (tier)
             {
                 case 2: room.tierTwoImagesAnim = anim; break;
@@ -422,7 +430,8 @@ internal static class ShopRoomBuilder
         room.upgradeBought = bought;
         room.upgradeBoughtText = Label("Upgrade Bought Text", bought.transform, 0f, 0f, 680f, 120f, "Upgrade bought!", 40, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-        Text Message(string name, string text) => Label(name, f, 0f, -200f, 760f, 50f, text, 30, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        // The refusals stand in the free corner between the next level's panel and NEXT BATTLE, touching neither.
+        Text Message(string name, string text) => Label(name, f, 175f, -232f, 430f, 84f, text, 28, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
         room.notEnoughGold = Message("Not Enough Gold", "Not enough gold!").gameObject;
         room.goldOrUnlockTier = Message("Gold Or Unlock Tier", "Needs more gold, or tier 2 unlocked.").gameObject;
         room.goldortier3 = Message("Gold Or Tier 3", "Needs more gold, or tier 3 unlocked.").gameObject;
