@@ -43,7 +43,7 @@ public static class HeadlessRun
             // The window's size, so the player aims its casts as in the smoke run.
             var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
             SmokeDriver.Prepare(world);
-            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false);
+            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false) { TakesPictures = false };
             GameScenes.Register(world, PlatformServices.Local(data));
             GameScenes.Boot(world);
             GameRandom.Seed(seed);
@@ -65,6 +65,36 @@ public static class HeadlessRun
                 gm?.currentGold ?? 0f, gm?.currentBloodShards ?? 0, gm == null ? "" : ArmyOf(gm),
                 driver.Plan.Bought.Values.Sum(), driver.Plan.Bought.Count, driver.Plan.SpellsCast, frames, clock.Elapsed.TotalSeconds,
                 world.Log.ErrorCount);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// The smoke run's player for <paramref name="frames"/> frames with no window, as <c>--smoke</c> plays in the
+    /// window (both maps, the side trips, three battles a run), the clock stepped 1/60 s a frame; for a quick look
+    /// at what a smoke run plays. Returns the driver, whose tally, plan and summary tell what was played.
+    /// </summary>
+    public static (SmokeDriver Driver, int Errors) PlaySmoke(long frames, Action<string>? report = null)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"mage-legions-smoke-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
+            SmokeDriver.Prepare(world);
+            var driver = new SmokeDriver(report: report ?? (_ => { }), dataDir: data) { TakesPictures = false };
+            GameScenes.Register(world, PlatformServices.Local(data));
+            GameScenes.Boot(world);
+            for (long f = 0; f < frames && !driver.Finished; f++)
+            {
+                driver.BeforeStep(world);
+                world.Step(Frame);
+            }
+            return (driver, world.Log.ErrorCount);
         }
         finally
         {

@@ -118,6 +118,23 @@ public class SceneLookTests
             }
     }
 
+    [Fact]
+    public void The_battle_s_own_captions_are_written_on_dark_plates_so_they_read_on_sand_and_meadow()
+    {
+        var s = new MainSceneFixture();
+        var gm = s.Gm;
+        foreach (var caption in new[] { gm.currentLevelTextCorner!, gm.currentEndgameRoundTextCorner!, gm.currentGoldArena!,
+                     gm.showDifficultyText!.difficultyTextNormal!, gm.showDifficultyText.difficultyTextEndgame! })
+        {
+            // The plate is drawn with the caption (one object), so it shows and hides with it.
+            var plate = caption.gameObject.GetComponent<Image>();
+            Assert.True(plate != null, $"{caption.name} has no plate");
+            var c = plate!.color;
+            Assert.True(c.a >= 0.9f && (c.r + c.g + c.b) / 3f < 0.2f, $"{caption.name}'s plate {c} is not dark and opaque");
+            Assert.True(plate.size.X >= caption.size.X && plate.size.Y >= caption.size.Y, $"{caption.name} is wider than its plate");
+        }
+    }
+
     /// <summary>The lowest screen row of the battle's top bar: the level text, the gold and the pause button.</summary>
     private static float TopBarBottom(MainSceneFixture s)
     {

@@ -24,7 +24,7 @@ public static partial class MainSceneBuilder
     public const float TopRow = 540f - TopStrip / 2f;
 
     /// <summary>The plate behind the battle's own captions, so they read on sand and meadow alike.</summary>
-    public static readonly Color CaptionPlate = new(0.07f, 0.06f, 0.10f, 0.82f);
+    public static readonly Color CaptionPlate = new(0.07f, 0.06f, 0.10f, 0.9f);
 
     /// <summary>Pins an object of the layout to an edge of the window: (0, 1) the top, (0, -1) the bottom.</summary>
     public static void PinTo(GameObject o, float x, float y) => o.AddComponent<CanvasAnchor>().edge = new Vector2(x, y);
