@@ -52,6 +52,7 @@ internal static class OptionsScreenBuilder
         var links = link.gameObject.AddComponent<OpenLinks>();
         links.gm = gm;
         link.onClick.AddPersistentListener(links.OpenURL, links);
+        links.failedNotice = Label("Store Page Failed", o, -560f, -513f, 760f, 40f, "", 24, ErrorColor, TextAnchor.MiddleCenter, active: false);
 
         var consent = ConsentPanelBuilder.BuildForOptions(canvas);
         // In the top corner, where the policy it opens shows no button: a quick second click finds only its title.
