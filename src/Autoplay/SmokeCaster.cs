@@ -45,6 +45,14 @@ public sealed class SmokeCaster
             {
                 if (!row.Learned(gm) || !row.Slot(gm, slot) || cd.IsOnCooldown(row.Spell)) continue;
                 if (row.Spell == AbilitiesCooldown.SpellTypes.HealAndBuff && gm.blessScript is { MarkerInFlight: true }) continue;
+                // A heal helps only where someone is hurt: it waits for a wounded unit and goes to the most wounded.
+                if (row.Spell == AbilitiesCooldown.SpellTypes.ChainHeal)
+                {
+                    if (ScreenPoint(MostWounded(gm.friendlyCreatures)) is not { } hurt) continue;
+                    nextSlot = slot + 1;
+                    spell = row.Spell;
+                    return SmokeAction.Cast(SpellBook.KeyOfSlot(gm.settings, slot), hurt);
+                }
                 var targets = Array.IndexOf(AtEnemies, row.Spell) >= 0 ? gm.enemyCreatures : gm.friendlyCreatures;
                 if (ScreenPoint(Middle(targets)) is not { } at) continue;
                 nextSlot = slot + 1;
@@ -87,6 +95,20 @@ public sealed class SmokeCaster
             if (u == null || !u.IsAlive) continue;
             float d = Vector3.DistanceSquared(u.transform.position, mid);
             if (d < bestDistance) { bestDistance = d; best = u.transform.position; }
+        }
+        return best;
+    }
+
+    /// <summary>The living unit of the list that has lost the largest share of its health, if any has lost some.</summary>
+    private static Vector3? MostWounded(List<GameObject> units)
+    {
+        Vector3? best = null;
+        float lowest = 1f;
+        foreach (var u in units)
+        {
+            if (u == null || !u.IsAlive || u.GetComponent<TakeDamage>() is not { maxHealth: > 0f } td) continue;
+            float share = td.currentHealth / td.maxHealth;
+            if (share < lowest) { lowest = share; best = u.transform.position; }
         }
         return best;
     }

@@ -31,6 +31,8 @@ public static partial class MainSceneBuilder
         // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
         var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
         var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var frames = map.AddComponent<MapChoiceFrames>();
+        (frames.gm, frames.arenaFrame, frames.forestFrame) = (gm, arenaFrame, forestFrame);
         var arena = MapCard("Arena", m, -300f, "ARENA", "map/arena", gm.ArenaPicked, gm, new Color(0.52f, 0.37f, 0.23f));
         arena.onClick.AddPersistentListener(() =>
         {

@@ -234,7 +234,7 @@ public static partial class ScreenTexts
     ];
 
     /// <summary>
-    /// The shop roster's own captions, which the Parts name in Chinese elsewhere: each box's unit name (the
+    /// The shop roster's own captions, whose Chinese the game already uses elsewhere: each box's unit name (the
     /// unit panel's Chinese name) and the tier labels ("1级" as on the cards). Written with the run's screens.
     /// </summary>
     public static IReadOnlyList<ScreenText> Roster { get; } =
@@ -246,7 +246,7 @@ public static partial class ScreenTexts
             .Concat(OwnCaptions)
             .ToList();
 
-    /// <summary>Captions of our own screens that the Parts give no Chinese for: our Chinese, in the voice of theirs.</summary>
+    /// <summary>Captions of our own screens: our Chinese, in the voice of the game's other Chinese texts.</summary>
     private static IEnumerable<ScreenText> OwnCaptions =>
     [
         new("own bestAvailable", "BEST AVAILABLE", "最佳单位", Shop + "Best Available/Text"),
