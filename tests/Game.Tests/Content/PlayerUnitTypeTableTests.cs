@@ -28,8 +28,10 @@ public class PlayerUnitTypeTableTests
         yield return ("info panel texts", UnitInfoTexts.All.Select(t => t.Type), Enum.GetValues<PlayerUnitType>());
         yield return ("unit tuning", UnitTuning.All.Where(r => IsPlayerTemplate(r.Template)).Select(r => PlayerUnitTable.ByTemplate(r.Template).Type),
             Enum.GetValues<PlayerUnitType>());
-        yield return ("unit kinds", UnitKindMap.ByTemplate.Keys.Where(IsPlayerTemplate).Select(t => PlayerUnitTable.ByTemplate(t).Type),
+        yield return ("unit kinds", UnitKindMap.Player.Keys, Enum.GetValues<PlayerUnitType>());
+        yield return ("unit kinds by template", UnitKindMap.ByTemplate.Keys.Where(IsPlayerTemplate).Select(t => PlayerUnitTable.ByTemplate(t).Type),
             Enum.GetValues<PlayerUnitType>());
+        yield return ("walking-speed factors", GameManager.MoveSpeedFactors.Keys, ShopTypes);
         yield return ("templates of the record", RecordRows.TemplateRows.Keys.Where(IsPlayerTemplate).Select(t => PlayerUnitTable.ByTemplate(t).Type),
             Enum.GetValues<PlayerUnitType>());
     }

@@ -50,6 +50,8 @@ public class RecordFamiliesTests
             SpellBook.Rows.SelectMany(r => r.Gems).SelectMany(gem => new[] { GemOrArrow(gem.Lit), GemOrArrow(gem.Greyed) }));
         yield return new("walking-speed labels and arrows", typeof(GameManager), @"(MSText|mstext|msright|msleft)$",
             MainSceneBuilder.MoveSpeedRows.SelectMany(r => new[] { RecordText(r.LabelField), GemOrArrow(r.RightField), GemOrArrow(r.LeftField) }));
+        // "golems" is the golems' owned count, not a factor.
+        yield return new("walking-speed factors", typeof(GameManager), @"^(?!golems$).*(MS|ms)$", GameManager.MoveSpeedFactors.Values.Select(Count));
         yield return new("spell slot flags", typeof(GameManager), @"Spell(One|Two|Three|Four)$",
             SpellBook.Rows.SelectMany(r => Enumerable.Range(0, 4).Select(slot => (Action<object, int>)((o, _) =>
             {
