@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # What a player feels of the window, measured under Xvfb with Mesa's software renderer at 1280x720:
-#   start    time from the process start to the first frame on the screen (median of 5 starts; from the
-#            game's own "first frame presented" line, or, for a build without it, from the start until a
-#            one-frame run has exited)
+#   start    time from the process start to the first frame on the screen (median of 5 starts, from the
+#            game's own "first frame presented" line), and the wall time of a one-frame run from the start of
+#            xvfb-run until it has exited (the same for builds that do not print the first line)
 #   memory   resident memory at the main menu, 8 s after the start (all start-up pictures painted by then)
 #   demo     the 600-sprite demo (--demo): mean and 95th-percentile frame time, uncapped
 #   battle   the benchmarks' 300 against 300 battle through the game's camera (--battle): mean and p95
@@ -19,19 +19,18 @@ xvfb=(xvfb-run -a -s "-screen 0 1280x720x24")
 load() { cut -d' ' -f1 /proc/loadavg; }
 
 start_ms() {
-  local dll="$1/MageLegions.Desktop.dll" data out t0 t1 all=()
+  local dll="$1/MageLegions.Desktop.dll" data out t0 t1 first=() exits=()
   for i in 1 2 3 4 5; do
     data="$(mktemp -d)"
     t0=$(date +%s%N)
     out="$(timeout 120 "${xvfb[@]}" dotnet "$dll" --fixed-step --frames 1 --data-dir "$data" 2>&1)"
     t1=$(date +%s%N)
     rm -rf "$data"
-    local ms="$(grep -oE '^first frame presented [0-9]+' <<<"$out" | grep -oE '[0-9]+$')"
-    [ -z "$ms" ] && ms="exit:$(( (t1 - t0) / 1000000 ))"
-    all+=("$ms")
+    first+=("$(grep -oE '^first frame presented [0-9]+' <<<"$out" | grep -oE '[0-9]+$')")
+    exits+=("$(( (t1 - t0) / 1000000 ))")
   done
-  printf '%s\n' "${all[@]}" | sed 's/exit://' | sort -n | sed -n 3p | tr '\n' ' '
-  grep -q exit: <<<"${all[*]}" && echo "(until exit)" || echo "(first frame)"
+  local f="$(printf '%s\n' "${first[@]}" | grep . | sort -n | sed -n 3p)"
+  echo "first frame ${f:-(not printed by this build)} ms, a one-frame run until exit $(printf '%s\n' "${exits[@]}" | sort -n | sed -n 3p) ms (medians of 5)"
 }
 
 menu_mb() {

@@ -90,7 +90,11 @@ public sealed class ProceduralArt : IDisposable
             sheets[nextSheet].Dispose();
             foreach (var p in bySheet![nextSheet])
             {
-                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim));
+                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim)) with
+                {
+                    PlayerRimmed = p.PlayerRimmed is { } pr ? ToRect(pr) : default,
+                    EnemyRimmed = p.EnemyRimmed is { } er ? ToRect(er) : default,
+                };
                 BakedCount++;
             }
         }

@@ -58,7 +58,13 @@ public sealed class FrameStats
     public void FrameDone()
     {
         double now = clock.Elapsed.TotalMilliseconds;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        Record(now - last, GC.GetAllocatedBytesForCurrentThread());
+        last = now;
+    }
+
+    /// <summary>One frame that took <paramref name="ms"/>, the thread's allocation counter standing at <paramref name="bytes"/> at its end.</summary>
+    public void Record(double ms, long bytes)
+    {
         if (count == frameMs.Length)
         {
             Array.Resize(ref frameMs, count * 2);
@@ -70,8 +76,7 @@ public sealed class FrameStats
             countedFrames++;
         }
         loadFrames[count] = sceneLoaded;
-        frameMs[count++] = now - last;
-        last = now;
+        frameMs[count++] = ms;
         frameStartBytes = bytes;
         excludedBytes = 0;
         sceneLoaded = false;
@@ -89,7 +94,7 @@ public sealed class FrameStats
         int skip = Math.Min(WarmUpFrames, count / 4);
         var ms = frameMs.AsSpan(skip, count - skip).ToArray();
         if (ms.Length == 0) return "no frames";
-        int over16 = 0, over33 = 0, hitches = 0, worstAt = skip;
+        int over16 = 0, over33 = 0, hitches = 0, worstAt = skip, worstOutsideAt = skip;
         double worst = 0, worstOutsideLoads = 0;
         for (int i = skip; i < count; i++)
         {
@@ -99,7 +104,7 @@ public sealed class FrameStats
             if (t > worst) { worst = t; worstAt = i; }
             if (loadFrames[i]) continue;
             if (t > HitchMs) hitches++;
-            worstOutsideLoads = Math.Max(worstOutsideLoads, t);
+            if (t > worstOutsideLoads) { worstOutsideLoads = t; worstOutsideAt = i; }
         }
         Array.Sort(ms);
         double avg = ms.Average();
@@ -107,8 +112,8 @@ public sealed class FrameStats
         return string.Format(CultureInfo.InvariantCulture,
             "frames {0}, {1:F1} fps average, {2:F2} ms per frame (95th percentile {3:F2} ms; engine step {6:F2} ms, drawing {7:F2} ms), " +
             "{4} sprites and {5} UI elements in the last frame; {8} frames over 16.7 ms, {9} over 33 ms, worst {10:F1} ms (frame {11}), " +
-            "outside scene loads {12} over {13:0} ms and worst {14:F1} ms; {15:0} bytes allocated per frame; quads filling {16:F1} screens per frame",
+            "outside scene loads {12} over {13:0} ms and worst {14:F1} ms (frame {17}); {15:0} bytes allocated per frame; quads filling {16:F1} screens per frame",
             count, 1000.0 / avg, avg, p95, sprites, uiElements, stepMs / count, drawMs / count,
-            over16, over33, worst, worstAt + 1, hitches, HitchMs, worstOutsideLoads, BytesPerFrame, fillFrames == 0 ? 0 : fillScreens / fillFrames);
+            over16, over33, worst, worstAt + 1, hitches, HitchMs, worstOutsideLoads, BytesPerFrame, fillFrames == 0 ? 0 : fillScreens / fillFrames, worstOutsideAt + 1);
     }
 }
