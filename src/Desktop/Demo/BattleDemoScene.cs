@@ -25,18 +25,7 @@ public static class BattleDemoScene
 
     private static void Build(World world)
     {
-        var o = new GameObject("Main Camera");
-        var cam = o.AddComponent<Camera>();
-        cam.orthographicSize = MapLayouts.CameraSize;
-        cam.minimumAspect = MapLayouts.MinimumAspect;
-        var at = MapLayouts.FramedArea.center;
-        o.transform.localPosition = new Vector3(at.X, at.Y, -10f);
-        var framing = o.AddComponent<CameraFraming>();
-        framing.cam = cam;
-        framing.framed = MapLayouts.FramedArea;
-        (framing.arenaRim, framing.forestRim) = (MapLayouts.ArenaRim, MapLayouts.ForestRim);
-        cam.backgroundColor = MapLayouts.ArenaRim;
-        world.MainCamera = cam;
+        MainSceneBuilder.BattleCamera(world, new GameObject("Main Camera"));
 
         var floor = new GameObject("Arena").AddComponent<SpriteRenderer>();
         floor.sprite = "bg/arena";

@@ -57,9 +57,11 @@ public static partial class MainSceneBuilder
     /// <summary>The unit templates the record spawns (player types, arena and forest enemies, the raised dwarf), from the unit catalogue.</summary>
     public static void WireUnitTemplates(GameManager gm) => UnitCatalogue.WireTemplates(gm);
 
-    private static GameObject BuildCamera(World world)
+    private static GameObject BuildCamera(World world) => BattleCamera(world, DormantRoot("Main Camera"));
+
+    /// <summary>Makes <paramref name="o"/> the world's main camera, framing the battlefield between the interface strips.</summary>
+    public static GameObject BattleCamera(World world, GameObject o)
     {
-        var o = DormantRoot("Main Camera");
         var cam = o.AddComponent<Camera>();
         cam.orthographicSize = MapLayouts.CameraSize;
         cam.minimumAspect = MapLayouts.MinimumAspect;
