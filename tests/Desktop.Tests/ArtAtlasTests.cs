@@ -28,10 +28,7 @@ public class ArtAtlasTests
 
         Assert.Single(sheets);
         Assert.True((long)sheets[0].Width * sheets[0].Height < 1024 * 1024, $"a page of seven pictures is {sheets[0].Width} x {sheets[0].Height}");
-        var rects = placed.SelectMany(p => new SKRectI?[] { p.Picture, p.White, p.PlayerRimmed, p.EnemyRimmed }).OfType<SKRectI>().ToList();
-        // A standing unit carries its side rims baked in beside it; a corpse has none.
-        Assert.NotNull(placed.Single(p => p.BakeKey == "unit/knight").EnemyRimmed);
-        Assert.Null(placed.Single(p => p.BakeKey == "unit/knight/dead").PlayerRimmed);
+        var rects = placed.SelectMany(p => p.White is { } w ? new[] { p.Picture, w } : new[] { p.Picture }).ToList();
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)
                 Assert.False(rects[i].IntersectsWith(rects[j]), $"{rects[i]} overlaps {rects[j]}");
@@ -93,30 +90,5 @@ public class ArtAtlasTests
         Assert.Equal(top, dest.Y - origin.Y, 3);
         var inside = e.Inside(new Rectangle(-100f, 100f, 200f, 100f));
         Assert.Equal((20f, 130f, 40f, 20f), (inside.X, inside.Y, MathF.Round(inside.Width, 3), MathF.Round(inside.Height, 3)));
-    }
-
-    [Fact]
-    public void A_baked_rim_is_the_picture_over_its_silhouette_in_the_sides_colour()
-    {
-        var recipe = ArtBook.RecipeFor(SpriteKey.Parse("unit/knight"));
-        using var picture = ArtCell.Paint(recipe, white: false);
-        using var white = ArtCell.Paint(recipe, white: true);
-        var side = ArtPalette.SideColour(ArtSide.Enemy);
-        using var baked = RimBaking.Bake(picture, white, side);
-
-        int figure = 0, rim = 0;
-        for (int y = 0; y < picture.Height; y++)
-            for (int x = 0; x < picture.Width; x++)
-            {
-                uint over = PixelOf(picture, x, y), under = PixelOf(white, x, y), got = PixelOf(baked, x, y);
-                if (over >> 24 == 255) { Assert.Equal(over, got); figure++; }
-                else if (over >> 24 == 0 && under >> 24 == 255)
-                {
-                    Assert.Equal((uint)(side.R | side.G << 8 | side.B << 16 | 255u << 24), got);
-                    rim++;
-                }
-                else if (over >> 24 == 0 && under >> 24 == 0) Assert.Equal(0u, got);
-            }
-        Assert.True(figure > 1000 && rim > 100, $"{figure} figure and {rim} rim pixels");
     }
 }

@@ -12,15 +12,7 @@ namespace MageLegions.Desktop.Art;
 public sealed class ArtBatch : IDisposable
 {
     /// <summary>Where one picture landed: its sheet, its rectangle there, its silhouette's, and the part of its cell it is.</summary>
-    public sealed record Placement(string BakeKey, ArtRecipe Recipe, int Sheet, SKRectI Picture, SKRectI? White, SKRectI Trim)
-    {
-        /// <summary>The picture over its silhouette in the player's and the enemy's colour (a standing unit's side rim baked in).</summary>
-        public SKRectI? PlayerRimmed { get; init; }
-        public SKRectI? EnemyRimmed { get; init; }
-    }
-
-    /// <summary>Sides whose rim is baked into a standing unit's picture, in the order they lie beside it.</summary>
-    private static readonly ArtSide[] RimSides = [ArtSide.Player, ArtSide.Enemy];
+    public sealed record Placement(string BakeKey, ArtRecipe Recipe, int Sheet, SKRectI Picture, SKRectI? White, SKRectI Trim);
 
     private readonly Task<(List<ArtSheet> Sheets, List<Placement> Placed)> work;
     private readonly HashSet<string> keys;
@@ -71,7 +63,7 @@ public sealed class ArtBatch : IDisposable
 
     private static (List<ArtSheet>, List<Placement>) Build((string BakeKey, ArtRecipe Recipe)[] todo)
     {
-        var cells = new (SKBitmap Picture, SKBitmap? White, SKRectI Trim, SKBitmap[]? Rimmed)[todo.Length];
+        var cells = new (SKBitmap Picture, SKBitmap? White, SKRectI Trim)[todo.Length];
         var sheets = new List<ArtSheet>();
         try
         {
@@ -82,9 +74,7 @@ public sealed class ArtBatch : IDisposable
                 var white = recipe.Flashes ? ArtCell.Paint(recipe, white: true) : null;
                 var trim = !recipe.Trim ? new SKRectI(0, 0, recipe.Width, recipe.Height)
                     : white == null ? ArtTrim.Bounds(picture) : ArtTrim.Union(ArtTrim.Bounds(picture), ArtTrim.Bounds(white));
-                var rimmed = recipe.RimWidth > 0f && white != null
-                    ? RimSides.Select(side => RimBaking.Bake(picture, white, ArtPalette.SideColour(side))).ToArray() : null;
-                cells[i] = (picture, white, trim, rimmed);
+                cells[i] = (picture, white, trim);
             });
 
             // The field's pictures (units, rings, shots, effects, obstacles: the trimmed ones) first, so they share
@@ -93,11 +83,11 @@ public sealed class ArtBatch : IDisposable
             var order = Enumerable.Range(0, todo.Length)
                 .OrderBy(i => todo[i].Recipe.Trim ? 0 : 1).ThenByDescending(i => cells[i].Trim.Height).ThenBy(i => i).ToArray();
             var placed = new Placement[todo.Length];
-            int width = SheetWidth(cells.Select(c => (Width(c.White, c.Rimmed, c.Trim), c.Trim.Height)));
+            int width = SheetWidth(cells.Select(c => (Width(c.White, c.Trim), c.Trim.Height)));
             foreach (int i in order)
             {
-                var (_, white, trim, rimmed) = cells[i];
-                int w = Width(white, rimmed, trim);
+                var (_, white, trim) = cells[i];
+                int w = Width(white, trim);
                 if (sheets.Count == 0 || !sheets[^1].TryPlace(w, trim.Height, out int x, out int y))
                 {
                     sheets.Add(new ArtSheet(width));
@@ -106,8 +96,7 @@ public sealed class ArtBatch : IDisposable
                 }
                 var at = new SKRectI(x, y, x + trim.Width, y + trim.Height);
                 SKRectI? whiteAt = white == null ? null : new SKRectI(x + trim.Width + ShelfPacker.Padding * 2, y, x + trim.Width * 2 + ShelfPacker.Padding * 2, y + trim.Height);
-                SKRectI? Beside(int n) => rimmed == null ? null : at with { Left = at.Left + n * (trim.Width + ShelfPacker.Padding * 2), Right = at.Right + n * (trim.Width + ShelfPacker.Padding * 2) };
-                placed[i] = new Placement(todo[i].BakeKey, todo[i].Recipe, sheets.Count - 1, at, whiteAt, trim) { PlayerRimmed = Beside(2), EnemyRimmed = Beside(3) };
+                placed[i] = new Placement(todo[i].BakeKey, todo[i].Recipe, sheets.Count - 1, at, whiteAt, trim);
             }
 
             foreach (var sheet in sheets) sheet.Allocate();
@@ -117,11 +106,6 @@ public sealed class ArtBatch : IDisposable
                 var sheet = sheets[p.Sheet];
                 sheet.Copy(cells[i].Picture, p.Trim, p.Picture.Left, p.Picture.Top);
                 if (p.White is { } w && cells[i].White is { } white) sheet.Copy(white, p.Trim, w.Left, w.Top);
-                if (cells[i].Rimmed is { } rimmed)
-                {
-                    sheet.Copy(rimmed[0], p.Trim, p.PlayerRimmed!.Value.Left, p.PlayerRimmed.Value.Top);
-                    sheet.Copy(rimmed[1], p.Trim, p.EnemyRimmed!.Value.Left, p.EnemyRimmed.Value.Top);
-                }
             });
             Parallel.ForEach(sheets, s => s.MakeMipmaps());
             return (sheets, placed.ToList());
@@ -133,21 +117,16 @@ public sealed class ArtBatch : IDisposable
         }
         finally
         {
-            foreach (var (picture, white, _, rimmed) in cells)
+            foreach (var (picture, white, _) in cells)
             {
                 picture?.Dispose();
                 white?.Dispose();
-                if (rimmed != null) foreach (var r in rimmed) r.Dispose();
             }
         }
     }
 
-    /// <summary>Pixels across a picture and, beside it, its silhouette and its rimmed copies.</summary>
-    private static int Width(SKBitmap? white, SKBitmap[]? rimmed, SKRectI trim)
-    {
-        int copies = 1 + (white == null ? 0 : 1) + (rimmed?.Length ?? 0);
-        return trim.Width * copies + ShelfPacker.Padding * 2 * (copies - 1);
-    }
+    /// <summary>Pixels across a picture and, beside it, its silhouette.</summary>
+    private static int Width(SKBitmap? white, SKRectI trim) => white == null ? trim.Width : trim.Width * 2 + ShelfPacker.Padding * 2;
 
     /// <summary>
     /// Pages as wide as the set needs: a power of two about the side of a square holding it, at least its

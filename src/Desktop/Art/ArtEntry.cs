@@ -26,17 +26,6 @@ public readonly record struct ArtEntry(ArtKind Kind, Texture2D Texture, Rectangl
     /// <summary>The side the key names with '@player' or '@enemy'; None lets the object's layer or tag decide.</summary>
     public ArtSide Side { get; init; }
 
-    /// <summary>The picture with its side rim baked in, per side, on the picture's page (empty when it has none).</summary>
-    public Rectangle PlayerRimmed { get; init; }
-    public Rectangle EnemyRimmed { get; init; }
-
-    /// <summary>The source of the picture with the side's rim baked in, or null when it was not baked.</summary>
-    public Rectangle? RimmedFor(ArtSide side)
-    {
-        var r = side == ArtSide.Player ? PlayerRimmed : side == ArtSide.Enemy ? EnemyRimmed : default;
-        return r.Width > 0f ? r : null;
-    }
-
     /// <summary>Width and height of the painted cell, in pixels (zero for what is not an atlas picture).</summary>
     public Vector2 Cell { get; init; }
 

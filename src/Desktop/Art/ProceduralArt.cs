@@ -90,11 +90,7 @@ public sealed class ProceduralArt : IDisposable
             sheets[nextSheet].Dispose();
             foreach (var p in bySheet![nextSheet])
             {
-                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim)) with
-                {
-                    PlayerRimmed = p.PlayerRimmed is { } pr ? ToRect(pr) : default,
-                    EnemyRimmed = p.EnemyRimmed is { } er ? ToRect(er) : default,
-                };
+                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim));
                 BakedCount++;
             }
         }

@@ -127,14 +127,7 @@ public sealed class WorldRenderer
                 if (flipY) src.Height = -src.Height;
                 // Only the picture's own part of its cell is drawn, where the whole cell would have been.
                 var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
-                if (side != ArtSide.None && !flash && IsUntinted(col) && e.RimmedFor(side) is { } rimmed)
-                {
-                    // An untinted figure: its picture with the rim baked in, one quad for two.
-                    if (flipX) rimmed.Width = -rimmed.Width;
-                    if (flipY) rimmed.Height = -rimmed.Height;
-                    src = rimmed;
-                }
-                else if (side != ArtSide.None && !flash)
+                if (side != ArtSide.None && !flash)
                 {
                     // The rim: the figure's silhouette in its side's colour just behind it, whatever tints the figure.
                     var rim = e.WhiteSource;
@@ -183,9 +176,6 @@ public sealed class WorldRenderer
         Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
         FillPixels += OnScreen(dest.X, dest.Y, dest.Width, dest.Height, new Vector2(float.MaxValue, float.MaxValue));
     }
-
-    /// <summary>Drawn in its own colours, fully opaque: the baked rim looks exactly like the rim drawn behind it.</summary>
-    private static bool IsUntinted(Engine.Rendering.Color c) => c.r >= 0.999f && c.g >= 0.999f && c.b >= 0.999f && c.a >= 0.999f;
 
     /// <summary>Pixels of an unturned quad inside the window (a turned one counts as its unturned box).</summary>
     private static float OnScreen(float x, float y, float w, float h, Vector2 screen)
