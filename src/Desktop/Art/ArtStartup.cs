@@ -8,7 +8,7 @@ namespace MageLegions.Desktop.Art;
 
 /// <summary>
 /// The pictures painted in the background from the start, so that no battle or screen stalls to paint one:
-/// every unit kind of the catalogue standing, dead and falling, the rings, both floors, the obstacles and the
+/// every unit kind of the catalogue standing (with its rim and bare), dead and falling, the rings, both floors, the obstacles and the
 /// maps' small pictures (<see cref="Keys"/>); the shots, hits, spell effects and the pictures of the spell
 /// bar (<see cref="PlayKeys"/>); and whatever pictures the loaded scene's screens hold (<see cref="SceneKeys"/>).
 /// </summary>
@@ -61,7 +61,7 @@ public static class ArtStartup
         yield return "ring/player";
         yield return "ring/enemy";
         yield return "ring/neutral";
-        foreach (var pose in new string?[] { null, "dead", "fall" })
+        foreach (var pose in new string?[] { null, "dead", "fall", "bare" })
             foreach (var e in UnitCatalogue.Entries)
                 yield return UnitCatalogue.SpriteOf(e.Template, pose);
         yield return "bg/arena";

@@ -31,6 +31,7 @@ public sealed class WorldRenderer
     public const float RingScale = 0.95f;
 
     private readonly ProceduralArt art;
+    private readonly Dictionary<string, string> bareKeys = new(StringComparer.Ordinal);
     private readonly TextDrawer texts;
     private readonly List<SpriteRenderer> sorted = new();
     private readonly List<DrawOrderKey> spriteKeys = new();
@@ -55,7 +56,10 @@ public sealed class WorldRenderer
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
-            if (e.IsUnit && !e.IsCorpse) art.Get(RingKey(SideOf(r, e)));
+            if (!e.IsUnit || e.IsCorpse) continue;
+            var side = SideOf(r, e);
+            art.Get(RingKey(side));
+            if (NeedsBare(e, side, r.color)) art.Get(BareKey(r.sprite));
         }
     }
 
@@ -111,6 +115,9 @@ public sealed class WorldRenderer
                 {
                     side = SideOf(r, e);
                     DrawRing(side, sx, sy, w, h, col.a);
+                    // A tinted figure (or one whose painted rim is not its side's) is drawn bare over a rim of its own.
+                    if (!flash && NeedsBare(e, side, col)) e = art.Get(BareKey(r.sprite));
+                    else side = ArtSide.None;
                 }
             }
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
@@ -123,7 +130,7 @@ public sealed class WorldRenderer
                 if (flipY) src.Height = -src.Height;
                 // Only the picture's own part of its cell is drawn, where the whole cell would have been.
                 var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
-                if (side != ArtSide.None && !flash)
+                if (side != ArtSide.None)
                 {
                     // The rim: the figure's silhouette in its side's colour just behind it, whatever tints the figure.
                     var rim = e.WhiteSource;
@@ -166,6 +173,20 @@ public sealed class WorldRenderer
         // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
         var cell = new Rectangle(sx - size / 2f, sy + h * 0.4f - size / 2f, size, size);
         Raylib.DrawTexturePro(ring.Texture, ring.Source, ring.Inside(cell), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+    }
+
+    private static bool NeedsBare(ArtEntry e, ArtSide side, Engine.Rendering.Color tint) =>
+        side != ArtSide.None && (e.RimSide != side || tint.r < 1f || tint.g < 1f || tint.b < 1f);
+
+    /// <summary>The bare picture's key of a standing unit's key ("unit/knight@player" gives "unit/knight/bare@player").</summary>
+    private string BareKey(string? key)
+    {
+        key ??= "";
+        if (bareKeys.TryGetValue(key, out var bare)) return bare;
+        int at = key.LastIndexOf('@');
+        bare = at < 0 ? key + "/bare" : key[..at] + "/bare" + key[at..];
+        bareKeys[key] = bare;
+        return bare;
     }
 
     private static string RingKey(ArtSide side) => side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
