@@ -9,6 +9,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "--quick") { Quick(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
         if (args.Length > 0 && args[0] == "--run") { WholeRun.Play(args[1..]); return; }
+        if (args.Length > 0 && args[0] == "--smoke") { WholeRun.Smoke(args[1..]); return; }
+        if (args.Length > 0 && args[0] == "--spells") { QuickSpells(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
         if (args.Length > 0 && args[0] == "--battle-bytes") { BattleBytes(args.Length > 1 ? int.Parse(args[1]) : 3); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
@@ -28,6 +30,21 @@ public static class Program
             for (int i = 0; i < frames; i++) w.Step(1f / 60f);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"battle at speed {speed}: {bytes / frames} bytes per frame, {BattleFrameBenchmark.Alive(w).Total} units alive");
+        }
+    }
+
+    /// <summary>A rough stopwatch look at the spell benchmark's sets (what each touches, the time of a frame), without BenchmarkDotNet.</summary>
+    private static void QuickSpells(int speed)
+    {
+        foreach (var (name, spells) in SpellCastFrameBenchmark.Sets)
+        {
+            var (w, army) = SpellCastFrameBenchmark.CastOnFreshBattle(spells, speed);
+            string first = SpellCastFrameBenchmark.Touched(w, army);
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < SpellCastFrameBenchmark.FramesPerIteration; i++) w.Step(1f / 60f);
+            sw.Stop();
+            Console.WriteLine($"{name} at speed {speed}: {sw.Elapsed.TotalMilliseconds / SpellCastFrameBenchmark.FramesPerIteration:F3} ms/frame; touched {first} at the first frame, " +
+                $"{SpellCastFrameBenchmark.Touched(w, army)} at the last; errors {w.Log.ErrorCount}");
         }
     }
 

@@ -17,4 +17,13 @@ public static class WholeRun
         bool verbose = args.Contains("--verbose");
         for (int i = 0; i < runs; i++) Console.WriteLine("whole run: " + HeadlessRun.Play(seed + i, report: verbose ? Console.WriteLine : null));
     }
+
+    /// <summary><c>--smoke [frames]</c>: the smoke run's player with no window; prints its summary and what it did not play.</summary>
+    public static void Smoke(string[] args)
+    {
+        long frames = args.Length > 0 ? long.Parse(args[0], CultureInfo.InvariantCulture) : 14400;
+        var (driver, errors) = HeadlessRun.PlaySmoke(frames, args.Contains("--verbose") ? Console.WriteLine : null);
+        Console.WriteLine(driver.Summary(errors));
+        foreach (var m in SmokeCoverage.Missing(driver)) Console.WriteLine("smoke: not played: " + m);
+    }
 }

@@ -34,37 +34,66 @@ public static class HeadlessRun
 
     /// <param name="seed">The seed of every random source.</param>
     /// <param name="lastLevel">The run stops once this level is won (the final level for a whole run).</param>
-    public static HeadlessRunResult Play(int seed, int lastLevel = GameManager.FinalLevel, Action<string>? report = null)
-    {
-        string data = Path.Combine(Path.GetTempPath(), $"mage-legions-run-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(data);
-        try
+    public static HeadlessRunResult Play(int seed, int lastLevel = GameManager.FinalLevel, Action<string>? report = null) =>
+        InFreshStore(_ => new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false) { TakesPictures = false },
+            (world, driver) =>
         {
-            // The window's size, so the player aims its casts as in the smoke run.
-            var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
-            SmokeDriver.Prepare(world);
-            var driver = new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false);
-            GameScenes.Register(world, PlatformServices.Local(data));
-            GameScenes.Boot(world);
             GameRandom.Seed(seed);
             var clock = Stopwatch.StartNew();
             long frames = 0;
+            int wonSoFar = 0;
             while (frames < MaxFrames)
             {
                 driver.BeforeStep(world);
                 world.Step(Frame);
                 frames++;
-                if (driver.Tally.Lost > 0 || Won(driver, lastLevel) || driver.Finished) break;
+                if (driver.Tally.Lost > 0 || driver.Finished) break;
+                // A level was just won: was it the last one?
+                if (driver.Tally.Won != wonSoFar && Won(driver, lastLevel)) break;
+                wonSoFar = driver.Tally.Won;
             }
             clock.Stop();
             var gm = GameManager.instance;
-            var won = driver.Tally.Battles.Where(b => b.Outcome == SmokeOutcome.Won).ToList();
             int reached = driver.Tally.Battles.Count == 0 ? 0 : driver.Tally.Battles.Max(b => b.Level);
             string difficulty = gm == null ? "" : DifficultyTiers.All[Math.Clamp(gm.chosenDifficulty, 0, DifficultyTiers.All.Length - 1)].Name;
-            return new HeadlessRunResult(seed, difficulty, reached, Won(driver, GameManager.FinalLevel), driver.Tally.Lost > 0, won.Count,
+            return new HeadlessRunResult(seed, difficulty, reached, Won(driver, GameManager.FinalLevel), driver.Tally.Lost > 0, driver.Tally.Won,
                 gm?.currentGold ?? 0f, gm?.currentBloodShards ?? 0, gm == null ? "" : ArmyOf(gm),
                 driver.Plan.Bought.Values.Sum(), driver.Plan.Bought.Count, driver.Plan.SpellsCast, frames, clock.Elapsed.TotalSeconds,
                 world.Log.ErrorCount);
+        });
+
+    /// <summary>
+    /// The smoke run's player for <paramref name="frames"/> frames with no window, as <c>--smoke</c> plays in the
+    /// window (both maps, the side trips, three battles a run), the clock stepped 1/60 s a frame; for a quick look
+    /// at what a smoke run plays. Returns the driver, whose tally, plan and summary tell what was played.
+    /// </summary>
+    public static (SmokeDriver Driver, int Errors) PlaySmoke(long frames, Action<string>? report = null) =>
+        InFreshStore(data => new SmokeDriver(report: report ?? (_ => { }), dataDir: data) { TakesPictures = false }, (world, driver) =>
+        {
+            for (long f = 0; f < frames && !driver.Finished; f++)
+            {
+                driver.BeforeStep(world);
+                world.Step(Frame);
+            }
+            return (driver, world.Log.ErrorCount);
+        });
+
+    /// <summary>
+    /// The game booted in a world of the window's size (so the player aims as in the window) on a data folder
+    /// of its own, with the driver made for that folder; <paramref name="play"/> steps it; the folder is removed after.
+    /// </summary>
+    private static T InFreshStore<T>(Func<string, SmokeDriver> driverFor, Func<World, SmokeDriver, T> play)
+    {
+        string data = Path.Combine(Path.GetTempPath(), $"mage-legions-run-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            var world = new World { ScreenSize = new System.Numerics.Vector2(1280f, 720f) };
+            SmokeDriver.Prepare(world);
+            var driver = driverFor(data);
+            GameScenes.Register(world, PlatformServices.Local(data));
+            GameScenes.Boot(world);
+            return play(world, driver);
         }
         finally
         {

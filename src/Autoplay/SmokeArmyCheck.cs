@@ -31,6 +31,13 @@ public sealed class SmokeArmyCheck
         if (expected == null || gm == null) return;
         if (!ReferenceEquals(gm, record)) { expected = null; return; }
         if (!gm.inCombat) return;
+        Compare(world, report);
+    }
+
+    /// <summary>The first frame of the battle: the units on the field against the army fielded.</summary>
+    private void Compare(World world, Action<string> report)
+    {
+        var expected = this.expected!;
         var placed = GameObject.FindGameObjectsWithTag(GameManager.PlayerUnitsTag).GroupBy(o => o.name).ToDictionary(g => g.Key, g => g.Count());
         // The first wave places at most 20; a larger army comes in later waves.
         int total = expected.Values.Sum();
@@ -41,7 +48,7 @@ public sealed class SmokeArmyCheck
         else
             report($"smoke: the battle placed the army the shop fielded ({total} units)");
         Checked++;
-        expected = null;
+        this.expected = null;
     }
 
 }

@@ -11,7 +11,7 @@ namespace MageLegions.Autoplay;
 /// field as soon as it is ready, at the enemy in the middle of the enemy side (or, for spells on the player's own
 /// units and the summons, in the middle of those); a Teleport picks up enemies and drops them among the player's army.
 /// </summary>
-public static class SmokeCaster
+public sealed class SmokeCaster
 {
     /// <summary>Frames between looks at the bar, so a refused cast is not retried every frame.</summary>
     public const int LookEvery = 20;
@@ -24,14 +24,14 @@ public static class SmokeCaster
     };
 
     /// <summary>The slot tried first next time, so that every learned spell gets its turn.</summary>
-    private static int nextSlot;
+    private int nextSlot;
 
     /// <summary>
     /// The next cast, if one is due: a Teleport that holds units drops them among the player's army; otherwise
     /// the first ready spell of the slots, from the one after the last cast, is cast by its hotkey and a click.
     /// <paramref name="spell"/> names the spell a cast begins (none for the drop).
     /// </summary>
-    public static SmokeAction? Next(GameManager gm, long frame, out AbilitiesCooldown.SpellTypes? spell)
+    public SmokeAction? Next(GameManager gm, long frame, out AbilitiesCooldown.SpellTypes? spell)
     {
         spell = null;
         if (frame % LookEvery != 0 || !gm.inCombat || gm.roundOver || gm.gamePaused) return null;
@@ -45,6 +45,14 @@ public static class SmokeCaster
             {
                 if (!row.Learned(gm) || !row.Slot(gm, slot) || cd.IsOnCooldown(row.Spell)) continue;
                 if (row.Spell == AbilitiesCooldown.SpellTypes.HealAndBuff && gm.blessScript is { MarkerInFlight: true }) continue;
+                // A heal helps only where someone is hurt: it waits for a wounded unit and goes to the most wounded.
+                if (row.Spell == AbilitiesCooldown.SpellTypes.ChainHeal)
+                {
+                    if (ScreenPoint(MostWounded(gm.friendlyCreatures)) is not { } hurt) continue;
+                    nextSlot = slot + 1;
+                    spell = row.Spell;
+                    return SmokeAction.Cast(SpellBook.KeyOfSlot(gm.settings, slot), hurt);
+                }
                 var targets = Array.IndexOf(AtEnemies, row.Spell) >= 0 ? gm.enemyCreatures : gm.friendlyCreatures;
                 if (ScreenPoint(Middle(targets)) is not { } at) continue;
                 nextSlot = slot + 1;
@@ -91,23 +99,42 @@ public static class SmokeCaster
         return best;
     }
 
+    /// <summary>The living unit of the list that has lost the largest share of its health, if any has lost some.</summary>
+    private static Vector3? MostWounded(List<GameObject> units)
+    {
+        Vector3? best = null;
+        float lowest = 1f;
+        foreach (var u in units)
+        {
+            if (u == null || !u.IsAlive || u.GetComponent<TakeDamage>() is not { maxHealth: > 0f } td) continue;
+            float share = td.currentHealth / td.maxHealth;
+            if (share < lowest) { lowest = share; best = u.transform.position; }
+        }
+        return best;
+    }
+
     /// <summary>Frames each lasting sight has been seen in a row (a picture waits until it has settled).</summary>
-    private static int frozenFrames, slowedFrames, doomFrames, tornadoFrames, blessFrames;
-    private static long momentTick;
+    private int frozenFrames, slowedFrames, doomFrames, tornadoFrames, blessFrames;
+    private long momentTick;
+    private readonly List<string> moments = new();
+    private readonly List<FireTornadoMovement> tornadoes = new();
+    private readonly List<ChainBounce> bounces = new();
+    private readonly List<DragonDarkBomb> bombs = new();
+    private bool summonRing;
 
     /// <summary>Frames between two looks for spell moments; the counts of frames seen below are in looks.</summary>
     public const int MomentEvery = 5;
 
     /// <summary>
     /// The spell moments the battle shows now, most telling first (for the smoke run's pictures: the driver
-    /// takes the first it has no picture of yet).
+    /// takes the first it has no picture of yet). The list is this caster's and is refilled at the next call.
     /// </summary>
-    public static List<string> Moments(GameManager gm)
+    public List<string> Moments(GameManager gm, World world)
     {
-        var list = new List<string>();
-        if (gm.gamePaused) return list; // a paused battle shows its menu, not the spell
+        moments.Clear();
+        if (gm.gamePaused) return moments; // a paused battle shows its menu, not the spell
         // The searches of the whole scene run every few frames only: the run is for the game, not for its pictures.
-        if (++momentTick % MomentEvery != 0) return list;
+        if (++momentTick % MomentEvery != 0) return moments;
         int frozen = 0, slowed = 0, doomed = 0, blessed = 0, hovered = 0;
         foreach (var e in gm.enemyCreatures)
         {
@@ -124,49 +151,71 @@ public static class SmokeCaster
             if (td.unitBlessed) blessed++;
             if (td.sr != null && td.sr.color == TakeDamage.HoverTint) hovered++;
         }
+        LookAtEffects(world);
         frozenFrames = frozen >= 2 ? frozenFrames + 1 : 0;
         slowedFrames = slowed >= 1 ? slowedFrames + 1 : 0;
         doomFrames = doomed >= 1 ? doomFrames + 1 : 0;
         blessFrames = blessed >= 1 ? blessFrames + 1 : 0;
-        var tornadoes = EngineObject.FindObjectsOfType<FireTornadoMovement>();
         tornadoFrames = tornadoes.Count > 0 ? tornadoFrames + 1 : 0;
 
-        if (gm.teleportScript is { gotUnitsToTeleport: true }) list.Add("spell-teleport");
-        if (hovered > 0) list.Add("spell-hover");
-        if (gm.spellCursorActive) list.Add("spell-aim");
-        foreach (var c in SpellBook.Casters(gm))
+        if (gm.teleportScript is { gotUnitsToTeleport: true }) moments.Add("spell-teleport");
+        if (hovered > 0) moments.Add("spell-hover");
+        if (gm.spellCursorActive) moments.Add("spell-aim");
+        foreach (var row in SpellBook.Rows)
         {
-            if (c.whiteReadyImage is { activeInHierarchy: true }) { list.Add("spell-ready"); break; }
+            if (row.Caster(gm) is { whiteReadyImage.activeInHierarchy: true }) { moments.Add("spell-ready"); break; }
         }
         if (gm.abilitiesCD is { } cd)
         {
             foreach (var s in cd.spellsLearned)
             {
                 float share = cd.RemainingCooldown(s) / MathF.Max(0.01f, cd.GetBaseCooldown(s));
-                if (share is > 0.45f and < 0.55f) { list.Add("spell-cooldown"); break; }
+                if (share is > 0.45f and < 0.55f) { moments.Add("spell-cooldown"); break; }
             }
         }
-        if (frozenFrames == 4) list.Add("spell-frozen");
-        if (slowedFrames == 2) list.Add("spell-toxic");
-        if (doomFrames == 18) list.Add("spell-doom");
-        if (blessFrames == 4) list.Add("spell-bless");
-        if (tornadoFrames == 9) list.Add("spell-tornado");
-        foreach (var b in EngineObject.FindObjectsOfType<ChainBounce>())
+        if (frozenFrames == 4) moments.Add("spell-frozen");
+        if (slowedFrames == 2) moments.Add("spell-toxic");
+        if (doomFrames == 18) moments.Add("spell-doom");
+        if (blessFrames == 4) moments.Add("spell-bless");
+        if (tornadoFrames == 9) moments.Add("spell-tornado");
+        foreach (var b in bounces)
         {
             if (b.enemiesAlreadyHit.Count < 2) continue;
-            if (b is ChainLightningBounce) list.Add("spell-lightning");
-            else if (b is ChainHealBounce) list.Add("spell-healing-wave");
+            if (b is ChainLightningBounce) moments.Add("spell-lightning");
+            else if (b is ChainHealBounce) moments.Add("spell-healing-wave");
         }
         // Bombs in sight: the last stretch of their fall from 30 above.
-        if (EngineObject.FindObjectsOfType<DragonDarkBomb>().Count(b => b.transform.position.Y < b.moveSpot.Y + 6f) >= 3) list.Add("spell-bombs");
-        if (GameObject.FindGameObjectsWithTag(TakeDamage.DragonBombTag).Length >= 2) list.Add("spell-bomb-blast");
-        if (GameObject.FindGameObjectsWithTag(TakeDamage.SacrificeTag).Length > 0) list.Add("spell-doom-blast");
-        if (GameObject.FindGameObjectsWithTag(TakeDamage.TornadoExplosionTag).Length > 0) list.Add("spell-tornado-blast");
-        if (gm.summonMeleeScript is { summonRecentlyCasted: true } || gm.summonRangedScript is { summonRecentlyCasted: true })
-        {
-            foreach (var a in EngineObject.FindObjectsOfType<ActivateSpell>())
-                if (a.gameObject.name.StartsWith("Summon Ring", StringComparison.Ordinal)) { list.Add("spell-summon"); break; }
-        }
-        return list;
+        int falling = 0;
+        foreach (var b in bombs)
+            if (b.transform.position.Y < b.moveSpot.Y + 6f) falling++;
+        if (falling >= 3) moments.Add("spell-bombs");
+        if (world.CountWithTag(TakeDamage.DragonBombTag) >= 2) moments.Add("spell-bomb-blast");
+        if (world.CountWithTag(TakeDamage.SacrificeTag) > 0) moments.Add("spell-doom-blast");
+        if (world.CountWithTag(TakeDamage.TornadoExplosionTag) > 0) moments.Add("spell-tornado-blast");
+        if (summonRing && (gm.summonMeleeScript is { summonRecentlyCasted: true } || gm.summonRangedScript is { summonRecentlyCasted: true }))
+            moments.Add("spell-summon");
+        return moments;
+    }
+
+    /// <summary>The spell effects on the field, by one walk of the scene into lists kept from look to look.</summary>
+    private void LookAtEffects(World world)
+    {
+        tornadoes.Clear();
+        bounces.Clear();
+        bombs.Clear();
+        summonRing = false;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
+    }
+
+    private void Walk(GameObject o)
+    {
+        if (!o.activeInHierarchy) return;
+        if (o.GetComponent<FireTornadoMovement>() is { enabled: true } t) tornadoes.Add(t);
+        if (o.GetComponent<ChainBounce>() is { enabled: true } b) bounces.Add(b);
+        if (o.GetComponent<DragonDarkBomb>() is { enabled: true } d) bombs.Add(d);
+        if (!summonRing && o.GetComponent<ActivateSpell>() is { enabled: true } && o.name.StartsWith("Summon Ring", StringComparison.Ordinal)) summonRing = true;
+        var children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject);
     }
 }

@@ -23,6 +23,7 @@ public sealed class SmokeDriver
     private readonly SmokePlan plan;
     private readonly Action<string> say;
     private readonly HashSet<string> momentsTaken = new();
+    private readonly Func<string, bool> isTaken;
     private int step, wait;
     private KeyCode heldKey;
     private Vector2? castPoint;
@@ -40,10 +41,17 @@ public sealed class SmokeDriver
         say = report ?? Console.WriteLine;
         plan = new SmokePlan(battlesPerRun, say, new SmokeOptions(dataDir, say), explores);
         Tally = new SmokeTally(say);
+        isTaken = momentsTaken.Contains;
         if (soakMinutes is int minutes) Soak = new SmokeSoak(TimeSpan.FromMinutes(minutes), say);
     }
 
     public SmokeTally Tally { get; }
+    /// <summary>
+    /// Whether the moments worth a picture are looked for (the window host sets it with <c>--screenshots</c>);
+    /// without pictures the player does only what a player does.
+    /// </summary>
+    public bool TakesPictures { get; set; } = true;
+    private readonly SmokeButtonFinder finder = new();
     /// <summary>The soak of <c>--minutes</c>, when asked for; the run ends once it has its second figure.</summary>
     public SmokeSoak? Soak { get; }
     public bool Finished => Soak?.Finished == true || Stalls.Cause != null;
@@ -67,7 +75,20 @@ public sealed class SmokeDriver
         return m;
     }
 
+    /// <summary>Bytes the player itself allocated in its frames so far (its look at the game and its actions).</summary>
+    public long BytesAllocated { get; private set; }
+    /// <summary>Frames the player has taken part in.</summary>
+    public long Frames { get; private set; }
+
     public void BeforeStep(World world)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(world);
+        BytesAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        Frames++;
+    }
+
+    private void Play(World world)
     {
         var time = world.Time;
         if (time.timeScale > 0f && time.timeScale != CombatSpeed) time.timeScale = CombatSpeed;
@@ -76,13 +97,17 @@ public sealed class SmokeDriver
         plan.ArmyCheck.Verify(world, say);
         if (Stalls.Cause == null)
         {
-            Stalls.Observe(time.unscaledTime, plan.Screen, Tally.Open, () => State(world));
-            if (Stalls.Cause != null) world.Log.Error("smoke: stalled: " + Stalls.Cause);
+            Stalls.Observe(time.unscaledTime, plan.Screen, Tally.Open);
+            if (Stalls.Cause != null)
+            {
+                Stalls.Cause += "; " + State(world);
+                world.Log.Error("smoke: stalled: " + Stalls.Cause);
+            }
         }
-        var buttons = SmokeButton.Clickable(world);
+        var buttons = finder.Clickable(world, GameManager.instance);
 
-        NoteSpellMoment();
-        NotePurchaseMoment();
+        if (TakesPictures) NoteSpellMoment(world);
+        if (TakesPictures) NotePurchaseMoment();
         var input = world.Input;
         switch (step)
         {
@@ -104,8 +129,8 @@ public sealed class SmokeDriver
         }
         if (wait > 0) wait--;
         var action = wait > 0 ? SmokeAction.None : plan.Next(world, buttons, Tally);
-        NoteMoment(world, action);
-        if (moment == null && infoPictures.Next(world, plan.Screen, momentsTaken.Contains) is { } info && momentsTaken.Add(info)) moment = info;
+        if (TakesPictures) NoteMoment(world, action);
+        if (TakesPictures && moment == null && infoPictures.Next(world, plan.Screen, isTaken) is { } info && momentsTaken.Add(info)) moment = info;
         if (action.Button is { } b)
         {
             input.MouseMoved(b.At);
@@ -138,10 +163,10 @@ public sealed class SmokeDriver
         if (gm != null && battle != null && gm.inCombat)
         {
             float seconds = battle.Seconds(world.Time.time);
-            if (seconds >= 2.5f) m = battle.Map + "-start";
-            if (seconds >= 15f) m = battle.Map + "-middle";
+            if (seconds >= 2.5f) m = BattleMoments(battle.Map).Start;
+            if (seconds >= 15f) m = BattleMoments(battle.Map).Middle;
         }
-        if (battle?.DecidedAt != null) m = battle.Map + "-end";
+        if (battle?.DecidedAt != null) m = BattleMoments(battle.Map).End;
         if (gm?.victoryGoldWindow is { activeInHierarchy: true }) m = "victory";
         if (action.Button is { } b)
         {
@@ -178,6 +203,11 @@ public sealed class SmokeDriver
         if (m != null && momentsTaken.Add(m)) moment = m;
     }
 
+    private static readonly (string Start, string Middle, string End) ArenaMoments = ("arena-start", "arena-middle", "arena-end"),
+        ForestMoments = ("forest-start", "forest-middle", "forest-end");
+
+    private static (string Start, string Middle, string End) BattleMoments(string map) => map == "forest" ? ForestMoments : ArenaMoments;
+
     private void NotePurchaseMoment()
     {
         if (purchaseMoment is not { } p) return;
@@ -191,10 +221,10 @@ public sealed class SmokeDriver
     }
 
     /// <summary>The spells' moments: aiming, a cooldown half run, the ready flash, and each spell's effect at work.</summary>
-    private void NoteSpellMoment()
+    private void NoteSpellMoment(World world)
     {
         if (GameManager.instance is not { inCombat: true, roundOver: false } gm) return;
-        foreach (var m in SmokeCaster.Moments(gm))
+        foreach (var m in plan.Caster.Moments(gm, world))
         {
             if (!momentsTaken.Add(m)) continue;
             moment = m;
@@ -215,5 +245,7 @@ public sealed class SmokeDriver
     public string Summary(int errors) => Tally.Summary(plan.Runs, Clicks, DistinctButtons, errors) + $", {plan.SpellsCast} spells cast"
         + $" ({plan.SpellKindsCast.Count} of 11 kinds: {string.Join(" ", plan.SpellKindsCast.Order())})"
         + $", {plan.Bought.Values.Sum()} purchases of {plan.Bought.Count} kinds"
-        + (plan.Bought.Count < SmokePlan.Purchases.Length ? " (not bought: " + string.Join(", ", SmokePlan.Purchases.Where(p => !plan.Bought.ContainsKey(p))) + ")" : "");
+        + (plan.Bought.Count < SmokePlan.Purchases.Length ? " (not bought: " + string.Join(", ", SmokePlan.Purchases.Where(p => !plan.Bought.ContainsKey(p))) + ")" : "")
+        + string.Format(System.Globalization.CultureInfo.InvariantCulture, "; the player allocated {0:F0} bytes per frame; collections since the start: {1} gen 0, {2} gen 1, {3} gen 2",
+            Frames == 0 ? 0.0 : (double)BytesAllocated / Frames, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 }

@@ -24,18 +24,28 @@ internal sealed class SmokeInfoPictures
             return null;
         }
         if (top != screen) { screen = top; frames = 0; }
-        if (++frames < SettleFrames) return null;
-        var (moment, panel) = top switch
+        // One look a screen visit, once it has settled: the search walks the whole scene.
+        if (++frames != SettleFrames) return null;
+        // The panel is looked for only while its picture is missing.
+        string moment = top switch
         {
-            "Shop Room" when !world.AllObjects().Any(o => o.activeInHierarchy && o.name.EndsWith(" Pop-Up", StringComparison.Ordinal)) =>
-                ("info-enemy", Find(world, "Enemy Stats 1", p => p.Parent?.gameObject.activeInHierarchy == true)),
-            "Upgrade Screen" when !taken("info-unit") => ("info-unit", Find(world, "Info Panel", p => OnShownCard(p, "Unit Card"))),
-            "Upgrade Screen" => ("info-spell", Find(world, "Info Panel", p => OnShownCard(p, "Spell Card"))),
-            "Hud" or "" => ("info-spell-bar", Find(world, "Description", p => p.Parent?.gameObject.activeInHierarchy == true
-                && p.Parent.Parent?.gameObject.name == "Spell Icons" && GameManagerInCombat())),
-            _ => ("", null),
+            "Shop Room" => "info-enemy",
+            "Upgrade Screen" => taken("info-unit") ? "info-spell" : "info-unit",
+            "Hud" or "" => "info-spell-bar",
+            _ => "",
         };
-        if (panel == null || moment.Length == 0 || taken(moment)) return null;
+        if (moment.Length == 0 || taken(moment)) return null;
+        var panel = moment switch
+        {
+            "info-enemy" when !world.AllObjects().Any(o => o.activeInHierarchy && o.name.EndsWith(" Pop-Up", StringComparison.Ordinal)) =>
+                Find(world, "Enemy Stats 1", p => p.Parent?.gameObject.activeInHierarchy == true),
+            "info-unit" => Find(world, "Info Panel", p => OnShownCard(p, "Unit Card")),
+            "info-spell" => Find(world, "Info Panel", p => OnShownCard(p, "Spell Card")),
+            "info-spell-bar" when GameManagerInCombat() => Find(world, "Description", p => p.Parent?.gameObject.activeInHierarchy == true
+                && p.Parent.Parent?.gameObject.name == "Spell Icons"),
+            _ => null,
+        };
+        if (panel == null) return null;
         panel.SetActive(true);
         shown = panel;
         return moment;

@@ -28,6 +28,9 @@ public sealed class SmokeOptions
     private readonly Action<string> say;
     private readonly Values? previous;
     private int step;
+    private GameManager? managersOf;
+    private ResolutionManager? zoomManager;
+    private AudioManager? audioManager;
     private float speedBefore;
 
     public SmokeOptions(string? dataDir, Action<string> say)
@@ -44,9 +47,17 @@ public sealed class SmokeOptions
     public SmokeAction Next(World world, List<SmokeButton> buttons)
     {
         if (Done) return SmokeAction.None;
-        var settings = GameManager.instance?.settings;
-        var zoom = EngineObject.FindObjectOfType<ResolutionManager>(true);
-        var audio = EngineObject.FindObjectOfType<AudioManager>(true);
+        var gm = GameManager.instance;
+        var settings = gm?.settings;
+        // The scene's zoom and audio managers, looked up once a scene life (the lookup walks the whole scene).
+        if (!ReferenceEquals(gm, managersOf))
+        {
+            managersOf = gm;
+            zoomManager = EngineObject.FindObjectOfType<ResolutionManager>(true);
+            audioManager = EngineObject.FindObjectOfType<AudioManager>(true);
+        }
+        var zoom = zoomManager;
+        var audio = audioManager;
         if (settings == null || zoom == null || audio == null)
         {
             Done = true;
@@ -77,6 +88,9 @@ public sealed class SmokeOptions
                 return ClickSlider(audio.musicSlider, audio.musicLevel > 0.7f ? 0.6f : 0.85f, world);
             default:
                 Done = true;
+                managersOf = null;
+                zoomManager = null;
+                audioManager = null;
                 var now = Now(settings, zoom, audio);
                 say($"smoke: options changed: {now}");
                 Write(now);

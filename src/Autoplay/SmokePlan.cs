@@ -4,6 +4,7 @@ using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Core;
 using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Autoplay;
 
@@ -20,8 +21,8 @@ namespace MageLegions.Autoplay;
 /// </summary>
 public sealed class SmokePlan
 {
-    // Exekias within the first seven runs: no card teaches his Fire Tornado yet.
-    public static readonly string[] Mages = ["Procellus", "Astrina", "Iscar", "Medela", "Geryon", "Sinon", "Exekias", "Effero", "Gus"];
+    // Each mage brings a spell of his own (Gus none): Exekias early, since his Fire Tornado's card joins the offers only with its power-up.
+    public static readonly string[] Mages = ["Procellus", "Astrina", "Exekias", "Iscar", "Medela", "Geryon", "Sinon", "Effero", "Gus"];
     public static readonly string[] Armies = ["Archers", "Dwarves", "Elves", "Archers and Dwarves", "Centaurs", "Necromancer", "Pyromancer", "Plague Doctors"];
     private static readonly string[] SideTrips = ["Power Up", "How To Play", "Options"];
     private static readonly string[] Avoid = ["quit", "exit", "refuse", "decline", "退出", "拒绝", "不同意"];
@@ -68,6 +69,9 @@ public sealed class SmokePlan
     private long shopVisit = -1;
     private int shopStep;
 
+    /// <summary>The player's spells: what to cast next, and what the spells show for the pictures.</summary>
+    public SmokeCaster Caster { get; } = new();
+
     /// <summary>Checks in each battle after the shop that the army placed is the one fielded there.</summary>
     public SmokeArmyCheck ArmyCheck { get; } = new();
 
@@ -98,8 +102,16 @@ public sealed class SmokePlan
     /// <summary>Casts begun by hotkey and click.</summary>
     public int SpellsCast { get; private set; }
 
+    /// <summary>The spells' names by their number, made once.</summary>
+    private static readonly string[] SpellNames = [.. SpellBook.Rows.Select(r => r.Spell.ToString())];
+
     /// <summary>The spells cast at least once (the Teleport drop counts with its pick-up).</summary>
     public SortedSet<string> SpellKindsCast { get; } = new(StringComparer.Ordinal);
+    /// <summary>Every screen the player has been on.</summary>
+    public HashSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
+    /// <summary>Every purchase whose buy button the shop has shown.</summary>
+    public HashSet<string> PurchasesOffered { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The screen whose buttons were offered last ("" when none).</summary>
     public string Screen => screen;
 
@@ -111,7 +123,12 @@ public sealed class SmokePlan
         now = world.Time.time;
         OpenTheForest(world);
         var top = TopScreen(buttons);
-        if (top != screen) { screen = top; screenSince = frame; }
+        if (top != screen)
+        {
+            screen = top;
+            screenSince = frame;
+            if (top.Length > 0) ScreensSeen.Add(top);
+        }
         CheckReward(world, gm);
         this.world = world;
         var action = Decide(buttons, gm, tally);
@@ -123,21 +140,20 @@ public sealed class SmokePlan
 
     private SmokeAction Decide(List<SmokeButton> buttons, GameManager? gm, SmokeTally tally)
     {
-        SmokeButton? On(string scr, string name) => buttons.FirstOrDefault(b => b.Screen == scr && b.Name == name);
         bool Looked() => ScreenFrames >= LookFrames;
 
         switch (screen)
         {
             case "Intro Screen":
-                return Looked() ? Press(On(screen, "Close")) : SmokeAction.None;
+                return Looked() ? Press(Find(buttons, screen, "Close")) : SmokeAction.None;
 
             case "Ingame Menu":
-                if (endRun && On(screen, "New Run") is { } newRun)
+                if (endRun && Find(buttons, screen, "New Run") is { } newRun)
                 {
                     endRun = false;
                     return SmokeAction.Press(newRun);
                 }
-                if (!pauseOptionsThisRun && Looked() && On(screen, "Options") is { } opts)
+                if (!pauseOptionsThisRun && Looked() && Find(buttons, screen, "Options") is { } opts)
                 {
                     pauseOptionsThisRun = inPauseOptions = true;
                     return SmokeAction.Press(opts);
@@ -149,14 +165,14 @@ public sealed class SmokePlan
                 {
                     if (ScreenFrames < 4 * LookFrames) return SmokeAction.None;
                     report("smoke: Escape did not close the pause menu; pressing RESUME");
-                    return Press(On(screen, "Resume"));
+                    return Press(Find(buttons, screen, "Resume"));
                 }
                 if (tally.Started % 2 == 0)
                 {
                     escapeTappedOn = screenSince;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                return Press(On(screen, "Resume"));
+                return Press(Find(buttons, screen, "Resume"));
 
             case "Options":
                 if (!Looked()) return SmokeAction.None;
@@ -168,31 +184,31 @@ public sealed class SmokePlan
                 if (!inPauseOptions && sideTrip == "Options" && !sideTripLooked)
                 {
                     sideTripLooked = true;
-                    if (On(screen, "Store Page") is { } store) return SmokeAction.Press(store);
+                    if (Find(buttons, screen, "Store Page") is { } store) return SmokeAction.Press(store);
                 }
                 // The second run turns Chinese from its pause menu's options: from there on every screen is Chinese.
-                if (inPauseOptions && Runs == 2 && gm is { english: true } && On(screen, "Chinese") is { } chinese)
+                if (inPauseOptions && Runs == 2 && gm is { english: true } && Find(buttons, screen, "Chinese") is { } chinese)
                 {
                     report("smoke: switching to Chinese in run 2");
                     return SmokeAction.Press(chinese);
                 }
                 inPauseOptions = false;
                 sideTrip = null;
-                return Press(On(screen, "Back"));
+                return Press(Find(buttons, screen, "Back"));
 
             case "How To Play":
                 if (!Looked()) return SmokeAction.None;
                 sideTrip = null;
-                return Press(On(screen, "Back"));
+                return Press(Find(buttons, screen, "Back"));
 
             case "Power Ups":
                 if (!Looked()) return SmokeAction.None;
                 if (PowerUps(buttons, gm) is { IsNone: false } shopping) return shopping;
                 sideTrip = null;
-                return Press(On(screen, "Back"));
+                return Press(Find(buttons, screen, "Back"));
 
             case "Main Menu":
-                return MainMenu(On, Looked());
+                return MainMenu(buttons, Looked());
 
             case "New Game":
                 if (!Looked()) return SmokeAction.None;
@@ -204,31 +220,33 @@ public sealed class SmokePlan
                 {
                     mapChosen = true;
                     // The forest opens only once level 35 is won; until then every run plays the arena.
-                    return Press(On(screen, Map) ?? On(screen, "Arena"));
+                    return Press(Find(buttons, screen, Map) ?? Find(buttons, screen, "Arena"));
                 }
-                return Press(buttons.FirstOrDefault(b => b.Screen == screen && b.Name.StartsWith("Next", StringComparison.Ordinal)));
+                return Press(FindStarting(buttons, screen, "Next"));
 
             case "Choose Army Screen":
                 if (!Looked()) return SmokeAction.None;
                 if (!armyChosen)
                 {
-                    if (!decoyTried && On(screen, Armies[(RunIndex + 3) % Armies.Length]) is { } decoy)
+                    if (!decoyTried && Find(buttons, screen, Armies[(RunIndex + 3) % Armies.Length]) is { } decoy)
                     {
                         decoyTried = true;
                         return SmokeAction.Press(decoy);
                     }
                     armyChosen = true;
                     decoyTried = false;
-                    return Press(On(screen, Army));
+                    return Press(Find(buttons, screen, Army));
                 }
                 battlesAtRunStart = tally.Started;
-                return Press(On(screen, "Start Battle"));
+                return Press(Find(buttons, screen, "Start Battle"));
 
             case "Upgrade Screen":
                 return UpgradeCard(buttons);
 
             case "Shop Room":
                 if (!Looked()) return SmokeAction.None;
+                foreach (var b in buttons)
+                    if (b.Screen == "Shop Room" && Array.IndexOf(Purchases, b.Name) >= 0) PurchasesOffered.Add(b.Name);
                 // A visit lasts from one battle to the next, also across the videos watched from the room.
                 if (shopVisit != tally.Started)
                 {
@@ -239,7 +257,7 @@ public sealed class SmokePlan
                     goneThisVisit.Clear();
                 }
                 // The gold lesson of a first visit dims the room until its GOT IT.
-                if (gm?.shopRoom?.goldExplained is { activeInHierarchy: true } && On(screen, "Close") is { } gotIt) return SmokeAction.Press(gotIt);
+                if (gm?.shopRoom?.goldExplained is { activeInHierarchy: true } && Find(buttons, screen, "Close") is { } gotIt) return SmokeAction.Press(gotIt);
                 if (SetUpArmy(buttons) is { IsNone: false } setUp) return setUp;
                 // A purchase's panel (or a tier's unlock) is watched to its end: it covers the gold shop.
                 if (gm?.shopRoom?.upgradeBought is { activeSelf: true }) return SmokeAction.None;
@@ -250,7 +268,7 @@ public sealed class SmokePlan
                     endRun = true;
                     return SmokeAction.Tap(KeyCode.Escape);
                 }
-                if (On(screen, "Next Battle") is { } next && gm != null)
+                if (Find(buttons, screen, "Next Battle") is { } next && gm != null)
                 {
                     ArmyCheck.Expect(gm);
                     return SmokeAction.Press(next);
@@ -259,24 +277,24 @@ public sealed class SmokePlan
 
             case "Defeated":
                 if (!Looked()) return SmokeAction.None;
-                if (!defeatExplored && gm != null && On(screen, "Double Reward") is { } twice)
+                if (!defeatExplored && gm != null && Find(buttons, screen, "Double Reward") is { } twice)
                 {
                     defeatExplored = true;
                     rewardExpected = gm.currentBloodShards + 2 * gm.bloodShardsEarned;
                     report($"smoke: asking for the double reward ({gm.bloodShardsEarned} Blood Shards earned)");
                     return SmokeAction.Press(twice);
                 }
-                return Press(On(screen, "Quit Button"));
+                return Press(Find(buttons, screen, "Quit Button"));
 
             case "Privacy Policy":
             case "User Agreement":
                 // Consent on the first start (accept), or the texts opened from the options (close).
                 if (!Looked()) return SmokeAction.None;
-                return Press(On(screen, "Btn YingSi Sure") ?? On(screen, "Btn XieYi Sure") ?? On(screen, "Close"));
+                return Press(Find(buttons, screen, "Btn YingSi Sure") ?? Find(buttons, screen, "Btn XieYi Sure") ?? Find(buttons, screen, "Close"));
 
             case "Rewarded Video":
                 // The video is watched to its reward, then closed.
-                if (buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Close") is not { } close) return SmokeAction.None;
+                if (Find(buttons, screen, "Close") is not { } close) return SmokeAction.None;
                 if (!close.Label.StartsWith("COLLECT", StringComparison.Ordinal)) return SmokeAction.None;
                 VideosWatched++;
                 runsAtVideo = Runs;
@@ -289,17 +307,26 @@ public sealed class SmokePlan
     }
 
     private bool forestChecked;
+    /// <summary>Blood Shards a fresh store is given: enough for the mages of the runs (each brings its own spell), the Teleport power-up (which brings its card) and a few more.</summary>
+    public const int StartingShards = 1000;
+    private const string StoredShards = "CurrentBloodShards";
     /// <summary>The pause menu visit (by the frame it opened) on which Escape was tapped to close it.</summary>
     private long escapeTappedOn = -1;
 
     /// <summary>
     /// The smoke run plays both maps from its first runs: on a store where level 35 was never won it
-    /// records that win once (as the final victory would), which opens the forest and the Brutal difficulty.
+    /// records that win once (as the final victory would), which opens the forest and the Brutal difficulty;
+    /// a store with no Blood Shard balance yet starts with <see cref="StartingShards"/>.
     /// </summary>
     private void OpenTheForest(World world)
     {
         if (forestChecked || !Explores) return;
         forestChecked = true;
+        if (!world.Prefs.HasKey(StoredShards))
+        {
+            world.Prefs.SetInt(StoredShards, StartingShards);
+            report($"smoke: {StartingShards} Blood Shards to start with, so that the runs can buy their mages and the Teleport power-up");
+        }
         if (world.Prefs.GetInt(DifficultyTiers.BeatenKeys[0], 0) == 1) return;
         world.Prefs.SetInt(DifficultyTiers.BeatenKeys[0], 1);
         report("smoke: level 35 counted as won once, which opens the forest and the Brutal difficulty");
@@ -332,8 +359,9 @@ public sealed class SmokePlan
             report($"smoke: refunding the power-ups ({shop.overAllSpentBloodShards} Blood Shards)");
             return Press(buttons.FirstOrDefault(b => b.Screen == "Power Ups" && b.Name == "Refund Power Ups"));
         }
+        // Teleport first: its card joins the offers only with its power-up, and the smoke run casts every spell.
         var cheapest = PowerUpTable.All.Where(r => r.PriceAfter(r.Level(shop)) is int p && p <= gm.currentBloodShards)
-            .OrderBy(r => r.PriceAfter(r.Level(shop))).FirstOrDefault();
+            .OrderBy(r => r == PowerUpTable.Teleport ? 0 : 1).ThenBy(r => r.PriceAfter(r.Level(shop))).FirstOrDefault();
         if (cheapest == null)
         {
             if (plusAsked) return SmokeAction.None;
@@ -355,7 +383,7 @@ public sealed class SmokePlan
         return SmokeAction.Press(buy);
     }
 
-    private bool difficultyTried;
+    private int difficultyPresses;
 
     /// <summary>
     /// The new-game screen: a harder difficulty once per run when one is unlocked; the run's mage, bought
@@ -364,9 +392,12 @@ public sealed class SmokePlan
     private SmokeAction NewGame(List<SmokeButton> buttons, GameManager? gm)
     {
         SmokeButton? On(string name) => buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name == name);
-        if (Explores && !difficultyTried && buttons.FirstOrDefault(b => b.Screen == "New Game" && b.Name.StartsWith("Difficulty ", StringComparison.Ordinal)) is { } tier)
+        // The difficulty is turned on to the next and, but for every fourth run, back again (with Normal and
+        // Brutal open, two presses): a run at Brutal loses its first battle more often than not.
+        int presses = Runs % 4 == 0 ? 1 : 2;
+        if (Explores && difficultyPresses < presses && FindStarting(buttons, "New Game", "Difficulty ") is { } tier)
         {
-            difficultyTried = true;
+            difficultyPresses++;
             return SmokeAction.Press(tier);
         }
         if (On(Mage + " Buy") is { } buy && gm != null && MageOffer.Of(Mage) is { } offer && gm.currentBloodShards >= offer.Price)
@@ -427,8 +458,9 @@ public sealed class SmokePlan
         }
     }
 
-    private SmokeAction MainMenu(Func<string, string, SmokeButton?> on, bool looked)
+    private SmokeAction MainMenu(List<SmokeButton> buttons, bool looked)
     {
+        SmokeButton? on(string scr, string name) => Find(buttons, scr, name);
         if (!looked) return SmokeAction.None;
         // Between runs one side trip, a different one each time, before the next run.
         if (Runs > 0 && tripForRun != Runs)
@@ -450,7 +482,8 @@ public sealed class SmokePlan
     private void BeginRun()
     {
         Runs++;
-        mageChosen = mapChosen = armyChosen = decoyTried = endRun = difficultyTried = false;
+        mageChosen = mapChosen = armyChosen = decoyTried = endRun = false;
+        difficultyPresses = 0;
         cardsThisRun = 0;
         pauseOptionsThisRun = false;
         goneThisRun.Clear();
@@ -476,12 +509,13 @@ public sealed class SmokePlan
                 $"{StalledBattleSeconds:F0} s of game time with {player} player and {enemy} enemy units standing; the run is ended from the pause menu");
             return SmokeAction.Tap(KeyCode.Escape);
         }
-        if (gm != null && battle != null && SmokeCaster.Next(gm, frame, out var spell) is { } cast)
+        AbilitiesCooldown.SpellTypes? spell = null;
+        if (gm != null && battle != null && Caster.Next(gm, frame, out spell) is { } cast)
         {
             if (spell is { } s)
             {
                 SpellsCast++;
-                SpellKindsCast.Add(s.ToString());
+                SpellKindsCast.Add(SpellNames[(int)s]);
             }
             return cast;
         }
@@ -518,15 +552,15 @@ public sealed class SmokePlan
     /// </summary>
     public static readonly string[] Purchases =
     [
-        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
-        "Extra Upgrade Option", "More Tier Units", "Upgrade Unit Tier", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
+        "Buy Food", "Buy Lifesteal", "Buy Extra Shuffle", "More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells",
+        "Extra Upgrade Option", "Upgrade Unit Tier", "Buy Melee Damage", "Buy Ranged Damage", "Buy Health",
     ];
 
     /// <summary>The purchases of the shop's second page.</summary>
     private static readonly HashSet<string> PageTwo =
         ["More Tier Units", "Buy Rank Spells", "Buy Spell Damage", "Reduced Cooldown Spells", "Extra Upgrade Option", "Buy Extra Shuffle"];
 
-    private const string ArmyCapButton = "Buy Food", TierButton = "Upgrade Unit Tier";
+    private const string ArmyCapButton = "Buy Food", TierButton = "Upgrade Unit Tier", ExtraPickButton = "Buy Extra Shuffle";
     private const int PageTurnsPerVisit = 4;
     private int pageTurns;
     private readonly Dictionary<string, int> bought = new();
@@ -604,6 +638,16 @@ public sealed class SmokePlan
 
         bool onPageTwo = gm.shopRoom?.pageTwoShop is { activeSelf: true };
         bool OnThisPage(string n) => PageTwo.Contains(n) == onPageTwo;
+        // While a spell is still to be cast and the bar has room, one more card pick a visit: more offers, more spell cards.
+        if (SpellKindsCast.Count < SpellBook.Rows.Length && LearnedSpells() < 4 && !boughtThisVisit.Contains(ExtraPickButton))
+        {
+            if (onPageTwo && Affordable(ExtraPickButton) is { } pick2) return Buy(pick2, gm);
+            if (!onPageTwo && pageTurns == 0 && FindStarting(buttons, "Shop Room", "Right Shop Arrow") is { } right)
+            {
+                pageTurns++;
+                return SmokeAction.Press(right);
+            }
+        }
         // A purchase whose button is not on its page now is sold out (or not for this mage) for the run; more
         // units offered comes back with the next tier, so it is left out for the visit only.
         foreach (var n in Purchases.Where(OnThisPage))
@@ -655,22 +699,46 @@ public sealed class SmokePlan
         if (ScreenFrames < LookFrames || cardClickedAt == screenSince) return SmokeAction.None;
         var cards = buttons.Where(b => b.Screen == screen && CardKinds.Any(k => b.Name.StartsWith(k, StringComparison.Ordinal))).ToList();
         if (cards.Count == 0) return SmokeAction.None;
-        // Every other offer is rerolled first while the run has rerolls.
-        if (CardsChosen % 2 == 1 && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
+        // Every other offer is rerolled first while the run has rerolls, and in the smoke run every offer without
+        // a spell not cast yet (while one is left to cast).
+        bool wantsNewSpell = Explores && SpellKindsCast.Count < SpellBook.Rows.Length && LearnedSpells() < 4 && !cards.Any(NewSpell);
+        if ((CardsChosen % 2 == 1 || wantsNewSpell) && rerolledAt != screenSince && buttons.FirstOrDefault(b => b.Screen == screen && b.Name == "Reroll Button") is { } reroll)
         {
             rerolledAt = screenSince;
             report("smoke: reroll");
             return SmokeAction.Press(reroll);
         }
+        // With no reroll left, a new offer for a video, once an offer screen.
+        if (wantsNewSpell && videoForCard != CardsChosen && Find(buttons, screen, "Reshuffle Ad") is { } video)
+        {
+            videoForCard = CardsChosen;
+            report("smoke: new cards for a video");
+            return SmokeAction.Press(video);
+        }
         // Each run starts with a spell card, so the spell it teaches is cast in the run's later battles.
         var kind = Explores ? CardKinds[(cardsThisRun + CardKinds.Length - 1) % CardKinds.Length] : WholeRunCard(cards);
         cardsThisRun++;
-        var pick = cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
+        // The smoke run takes a spell it has not cast yet whenever it is offered, so that every spell gets cast.
+        var pick = (Explores ? cards.FirstOrDefault(NewSpell) : null)
+            ?? cards.FirstOrDefault(b => b.Name.StartsWith(kind, StringComparison.Ordinal)) ?? cards[0];
         CardsChosen++;
         cardClickedAt = screenSince;
         report($"smoke: card {CardsChosen}: {pick.Name}");
         return SmokeAction.Press(pick);
     }
+
+    /// <summary>A spell card of a spell not cast yet in this smoke run.</summary>
+    private bool NewSpell(SmokeButton card)
+    {
+        var name = card.Name;
+        if (!name.StartsWith(SpellCardPrefix, StringComparison.Ordinal)) return false;
+        foreach (var row in SpellBook.Rows)
+            if (name.Length == SpellCardPrefix.Length + row.Name.Length && name.EndsWith(row.Name, StringComparison.Ordinal))
+                return !SpellKindsCast.Contains(SpellNames[(int)row.Spell]);
+        return false;
+    }
+
+    private const string SpellCardPrefix = "Spell Card ";
 
     /// <summary>A whole run's card: more units while the offer has them, else a spell, else the gold.</summary>
     private static string WholeRunCard(List<SmokeButton> cards)
@@ -683,16 +751,48 @@ public sealed class SmokePlan
     private static readonly string[] WholeRunCards = ["Unit Card", "Spell Card", "Gold Card"];
 
     private long cardClickedAt = -1, rerolledAt = -1;
+    /// <summary>The card (by the count chosen before it) whose offer was dealt again for a video.</summary>
+    private int videoForCard = -1;
+
+    /// <summary>Spells learned in this run: the offer deals no spell card once the bar's four slots are full.</summary>
+    private static int LearnedSpells()
+    {
+        if (GameManager.instance is not { } gm) return 0;
+        int n = 0;
+        foreach (var row in SpellBook.Rows)
+            if (row.Learned(gm)) n++;
+        return n;
+    }
     private int cardsThisRun;
 
     private static SmokeAction Press(SmokeButton? b) => b == null ? SmokeAction.None : SmokeAction.Press(b);
+
+    /// <summary>The first button of that screen whose name starts so, or null.</summary>
+    private static SmokeButton? FindStarting(List<SmokeButton> buttons, string screen, string start)
+    {
+        foreach (var b in buttons)
+            if (b.Screen == screen && b.Name.StartsWith(start, StringComparison.Ordinal)) return b;
+        return null;
+    }
+
+    /// <summary>The button of that screen and name among those pressable now, or null.</summary>
+    private static SmokeButton? Find(List<SmokeButton> buttons, string screen, string name)
+    {
+        foreach (var b in buttons)
+            if (b.Screen == screen && b.Name == name) return b;
+        return null;
+    }
 
     /// <summary>
     /// The screen of the last button in drawing order, which is the one on top; the interest-coin overlay,
     /// which stands over the victory screen and the shop room, is no screen of its own.
     /// </summary>
-    private static string TopScreen(List<SmokeButton> buttons) =>
-        buttons.LastOrDefault(b => b.Screen != "Gold Overlay")?.Screen ?? "";
+    private static string TopScreen(List<SmokeButton> buttons)
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+            if (buttons[i].Screen != "Gold Overlay") return buttons[i].Screen;
+        return "";
+    }
 
     public static bool ShouldAvoid(SmokeButton b) => Contains(b.Name) || Contains(b.Label);
 

@@ -27,12 +27,11 @@ public sealed class SmokeStallWatch
         battleLimit = battleSeconds;
     }
 
-    /// <summary>What stalled and where, once a stall is found.</summary>
-    public string? Cause { get; private set; }
+    /// <summary>What stalled and where, once a stall is found (the driver adds what the game shows then).</summary>
+    public string? Cause { get; set; }
 
     /// <param name="now">Real seconds since the start (the engine's unscaled time).</param>
-    /// <param name="state">What the game shows now, for the cause (screen, pause, time scale).</param>
-    public void Observe(float now, string top, SmokeBattle? open, Func<string> state)
+    public void Observe(float now, string top, SmokeBattle? open)
     {
         if (Cause != null) return;
         // A screen's count starts when it is shown, or when the battle fought on it ends.
@@ -40,10 +39,10 @@ public sealed class SmokeStallWatch
         int number = open?.Number ?? -1;
         if (number != battle) { battle = number; battleSince = now; }
         if (open != null && now - battleSince >= battleLimit)
-            Cause = string.Format(CultureInfo.InvariantCulture, "battle {0} ({1} level {2}) has been open for {3:F0} s of real time; {4}",
-                open.Number, open.Map, open.Level, now - battleSince, state());
+            Cause = string.Format(CultureInfo.InvariantCulture, "battle {0} ({1} level {2}) has been open for {3:F0} s of real time",
+                open.Number, open.Map, open.Level, now - battleSince);
         else if (open == null && now - screenSince >= screenLimit)
-            Cause = string.Format(CultureInfo.InvariantCulture, "the screen '{0}' has been shown for {1:F0} s of real time; {2}",
-                screen.Length == 0 ? "(none)" : screen, now - screenSince, state());
+            Cause = string.Format(CultureInfo.InvariantCulture, "the screen '{0}' has been shown for {1:F0} s of real time",
+                screen.Length == 0 ? "(none)" : screen, now - screenSince);
     }
 }

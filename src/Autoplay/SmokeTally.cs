@@ -20,9 +20,9 @@ public sealed class SmokeTally
 
     public List<SmokeBattle> Battles { get; } = new();
     public int Started => Battles.Count;
-    public int Won => Battles.Count(b => b.Outcome == SmokeOutcome.Won);
-    public int Lost => Battles.Count(b => b.Outcome == SmokeOutcome.Lost);
-    public int Abandoned => Battles.Count(b => b.Outcome == SmokeOutcome.Abandoned);
+    public int Won { get; private set; }
+    public int Lost { get; private set; }
+    public int Abandoned { get; private set; }
     public int OnMap(string map) => Battles.Count(b => b.Map == map);
 
     /// <summary>The battle now being fought or waiting for its result screen, if any.</summary>
@@ -69,6 +69,9 @@ public sealed class SmokeTally
         var b = open!;
         b.Outcome = outcome;
         open = null;
+        if (outcome == SmokeOutcome.Won) Won++;
+        else if (outcome == SmokeOutcome.Lost) Lost++;
+        else Abandoned++;
         report(string.Format(CultureInfo.InvariantCulture, "smoke: battle {0} ({1} level {2}, {3}): {4} after {5:F1} s of game time",
             b.Number, b.Map, b.Level, b.Army, outcome.ToString().ToLowerInvariant(), b.Seconds(now)));
     }

@@ -93,11 +93,11 @@ public static class FontLoader
             if (glyphs == null) return default;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-            // Each glyph keeps its own picture from the atlas, as the library's own loader leaves it.
+            // Text is drawn from the atlas alone: the glyphs' own pictures are not kept.
             for (int i = 0; i < codepoints.Length; i++)
             {
                 Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
             Raylib.ImageMipmaps(&atlas);
             return new BakedFace(glyphs, recs, codepoints.Length, atlas);

@@ -14,11 +14,12 @@ public class SmokeDriverTests
 {
     private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
 
-    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null)
+    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null, Action<SmokeDriver>? configure = null)
     {
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         var driver = new SmokeDriver(battlesPerRun, lines.Add, stalls: stalls);
+        configure?.Invoke(driver);
         SmokeDriver.Prepare(world);
         GameScenes.Register(world);
         GameScenes.Boot(world);
@@ -67,6 +68,29 @@ public class SmokeDriverTests
         var error = Assert.Single(p.World.Log.Errors).Message;
         Assert.Contains("stalled: battle 1 (arena level 1) has been open for 20 s of real time; time scale 0", error);
         Assert.Equal(p.Driver.Stalls.Cause, error["smoke: stalled: ".Length..]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_allocates_nothing_in_the_frames_of_a_battle(bool pictures)
+    {
+        long last = 0, allocated = 0;
+        int battleFrames = 0, measured = 0;
+        SmokeDriver? driver = null;
+        var p = Play(frames: 1500, battlesPerRun: 1, configure: d => { d.TakesPictures = pictures; driver = d; }, eachFrame: () =>
+        {
+            long delta = driver!.BytesAllocated - last;
+            last = driver.BytesAllocated;
+            // The frames of the first battle on the field (not in its pause menu), after its first second (the army placed, the first casts).
+            if (driver.Tally.Open is not { Number: 1 } || GameManager.instance is not { inCombat: true, gamePaused: false } || driver.Plan.Screen != "Hud") return;
+            if (++battleFrames <= 60) return;
+            measured++;
+            allocated += delta;
+        });
+
+        Assert.True(measured >= 200, $"{measured} frames measured\n" + string.Join("\n", p.Lines));
+        Assert.Equal(0L, allocated);
     }
 
     [Fact]
@@ -170,23 +194,36 @@ public class SmokeSoakTests
     }
 }
 
+public class SmokeCoverageTests
+{
+    [Fact]
+    public void A_run_that_played_nothing_is_told_each_thing_it_missed_and_owes_no_purchase_it_was_never_offered()
+    {
+        var missing = SmokeCoverage.Missing(new SmokeDriver(report: _ => { }));
+
+        Assert.Equal(
+            ["no battle on the arena", "no battle on the forest", "no battle won", "no battle lost",
+             "spells never cast: Toxic Blast, Chain Lightning, Fire Tornado, Bless, Rain of Death, Impending Doom, Healing Wave, Summon Ranged, Summon Melee, Frost Shock, Teleport",
+             "screens never opened: " + string.Join(", ", SmokeCoverage.Screens)],
+            missing);
+    }
+}
+
 public class SmokeStallWatchTests
 {
-    private static string Paused() => "paused";
-
     [Theory]
     // A screen shown too long, a screen that changes in time, a battle open too long, a battle decided in time.
-    [InlineData("Shop Room", -1, 181f, "the screen 'Shop Room' has been shown for 181 s of real time; paused")]
+    [InlineData("Shop Room", -1, 181f, "the screen 'Shop Room' has been shown for 181 s of real time")]
     [InlineData("Shop Room", -1, 179f, null)]
-    [InlineData("Hud", 3, 301f, "battle 3 (arena level 2) has been open for 301 s of real time; paused")]
+    [InlineData("Hud", 3, 301f, "battle 3 (arena level 2) has been open for 301 s of real time")]
     [InlineData("Hud", 3, 299f, null)]
     public void A_screen_or_a_battle_that_stays_too_long_in_real_time_is_a_stall(string screen, int battle, float seconds, string? cause)
     {
         var watch = new SmokeStallWatch();
         var open = battle < 0 ? null : new SmokeBattle { Number = battle, Map = "arena", Level = 2, Army = "Archers", StartedAt = 0f };
-        watch.Observe(0f, "Main Menu", null, Paused);
-        watch.Observe(10f, screen, open, Paused);
-        watch.Observe(10f + seconds, screen, open, Paused);
+        watch.Observe(0f, "Main Menu", null);
+        watch.Observe(10f, screen, open);
+        watch.Observe(10f + seconds, screen, open);
         Assert.Equal(cause, watch.Cause);
     }
 
@@ -195,10 +232,10 @@ public class SmokeStallWatchTests
     {
         var watch = new SmokeStallWatch();
         var open = new SmokeBattle { Number = 1, Map = "forest", Level = 1, Army = "Elves", StartedAt = 0f };
-        watch.Observe(0f, "Hud", open, Paused);
-        watch.Observe(250f, "Hud", open, Paused);       // a long battle, still within its limit
-        watch.Observe(251f, "Hud", null, Paused);        // decided: the screen now counts from here
-        watch.Observe(251f + 179f, "Upgrade Screen", null, Paused);
+        watch.Observe(0f, "Hud", open);
+        watch.Observe(250f, "Hud", open);       // a long battle, still within its limit
+        watch.Observe(251f, "Hud", null);        // decided: the screen now counts from here
+        watch.Observe(251f + 179f, "Upgrade Screen", null);
         Assert.Null(watch.Cause);
     }
 }

@@ -27,7 +27,7 @@ public class ArtAtlasTests
         var (sheets, placed) = batch.Wait();
 
         Assert.Single(sheets);
-        Assert.True(sheets[0].Height < ArtSheet.MaxHeight / 2, $"a page of seven pictures is {sheets[0].Height} rows tall");
+        Assert.True((long)sheets[0].Width * sheets[0].Height < 1024 * 1024, $"a page of seven pictures is {sheets[0].Width} x {sheets[0].Height}");
         var rects = placed.SelectMany(p => p.White is { } w ? new[] { p.Picture, w } : new[] { p.Picture }).ToList();
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)

@@ -60,6 +60,7 @@ public class LaunchOptionsTests
     [InlineData("--data-dir", "--data-dir needs a value: a folder path")]
     [InlineData("--every 60", "--every needs --screenshots DIR")]
     [InlineData("--minutes 10", "--minutes needs --smoke")]
+    [InlineData("--check-all", "--check-all needs --smoke")]
     [InlineData("--smoke --minutes 0", "--minutes wants a whole number from 1 to 1440, not '0'")]
     public void ABadValueIsOneLineNamingTheOptionAndWhatItWants(string line, string message)
     {
@@ -84,7 +85,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptions.Parse(["--help"]).HelpWanted);
         Assert.True(LaunchOptions.Parse(["-h"]).HelpWanted);
         var lines = LaunchOptions.OptionList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--jitter", "--smoke", "--demo", "--battle", "--sprites",
+        string[] options = ["--help", "--frames", "--screenshot", "--at", "--fixed-step", "--jitter", "--smoke", "--check-all", "--demo", "--battle", "--sprites",
             "--uncapped", "--stats", "--size", "--data-dir", "--screenshots", "--every", "--export-sounds", "--minutes"];
         foreach (var o in options) Assert.Single(lines, l => l.TrimStart().StartsWith(o + " ") || l.TrimStart().StartsWith(o + ","));
         Assert.Equal(options.Length + 1, lines.Length); // the usage line, then one line per option

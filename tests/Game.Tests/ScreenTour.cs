@@ -42,6 +42,7 @@ internal static class ScreenTour
         new("Shop", ToShop),
         new("Shop Count Pop-Up", f => { ToShop(f); PlayerPress.Press(f.World, FirstShown(f, "Shop Room", o => o.name.EndsWith(" Picture", StringComparison.Ordinal)).GetComponent<Button>()!); }),
         new("Shop Next Level Enemy", f => { ToShop(f); Hover(f, FirstShown(f, "Next Level", o => o.name.StartsWith("Enemy ", StringComparison.Ordinal) && o.GetComponent<EventTrigger>() != null)); }),
+        new("Shop Tier Unlocked", f => { ToShop(f); f.Gm.currentGold = 500; f.Click("Upgrade Unit Tier"); f.Run(0.5f); }),
         new("Shop Not Enough Gold", f => { ToShop(f); f.Gm.currentGold = 0; PressBuy(f); }),
         new("Defeat", f => { StartBattle(f); CloseIntro(f); f.Gm.currentLevel = 3; Lose(f); f.Run(5f); }),
         new("All Normal Levels Defeated", f => { ToShop(f, level: 30);

@@ -77,16 +77,20 @@ public sealed class ArtBatch : IDisposable
                 cells[i] = (picture, white, trim);
             });
 
-            // Tallest first, a picture and its silhouette side by side: the shelves waste little and the pages stay few.
-            var order = Enumerable.Range(0, todo.Length).OrderByDescending(i => cells[i].Trim.Height).ThenBy(i => i).ToArray();
+            // The field's pictures (units, rings, shots, effects, obstacles: the trimmed ones) first, so they share
+            // as few pages as can hold them and a battle draws with few texture changes; within each group the
+            // tallest first, a picture and its silhouette side by side, so the shelves waste little.
+            var order = Enumerable.Range(0, todo.Length)
+                .OrderBy(i => todo[i].Recipe.Trim ? 0 : 1).ThenByDescending(i => cells[i].Trim.Height).ThenBy(i => i).ToArray();
             var placed = new Placement[todo.Length];
+            int width = SheetWidth(cells.Select(c => (Width(c.White, c.Trim), c.Trim.Height)));
             foreach (int i in order)
             {
                 var (_, white, trim) = cells[i];
-                int w = white == null ? trim.Width : trim.Width * 2 + ShelfPacker.Padding * 2;
+                int w = Width(white, trim);
                 if (sheets.Count == 0 || !sheets[^1].TryPlace(w, trim.Height, out int x, out int y))
                 {
-                    sheets.Add(new ArtSheet());
+                    sheets.Add(new ArtSheet(width));
                     if (!sheets[^1].TryPlace(w, trim.Height, out x, out y))
                         throw new InvalidOperationException($"the picture '{todo[i].BakeKey}' is larger than an atlas page");
                 }
@@ -119,6 +123,26 @@ public sealed class ArtBatch : IDisposable
                 white?.Dispose();
             }
         }
+    }
+
+    /// <summary>Pixels across a picture and, beside it, its silhouette.</summary>
+    private static int Width(SKBitmap? white, SKRectI trim) => white == null ? trim.Width : trim.Width * 2 + ShelfPacker.Padding * 2;
+
+    /// <summary>
+    /// Pages as wide as the set needs: a power of two about the side of a square holding it, at least its
+    /// widest picture, at most <see cref="ArtSheet.MaxWidth"/>.
+    /// </summary>
+    public static int SheetWidth(IEnumerable<(int Width, int Height)> pictures)
+    {
+        long area = 0;
+        int widest = 0;
+        foreach (var (w, h) in pictures)
+        {
+            area += (long)(w + 2 * ShelfPacker.Padding) * (h + 2 * ShelfPacker.Padding);
+            widest = Math.Max(widest, w + 2 * ShelfPacker.Padding);
+        }
+        int side = (int)Math.Min(ArtSheet.MaxWidth, Math.Max(widest, Math.Sqrt(area * 1.25)));
+        return (int)Math.Min(ArtSheet.MaxWidth, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, side)));
     }
 
     /// <summary>Frees the sheets' pixels (once they are uploaded, or when the window closes first).</summary>

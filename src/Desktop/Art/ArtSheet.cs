@@ -12,10 +12,19 @@ namespace MageLegions.Desktop.Art;
 /// </summary>
 public sealed unsafe class ArtSheet : IDisposable
 {
-    public const int Width = 2048;
+    public const int MaxWidth = 4096;
     public const int MaxHeight = 2048;
-    private readonly ShelfPacker packer = new(Width, MaxHeight);
+    private readonly ShelfPacker packer;
     private byte* pixels;
+
+    /// <param name="width">Pixels across: a few small pictures need no page the full width.</param>
+    public ArtSheet(int width = MaxWidth)
+    {
+        Width = Math.Clamp(width, 4, MaxWidth);
+        packer = new ShelfPacker(Width, MaxHeight);
+    }
+
+    public int Width { get; }
 
     public int Height { get; private set; }
     public int MipmapCount { get; private set; }

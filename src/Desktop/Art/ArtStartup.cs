@@ -8,14 +8,23 @@ namespace MageLegions.Desktop.Art;
 
 /// <summary>
 /// The pictures painted in the background from the start, so that no battle or screen stalls to paint one:
-/// every unit kind of the catalogue standing (with its rim and bare), dead and falling, the rings, both floors, the obstacles and the
-/// maps' small pictures (<see cref="Keys"/>); the shots, hits, spell effects and the pictures of the spell
-/// bar (<see cref="PlayKeys"/>); and whatever pictures the loaded scene's screens hold (<see cref="SceneKeys"/>).
+/// the screens' small pictures first (<see cref="ScreenKeys"/>), then every unit kind of the catalogue standing
+/// (with its rim and bare), dead and falling, the rings, both floors, the obstacles, the maps' small pictures,
+/// the shots, hits and spell effects (<see cref="Keys"/>), and whatever pictures the loaded scene's screens hold
+/// (<see cref="SceneKeys"/>).
 /// </summary>
 public static class ArtStartup
 {
     /// <summary>Spell icons by number, 0 Toxic Blast to 10 Teleport.</summary>
     public const int SpellIcons = 11;
+
+    /// <summary>Pictures the screens show from the first menu on (the spell bar's icons come by number).</summary>
+    private static readonly string[] Screens =
+    [
+        "icon/gold", "icon/shard", "icon/lock", "icon/skull", "icon/star", "icon/cross", "icon/left",
+        "shape/diamond", "shape/rounded", "shape/circle", "ui/knob", "ui/cursor/blue", "ui/cursor/red",
+        "spell/reticle",
+    ];
 
     /// <summary>Pictures the battles show that no template of the scene holds until a shot, a hit or a spell makes one.</summary>
     private static readonly string[] Play =
@@ -24,12 +33,10 @@ public static class ArtStartup
         "shot/frost", "shot/fire", "shot/dark",
         "fx/explosion", "fx/summon", "fx/spark", "fx/sparks", "fx/bless", "fx/hit", "fx/heal", "fx/gems", "fx/doom", "fx/whirl",
         "fx/toxic", "fx/lightning", "fx/frost", "fx/fire", "fx/blood", "fx/acid",
-        "spell/toxic", "spell/frost", "spell/ice", "spell/reticle",
+        "spell/toxic", "spell/frost", "spell/ice",
         "spellfx/doomblast", "spellfx/wings", "spellfx/tornadoblast", "spellfx/tornado", "spellfx/summonring", "spellfx/portal",
         "spellfx/healbolt", "spellfx/doommarker", "spellfx/doommark", "spellfx/bombblast", "spellfx/bomb", "spellfx/bolt",
         "spellfx/blessmarker",
-        "icon/gold", "icon/shard", "icon/lock", "icon/skull", "icon/star", "icon/cross", "icon/left",
-        "shape/diamond", "shape/rounded", "shape/circle", "ui/knob", "ui/cursor/blue", "ui/cursor/red",
     ];
 
     private static IReadOnlyList<ArtBatch>? started;
@@ -41,9 +48,9 @@ public static class ArtStartup
     public static void BeginPainting()
     {
         if (started != null) return;
-        var first = ArtBatch.Start(ArtBatch.Todo(PlayKeys(), _ => false));
-        var play = new HashSet<string>(first.Keys, StringComparer.Ordinal);
-        started = [first, ArtBatch.Start(ArtBatch.Todo(Keys(), play.Contains), after: first)];
+        var first = ArtBatch.Start(ArtBatch.Todo(ScreenKeys(), _ => false));
+        var screens = new HashSet<string>(first.Keys, StringComparer.Ordinal);
+        started = [first, ArtBatch.Start(ArtBatch.Todo(Keys(), screens.Contains), after: first)];
     }
 
     /// <summary>The sets <see cref="BeginPainting"/> started (starting them now if it was not called), for the window to upload.</summary>
@@ -71,12 +78,14 @@ public static class ArtStartup
             yield return $"map/{map}";
             foreach (var o in MapLayouts.Of(map)) yield return o.Sprite;
         }
+        foreach (var key in Play) yield return key;
     }
 
-    public static IEnumerable<string> PlayKeys()
+    /// <summary>The screens' small pictures: painted first, the first menu needs some of them.</summary>
+    public static IEnumerable<string> ScreenKeys()
     {
         for (int i = 0; i < SpellIcons; i++) yield return "icon/spell/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var key in Play) yield return key;
+        foreach (var key in Screens) yield return key;
     }
 
     /// <summary>The pictures of every image and sprite of the loaded scene, the hidden screens' included.</summary>

@@ -97,6 +97,7 @@ public sealed class ProceduralArt : IDisposable
         if (nextSheet < sheets.Count) return;
         batches.RemoveAt(0);
         batch.Dispose();
+        if (batches.Count == 0) NativeMemoryTrim.GiveBack();
         sheets = null;
         bySheet = null;
         nextSheet = 0;

@@ -52,11 +52,12 @@ public sealed class DesktopApplication : IApplication
     }
 
     /// <summary>Opens an http or https link in the user's browser; anything else is refused and logged.</summary>
-    public void OpenURL(string url)
+    public void OpenURL(string url, Action? failed = null)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log($"not opening '{url}': only http and https links are opened");
+            Fail(failed);
             return;
         }
         if (!OpensLinks)
@@ -71,17 +72,38 @@ public sealed class DesktopApplication : IApplication
             else if (OperatingSystem.IsMacOS()) { start.FileName = "open"; }
             else { start.FileName = "xdg-open"; }
             start.ArgumentList.Add(uri.AbsoluteUri);
-            using var _ = Process.Start(start);
+            var opener = Process.Start(start);
+            if (opener == null) { Fail(failed); return; }
+            // The opener says whether a browser took the link only when it ends (xdg-open exits non-zero without one).
+            opener.EnableRaisingEvents = true;
+            opener.Exited += (_, _) =>
+            {
+                int code;
+                try { code = opener.ExitCode; } catch (InvalidOperationException) { code = 0; }
+                opener.Dispose();
+                if (code == 0) return;
+                log($"could not open '{uri.AbsoluteUri}': the opener exited with {code}");
+                Fail(failed);
+            };
         }
         catch (Exception e)
         {
             log($"could not open '{uri.AbsoluteUri}': {e.Message}");
+            Fail(failed);
         }
     }
 
-    /// <summary>Brings the window in line with what was asked since the last frame.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> failures = new();
+
+    /// <summary>A failed link's answer waits for the main thread: <see cref="Apply"/> hands it over.</summary>
+    private void Fail(Action? failed)
+    {
+        if (failed != null) failures.Enqueue(failed);
+    }
+
     public void Apply()
     {
+        while (failures.TryDequeue(out var failed)) failed();
         if (vsync != vsyncApplied)
         {
             if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);

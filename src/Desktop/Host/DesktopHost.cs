@@ -64,7 +64,7 @@ public sealed class DesktopHost : IDisposable
         audio = RaylibAudio.Start(world.Log.Info);
         StartClock.Mark("sound");
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
-        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) : null;
+        smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) { TakesPictures = options.ScreenshotDir != null } : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;
         if (stats != null) world.Scenes.SceneLoaded += (_, _) => stats.SceneLoaded();
@@ -158,6 +158,11 @@ public sealed class DesktopHost : IDisposable
             int errors = world.Log.ErrorCount + prefsLog.ErrorCount;
             Console.WriteLine(smoke.Summary(errors));
             if (errors > 0) ExitCode = 1;
+            if (options.CheckAll && SmokeCoverage.Missing(smoke) is { Count: > 0 } missing)
+            {
+                foreach (var m in missing) Console.Error.WriteLine("smoke: not played: " + m);
+                ExitCode = 1;
+            }
             if (smoke.Soak is { } soak && !soak.Passed)
             {
                 if (!soak.Finished) Console.Error.WriteLine("smoke soak: the run ended before its second heap figure");

@@ -21,6 +21,8 @@ public sealed class LaunchOptions
     /// <summary>Each frame steps a time drawn from <see cref="JitterShortest"/> to <see cref="JitterLongest"/> s by this seed (a soak at variable frame time).</summary>
     public int? JitterSeed { get; private set; }
     public bool Smoke { get; private set; }
+    /// <summary>With <c>--smoke</c>: fail unless the run played everything a full smoke run plays (see <see cref="MageLegions.Autoplay.SmokeCoverage"/>).</summary>
+    public bool CheckAll { get; private set; }
     public bool Demo { get; private set; }
     public bool Battle { get; private set; }
     public int DemoSprites { get; private set; } = 600;
@@ -63,6 +65,7 @@ public sealed class LaunchOptions
         public readonly Option<bool> FixedStep = Flag("--fixed-step", "step 1/60 s each frame whatever the wall clock says");
         public readonly Option<int?> Jitter = WholeNumber("--jitter", "SEED", "step each frame by a time from 1/60 to 1/30 s drawn from SEED, whatever the wall clock says", 0, int.MaxValue);
         public readonly Option<bool> Smoke = Flag("--smoke", "play runs as a player would at combat speed 3 and print a summary; fails on a logged error");
+        public readonly Option<bool> CheckAll = Flag("--check-all", "with --smoke, fail unless the run played both maps, won and lost, cast all 11 spells, bought every purchase offered and opened every screen");
         public readonly Option<bool> Demo = Flag("--demo", "show a sprite and text demo instead of the game");
         public readonly Option<bool> Battle = Flag("--battle", "show the benchmarks' 300 against 300 battle through the game's camera instead of the game");
         public readonly Option<int?> Sprites = WholeNumber("--sprites", "N", "sprites in the demo (default 600)", 1, MaxDemoSprites);
@@ -85,7 +88,7 @@ public sealed class LaunchOptions
         {
             // The help option stays (as --help, -h, -?); the version option is not one of the game's.
             foreach (var o in Root.Options.Where(o => o is VersionOption).ToList()) Root.Options.Remove(o);
-            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, Demo, Battle, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
+            foreach (var o in new Option[] { Frames, Screenshot, At, FixedStep, Jitter, Smoke, CheckAll, Demo, Battle, Sprites, Uncapped, Stats, Size, DataDir, Screenshots, Every, ExportSounds, Minutes })
                 Root.Options.Add(o);
         }
 
@@ -117,6 +120,7 @@ public sealed class LaunchOptions
             FixedStep = r.GetValue(d.FixedStep),
             JitterSeed = r.GetValue(d.Jitter),
             Smoke = r.GetValue(d.Smoke),
+            CheckAll = r.GetValue(d.CheckAll),
             Demo = r.GetValue(d.Demo),
             Battle = r.GetValue(d.Battle),
             DemoSprites = r.GetValue(d.Sprites) ?? 600,
@@ -132,6 +136,7 @@ public sealed class LaunchOptions
         if (o.ScreenshotEvery != null && o.ScreenshotDir == null) throw new LaunchOptionException("--every needs --screenshots DIR", listsOptions: false);
         if (o.JitterSeed != null && o.FixedStep) throw new LaunchOptionException("--jitter and --fixed-step each set the frame time: give one of them", listsOptions: false);
         if (o.SoakMinutes != null && !o.Smoke) throw new LaunchOptionException("--minutes needs --smoke", listsOptions: false);
+        if (o.CheckAll && !o.Smoke) throw new LaunchOptionException("--check-all needs --smoke", listsOptions: false);
         // A soak ends by the clock, unless a frame count is given too.
         if (o.Smoke && o.SoakMinutes == null) o.Frames ??= SmokeFrames;
         return o;

@@ -1,3 +1,4 @@
+using MageLegions.Engine.Core;
 namespace MageLegions.Engine.Platform;
 
 /// <summary>The application when no window runs (tests, benchmarks): records what the game asked for.</summary>
@@ -11,7 +12,14 @@ public sealed class HeadlessApplication : IApplication
     public List<string> OpenedUrls { get; } = new();
     public string? CursorImage { get; private set; }
     public void Quit() => QuitRequested = true;
-    public void OpenURL(string url) => OpenedUrls.Add(url);
+    public void OpenURL(string url, Action? failed = null)
+    {
+        OpenedUrls.Add(url);
+        if (OpensNoLinks && failed != null) World.Current.MainThread.Enqueue(failed);
+    }
+
+    /// <summary>A machine with no browser: every link fails, as the desktop host reports it.</summary>
+    public bool OpensNoLinks { get; set; }
     public string PersistentDataPath { get; }
     public bool VSync { get; set; }
     public bool FullScreen { get; set; }

@@ -4,8 +4,11 @@ namespace MageLegions.Engine.Platform;
 public interface IApplication
 {
     void Quit();
-    /// <summary>Opens a web link in the user's browser.</summary>
-    void OpenURL(string url);
+    /// <summary>
+    /// Opens a web link in the user's browser. When it cannot be opened (no browser answers, the link is refused)
+    /// <paramref name="failed"/> is called on the main thread in a later frame.
+    /// </summary>
+    void OpenURL(string url, Action? failed = null);
     /// <summary>Folder where the game keeps its files (preferences, saves).</summary>
     string PersistentDataPath { get; }
     bool VSync { get; set; }

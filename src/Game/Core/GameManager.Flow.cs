@@ -238,11 +238,18 @@ public partial class GameManager
     public void OpenCommunityInvite() => Application.OpenURL(communityInviteUrl);
 
     /// <summary>Opens the store page in the browser: only an absolute https address with a host, without user information.</summary>
-    public void OpenStorePage()
+    public void OpenStorePage() => OpenStorePage(null);
+
+    /// <summary>Opens the store page; <paramref name="failed"/> hears when it could not be opened (a refused address, no browser).</summary>
+    public void OpenStorePage(Action? failed)
     {
         string url = RaveloManager.Instance?.settings.StorePageUrl ?? storePageUrl;
-        if (IsSafeStoreLink(url)) Application.OpenURL(url);
-        else World.Current.Log.Warning($"store page: not opening \"{url}\" (only https addresses are opened)");
+        if (IsSafeStoreLink(url)) Application.OpenURL(url, failed);
+        else
+        {
+            World.Current.Log.Warning($"store page: not opening \"{url}\" (only https addresses are opened)");
+            failed?.Invoke();
+        }
     }
 
     public static bool IsSafeStoreLink(string? url) =>

@@ -21,6 +21,7 @@ public partial class GameManager
 
     // elven warrior
     public void IncreaseElvenWarriorMS() => FasterMoveSpeed(ref elvenWarriorMS, elvenWarriorMSText, elvenwarriormsright, elvenwarriormsleft);
+    // "DecreaseElvenWarrorMS" is the handler name the count pop-up's arrow calls; keep the spelling.
     public void DecreaseElvenWarrorMS() => SlowerMoveSpeed(ref elvenWarriorMS, elvenWarriorMSText, elvenwarriormsright, elvenwarriormsleft);
 
     // footman

@@ -41,6 +41,7 @@ public partial class GameManager
 
     // Spell bar -------------------------------------------------------------------------------
     // Hotkey labels (Teleport has none)
+    // "summmonMeleeHotkey" (three m) is the name the scene wires; keep the spelling.
     public Text? toxicBlastHotkey, rainOfDeathHotkey, blessHotkey, summmonMeleeHotkey, summonRangedHotkey;
     public Text? tornadoHotkey, doomHotkey, healingWaveHotkey, chainLightningHotkey, frostShockHotkey;
     // Spell icons, each carrying its draggable icon; goldOverlay is the shop's interest-coin overlay
@@ -86,6 +87,7 @@ public partial class GameManager
 
     // Unit templates ----------------------------------------------------------------------------
     // Player unit types; undeadDwarf is raised by necromancers
+    // "cyclop" (the cyclops' template) is the name the wave scripts and the unit catalogue use; keep the spelling.
     public GameObject? dwarfWarriorPlayer, elvenWarriorPlayer, footman, elvenArcher, cyclop, banditLeader, centaur, alchemist;
     public GameObject? youngAngel, knight, griffin, paladin, golem, royalGuard, dwarfMiner, priest, archAngel, dwarvenConstruct;
     public GameObject? frostGiant, plagueDoctor, cultist, gladiator, apprentice, necromancer, pyromancer, undeadDwarf;

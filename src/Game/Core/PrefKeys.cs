@@ -20,7 +20,7 @@ public static class PrefKeys
     public static readonly TextPref GiftTimestamp = new("MyTimeStap", "");
 
     // Options -------------------------------------------------------------------------------------------
-    public static readonly IntPref ZoomPreset = new("OrthoNumber", 0, 0, 3);
+    public static readonly IntPref ZoomPreset = new("OrthoNumber", 0, 0, ResolutionManager.Presets.Max(p => p.number));
     public static readonly IntPref VSync = new("VSync", 0, 0, 4);
     public static readonly IntPref FullScreen = new("FullScreen", 0, 0, 1);
     public static readonly IntPref UseBestUnits = new("UseBestUnits", 0, 0, 1);

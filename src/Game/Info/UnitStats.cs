@@ -64,7 +64,7 @@ public class UnitStats : Component
     private void Compose(bool chinese)
     {
         if (gm == null || ChosenType() is not { } u) return;
-        var t = UnitInfoTexts.Of(u.Flag);
+        var t = UnitInfoTexts.Of(u.Type);
         string h = Health(gm, u), d = Damage(gm, u);
         if (chinese)
         {
@@ -78,7 +78,7 @@ public class UnitStats : Component
         if (u.Tier is not { } tier) return; // the summoned Undead Dwarf has no tier card
         Write(upgradesChooseNumber, UnitInfoTexts.TierLabel(tier, u.Kind, chinese) + NL
             + UnitInfoTexts.TierLead(u, chinese) + h
-            + (chinese ? UnitInfoTexts.ChineseTierHealth(u.Flag) + d + t.ChineseTail(d)
+            + (chinese ? UnitInfoTexts.ChineseTierHealth(u.Type) + d + t.ChineseTail(d)
                 : UnitInfoTexts.EnglishTierHealth + d + t.EnglishTail(gm, d)));
     }
 

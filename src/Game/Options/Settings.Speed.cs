@@ -86,6 +86,18 @@ public partial class Settings
         ingameSpeedNumber.gameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The flashed speed number belongs to the running battle: a pause (whose frozen time would hold it up for
+    /// good) or the options screen (whose row shows the speed, and may change it) takes it away at once.
+    /// </summary>
+    private void HideSpeedNumberWhileHeld()
+    {
+        if (ingameSpeedNumber == null || !ingameSpeedNumber.gameObject.activeSelf) return;
+        if (!Paused && !IsShown(settingsMenu)) return;
+        StopCoroutine(nameof(ShowIngameSpeedNumber));
+        ingameSpeedNumber.gameObject.SetActive(false);
+    }
+
     private void ShowCombatSpeedText()
     {
         if (combatSpeedText != null) combatSpeedText.text = NumberFormat.Plain(combatSpeed);

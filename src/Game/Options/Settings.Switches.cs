@@ -134,8 +134,18 @@ public partial class Settings
     public static void ColourChoice(Image? chosen, params Image?[] buttons)
     {
         foreach (var b in buttons)
-            if (b != null) b.color = b == chosen ? ChosenChoiceColor : OtherChoiceColor;
+        {
+            if (b == null) continue;
+            b.color = b == chosen ? ChosenChoiceColor : OtherChoiceColor;
+            // The scene may mark the chosen one further: a rim of its own and a gold caption.
+            b.transform.Find(ChosenMarkName)?.gameObject.SetActive(b == chosen);
+            if (b.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } caption) caption.color = b == chosen ? ChosenCaption : PlainCaption;
+        }
     }
+
+    /// <summary>The child of a choice button that marks it chosen, when the scene gives it one.</summary>
+    public const string ChosenMarkName = "Chosen Mark";
+    private static readonly Color ChosenCaption = new(1f, 0.82f, 0.35f), PlainCaption = new(0.95f, 0.92f, 0.84f);
 
     private static readonly int[] Cursors = { 0, 1, 2 };
 }

@@ -160,6 +160,7 @@ public partial class Settings : Component
     {
         bool captured = CaptureKey();
         if (!captured) SpeedHotkeys();
+        HideSpeedNumberWhileHeld();
     }
 
     private static bool IsShown(GameObject? o) => o != null && o.activeInHierarchy;

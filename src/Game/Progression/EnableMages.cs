@@ -167,6 +167,7 @@ public class EnableMages : Component
         return DifficultyTiers.All.Skip(1).FirstOrDefault(t => t.Flag!(gm));
     }
 
+    // "Popupdisappeared" is the handler name the scene's pop-up calls; keep the spelling.
     public void Popupdisappeared() => PrefKeys.DifficultyPopUpHidden.Set(1);
 
     // Mage purchases --------------------------------------------------------------------------------------

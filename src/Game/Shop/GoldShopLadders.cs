@@ -1,4 +1,6 @@
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
+using static MageLegions.Game.Content.Units.PlayerUnitType;
 
 namespace MageLegions.Game.Shop;
 
@@ -35,12 +37,12 @@ public static class GoldShopLadders
     /// The unit a tier unlock grants, by the draw k (0 to 4) and the new tier (2 to 5); the pyromancer and the
     /// necromancer only once bought with Blood Shards, else a paladin and a cyclops.
     /// </summary>
-    public static string TierGrant(int tier, int k, GameManager gm) => (tier, k) switch
+    public static PlayerUnitType TierGrant(int tier, int k, GameManager gm) => (tier, k) switch
     {
-        (2, 0) => "alchemists", (2, 1) => "centaurs", (2, 2) => "bandits", (2, 3) => "healers", (2, _) => "miners",
-        (3, 0) => "knights", (3, 1) => "apprentices", (3, 2) => "plagueDoctors", (3, 3) => "gladiators", (3, _) => "cherubs",
-        (4, 0) => "golems", (4, 1) => "paladins", (4, 2) => "griffins", (4, 3) => "royalGuards", (4, _) => gm.pyromancerBought ? "pyromancers" : "paladins",
-        (5, 0) => "archAngels", (5, 1) => "cyclops", (5, 2) => "frostGiants", (5, 3) => "dwarvenConstructs", (_, _) => gm.necromancerBought ? "necromancers" : "cyclops",
+        (2, 0) => Alchemist, (2, 1) => Centaur, (2, 2) => BanditLeader, (2, 3) => Priest, (2, _) => DwarfMiner,
+        (3, 0) => Knight, (3, 1) => Apprentice, (3, 2) => PlagueDoctor, (3, 3) => Gladiator, (3, _) => Cherub,
+        (4, 0) => Golem, (4, 1) => Paladin, (4, 2) => Griffin, (4, 3) => RoyalGuard, (4, _) => gm.pyromancerBought ? Pyromancer : Paladin,
+        (5, 0) => ArchAngel, (5, 1) => Cyclops, (5, 2) => FrostGiant, (5, 3) => DwarvenConstruct, (_, _) => gm.necromancerBought ? Necromancer : Cyclops,
     };
 
     // Spells and cards --------------------------------------------------------------------------------------

@@ -46,6 +46,7 @@ public partial class UnitsAndShopRoom
     /// <summary>The common bought panel of eight purchases.</summary>
     public IEnumerator BuyMeleeDamage()
     {
+        PlaceBoughtLine(big: false);
         panelSmall?.SetActive(true);
         upgradeBought?.SetActive(true);
         yield return new WaitForSeconds(BoughtPanelSeconds);
@@ -54,6 +55,7 @@ public partial class UnitsAndShopRoom
 
     public IEnumerator SpellRankBought()
     {
+        PlaceBoughtLine(big: false);
         panelBig?.SetActive(false);
         upgradeBought?.SetActive(true);
         panelSmall?.SetActive(true);
@@ -64,6 +66,7 @@ public partial class UnitsAndShopRoom
     /// <summary>The army-cap panel. It starts before the cap rises, so it reads the cap before the purchase.</summary>
     public IEnumerator MoreFoodBought()
     {
+        PlaceBoughtLine(big: false);
         panelBig?.SetActive(false);
         var step = ArmyCapStepText(gm?.maxFood ?? 0f, gm?.chinese ?? false);
         if (step != null && upgradeBoughtText != null) upgradeBoughtText.text = step;
@@ -84,6 +87,20 @@ public partial class UnitsAndShopRoom
         if (capBefore <= 25f || (capBefore >= 30f && capBefore < 60f)) return chinese ? "单位数量最大值 +10。" : "+10 max units.";
         if (capBefore >= 60f) return chinese ? "单位数量最大值 +20。" : "+20 max units.";
         return null;
+    }
+
+    /// <summary>The mark under the figure of the unit a tier unlock gives.</summary>
+    public const string GivenMarkName = "Given";
+
+    /// <summary>
+    /// Where the bought line stands, in the feedback's frame: on the small panel, or under the tier's figures on
+    /// the big one, clear of them.
+    /// </summary>
+    private static readonly System.Numerics.Vector3 SmallPanelLine = System.Numerics.Vector3.Zero, BigPanelLine = new(-560f, -110f, 0f);
+
+    private void PlaceBoughtLine(bool big)
+    {
+        if (upgradeBought != null) upgradeBought.transform.localPosition = big ? BigPanelLine : SmallPanelLine;
     }
 
     private void CloseBoughtPanel()
@@ -129,6 +146,7 @@ public partial class UnitsAndShopRoom
             panelSmall?.SetActive(false);
         }
         panelBig?.SetActive(true);
+        PlaceBoughtLine(big: true);
         upgradeBought?.SetActive(true);
         TierAnimation(tier)?.SetActive(true);
         yield return new WaitForSeconds(TierAnimationSeconds);

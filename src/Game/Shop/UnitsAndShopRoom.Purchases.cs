@@ -255,7 +255,12 @@ public partial class UnitsAndShopRoom
             {
                 gm.currentUnitTier = next;
                 SwapTierCards(next);
-                if (next == 2) tierTwoErrorButton?.SetActive(false);
+                if (next == 2)
+                {
+                    tierTwoErrorButton?.SetActive(false);
+                    // Tier 2 is open now: the army panel's note that it is not yet says so no longer.
+                    gm.tierTwoLockedExplain?.SetActive(false);
+                }
                 if (next == 5) upgradeUnitTier?.SetActive(false);
             },
             Bought: () => TierBought(next),
@@ -301,6 +306,8 @@ public partial class UnitsAndShopRoom
         if (gm == null) return;
         var type = ShopRoster.Types[ShopRoster.IndexOf(TierGrant(tier, random.Next(0, 5), gm))];
         type.Unit.OwnedCount!.Set(gm, type.OwnedCount(gm) + 1f);
+        // The unlock's pictures show which unit joined.
+        TierAnimation(tier)?.transform.Find(type.Box + " Unlocked/" + GivenMarkName)?.gameObject.SetActive(true);
         if (gm.currentFood < gm.maxFood)
         {
             type.SetFielded(gm, type.FieldedCount(gm) + 1f);

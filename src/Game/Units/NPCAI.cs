@@ -45,6 +45,7 @@ public partial class NPCAI : Component
     public bool alchemist, banditLeader, centaur, priest, miner;
     public bool youngAngel, plagueDoctor, knight, apprentice, gladiator;
     public bool golem, griffin, royalGuard, paladin, pyromancer;
+    // "dwarwenGuardian" is the construct's behaviour flag as the unit kinds name it; keep the spelling.
     public bool archAngel, frostGiant, dwarwenGuardian, cyclops, necromancer;
     public bool undeadDwarf;
     // arena enemies

@@ -25,7 +25,7 @@ public class PlayerUnitTypeTableTests
         yield return ("unit card texts", UpgradesTranslations.Cards.Select(c => UnitCards.ByTypeName(c.TypeName).Type), ShopTypes);
         yield return ("placement order", GameManager.PlacementOrder.Select(u => u.Type), ShopTypes);
         yield return ("stat block flags", UnitStats.FlagOrder.Select(f => PlayerUnitTable.ByFlag(f).Type), Enum.GetValues<PlayerUnitType>());
-        yield return ("info panel texts", UnitInfoTexts.All.Select(t => PlayerUnitTable.ByFlag(t.Flag).Type), Enum.GetValues<PlayerUnitType>());
+        yield return ("info panel texts", UnitInfoTexts.All.Select(t => t.Type), Enum.GetValues<PlayerUnitType>());
         yield return ("unit tuning", UnitTuning.All.Where(r => IsPlayerTemplate(r.Template)).Select(r => PlayerUnitTable.ByTemplate(r.Template).Type),
             Enum.GetValues<PlayerUnitType>());
         yield return ("unit kinds", UnitKindMap.ByTemplate.Keys.Where(IsPlayerTemplate).Select(t => PlayerUnitTable.ByTemplate(t).Type),

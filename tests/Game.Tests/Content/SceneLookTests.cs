@@ -99,6 +99,40 @@ public class SceneLookTests
             .Select(x => $"{Path(x.e.gameObject)} {x.r}")
             .ToList();
         Assert.True(covering.Count == 0, $"over the field {field}:\n" + string.Join("\n", covering));
+
+        // The strips' own parts stand apart: the error line, the combat speed, the bar; the mage, level, difficulty, gold and MENU.
+        var gm = f.Gm;
+        var parts = new UiElement[]
+        {
+            gm.errorTextOne!.GetComponent<Image>()!, gm.settings!.ingameSpeedNumber!, gm.settings.ingameSpeedNumber!.transform.Find("Caption")!.gameObject.GetComponent<Text>()!,
+            gm.spellBarPanel!.GetComponent<Image>()!, gm.iscarIconBattle!.GetComponent<Image>()!, gm.currentLevelTextCorner!,
+            gm.showDifficultyText!.difficultyTextNormal!, gm.currentGoldArena!, gm.menuIngameButton!.targetGraphic!,
+        };
+        var rects = parts.Select(e => Canvas.ScreenRectOf(e.canvasRect, screen)).ToArray();
+        for (int i = 0; i < parts.Length; i++)
+            for (int j = i + 1; j < parts.Length; j++)
+            {
+                var (a, b) = (rects[i], rects[j]);
+                bool overlap = a.xMin < b.xMax && a.xMax > b.xMin && a.yMin < b.yMax && a.yMax > b.yMin;
+                Assert.False(overlap, $"{Path(parts[i].gameObject)} {a} overlaps {Path(parts[j].gameObject)} {b}");
+            }
+    }
+
+    [Fact]
+    public void The_battle_s_own_captions_are_written_on_dark_plates_so_they_read_on_sand_and_meadow()
+    {
+        var s = new MainSceneFixture();
+        var gm = s.Gm;
+        foreach (var caption in new[] { gm.currentLevelTextCorner!, gm.currentEndgameRoundTextCorner!, gm.currentGoldArena!,
+                     gm.showDifficultyText!.difficultyTextNormal!, gm.showDifficultyText.difficultyTextEndgame! })
+        {
+            // The plate is drawn with the caption (one object), so it shows and hides with it.
+            var plate = caption.gameObject.GetComponent<Image>();
+            Assert.True(plate != null, $"{caption.name} has no plate");
+            var c = plate!.color;
+            Assert.True(c.a >= 0.9f && (c.r + c.g + c.b) / 3f < 0.2f, $"{caption.name}'s plate {c} is not dark and opaque");
+            Assert.True(plate.size.X >= caption.size.X && plate.size.Y >= caption.size.Y, $"{caption.name} is wider than its plate");
+        }
     }
 
     /// <summary>The lowest screen row of the battle's top bar: the level text, the gold and the pause button.</summary>

@@ -49,6 +49,26 @@ public class CombatSpeedTests
     }
 
     [Fact]
+    public void The_speed_number_leaves_when_the_battle_pauses_and_stays_away_in_the_options()
+    {
+        var o = WithHotkeys(1f, 1f);
+        o.Gm.enteredArena = o.Gm.inCombat = true;
+        o.Gm.roundOver = false;
+        o.KeyDown(KeyCode.X);
+        o.Release(KeyCode.X);
+        Assert.True(Shown(o.S.ingameSpeedNumber!.gameObject));
+        // Paused, time stands still: the number must not stand over the pause menu and the options with it.
+        o.PauseBattle();
+        o.Step();
+        Assert.False(Shown(o.S.ingameSpeedNumber.gameObject));
+        o.Click("Options", "Box");
+        o.ClickOption("Combat Speed Left");
+        o.Step(120);
+        Assert.False(Shown(o.S.ingameSpeedNumber.gameObject));
+        Assert.Equal("1.5", o.S.combatSpeedText!.text);
+    }
+
+    [Fact]
     public void Speed_hotkeys_do_nothing_while_they_are_off()
     {
         var o = new OptionsFixture(p => p.SetFloat("TimeScale", 2f));

@@ -20,7 +20,11 @@ public class OptionsScreenTests
         Assert.Equal(preset, o.Prefs.GetInt("OrthoNumber"));
         var buttons = new[] { o.Zoom.buttonOne!, o.Zoom.buttonTwo!, o.Zoom.buttonThree! };
         for (int i = 0; i < 3; i++)
+        {
             Assert.Equal(i == chosen ? Settings.ChosenChoiceColor : Settings.OtherChoiceColor, buttons[i].color);
+            // The chosen one is marked as chosen, not only darker.
+            Assert.Equal(i == chosen, buttons[i].transform.Find(Settings.ChosenMarkName)!.gameObject.activeSelf);
+        }
         o.NewRun();
         Assert.Equal(size, o.World.MainCamera!.orthographicSize);
     }
@@ -151,6 +155,24 @@ public class OptionsScreenTests
         o.ClickOption("Store Page");
         Assert.Equal(opened ? [address] : [], o.App.OpenedUrls);
         if (!opened) Assert.Single(o.Warnings, w => w.Contains("store page"));
+        // A refused address says so on screen too.
+        Assert.Equal(!opened, o.World.AllObjects().First(x => x.name == "Store Page Failed").activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false, "no web browser")]
+    [InlineData(true, "商店页面")]
+    public void A_store_page_no_browser_opens_says_so_under_its_button_for_a_few_seconds(bool chinese, string says)
+    {
+        var o = new OptionsFixture(p => { if (chinese) p.SetInt("Language", 1); });
+        o.App.OpensNoLinks = true;
+        o.ClickOption("Store Page");
+        o.Step();
+        var notice = o.World.AllObjects().First(x => x.name == "Store Page Failed");
+        Assert.True(notice.activeInHierarchy);
+        Assert.Contains(says, notice.GetComponent<MageLegions.Engine.UI.Text>()!.text);
+        o.Run(MageLegions.Game.Options.OpenLinks.NoticeSeconds + 0.1f);
+        Assert.False(notice.activeInHierarchy);
     }
 
     [Fact]

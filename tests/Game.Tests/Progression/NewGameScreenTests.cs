@@ -130,6 +130,27 @@ public class NewGameScreenTests
         Assert.Equal(!open, s.Gm.arenaPanel!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_map_screen_frames_the_map_its_next_button_loads(bool lastWasForest)
+    {
+        var s = new MainSceneFixture(p => { p.SetInt("RoundThirtyNineNormal", 1); if (lastWasForest) p.SetInt("LastMapPlayed", 1); });
+        s.Step();
+        s.Click("New Game", "Main Menu");
+        s.Click("Procellus Next");
+        s.Step();
+        var screen = s.Gm.chooseMapScreen!.transform;
+        Assert.Equal(lastWasForest, s.Gm.nextForest!.activeSelf);
+        Assert.Equal(!lastWasForest, screen.Find("Arena Selected")!.gameObject.activeSelf);
+        Assert.Equal(lastWasForest, screen.Find("Forest Selected")!.gameObject.activeSelf);
+        // Choosing the other map moves the frame with NEXT.
+        s.Click(lastWasForest ? "Arena" : "Forest", "Choose Map Screen");
+        s.Step();
+        Assert.Equal(lastWasForest, screen.Find("Arena Selected")!.gameObject.activeSelf);
+        Assert.Equal(!lastWasForest, screen.Find("Forest Selected")!.gameObject.activeSelf);
+    }
+
     [Fact]
     public void A_run_starts_only_through_a_chosen_mage()
     {

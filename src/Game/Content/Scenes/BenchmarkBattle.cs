@@ -38,7 +38,12 @@ public static class BenchmarkBattle
         gm.freezeExtraDamage = gm.healingUpgrade = 1f;
         gm.pyromancerSpecialDamage = 2f;
         MainSceneValues.NormalMoveSpeeds(gm);
+        SpawnArmies(perSide, healthFactor);
+    }
 
+    /// <summary>Both armies in columns on either side of the arena, in the current world (also under the game scene's own hub).</summary>
+    public static void SpawnArmies(int perSide, float healthFactor)
+    {
         var templates = UnitCatalogue.BuildAll();
         for (int i = 0; i < perSide; i++)
         {

@@ -24,7 +24,7 @@ public static partial class MainSceneBuilder
     public const float TopRow = 540f - TopStrip / 2f;
 
     /// <summary>The plate behind the battle's own captions, so they read on sand and meadow alike.</summary>
-    public static readonly Color CaptionPlate = new(0.07f, 0.06f, 0.10f, 0.82f);
+    public static readonly Color CaptionPlate = new(0.07f, 0.06f, 0.10f, 0.9f);
 
     /// <summary>Pins an object of the layout to an edge of the window: (0, 1) the top, (0, -1) the bottom.</summary>
     public static void PinTo(GameObject o, float x, float y) => o.AddComponent<CanvasAnchor>().edge = new Vector2(x, y);
@@ -65,10 +65,10 @@ public static partial class MainSceneBuilder
         PinTo(hudObject, 0f, 1f);
         var hud = hudObject.transform;
         // Left to right along the top strip: the mage, the level, (the difficulty in the middle), the gold, MENU.
-        gm.currentLevelTextCorner = PlatedLabel("Current Level Corner", hud, -670f, TopRow, 320f, 64f, "Level 1", 38, Gold, active: false);
-        gm.currentEndgameRoundTextCorner = PlatedLabel("Endgame Round Corner", hud, -640f, TopRow, 380f, 64f, "Endgame Round 1", 38, Gold,
+        gm.currentLevelTextCorner = PlatedLabel("Current Level Corner", hud, -700f, TopRow, 260f, 60f, "Level 1", 38, Gold, active: false);
+        gm.currentEndgameRoundTextCorner = PlatedLabel("Endgame Round Corner", hud, -640f, TopRow, 380f, 60f, "Endgame Round 1", 38, Gold,
             active: false);
-        gm.currentGoldArena = PlatedLabel("Current Gold Arena", hud, 590f, TopRow, 260f, 64f, "0", 38, Gold, active: false);
+        gm.currentGoldArena = PlatedLabel("Current Gold Arena", hud, 640f, TopRow, 200f, 60f, "0", 38, Gold, active: false);
 
         var pause = MakeButton("Menu Ingame", hud, 860f, TopRow, 150f, 64f, "MENU", gm.MenuClicked, gm, 30, active: false);
         gm.menuIngame = pause.gameObject;

@@ -31,6 +31,8 @@ public static partial class MainSceneBuilder
         // the forest was shown (the record's choice leaves the panels alone), and either choice re-scans the paths.
         var arenaFrame = Panel("Arena Selected", m, -300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
         var forestFrame = Panel("Forest Selected", m, 300f, 60f, 484f, 324f, HighlightColor, HighlightSprite, active: false).gameObject;
+        var frames = map.AddComponent<MapChoiceFrames>();
+        (frames.gm, frames.arenaFrame, frames.forestFrame) = (gm, arenaFrame, forestFrame);
         var arena = MapCard("Arena", m, -300f, "ARENA", "map/arena", gm.ArenaPicked, gm, new Color(0.52f, 0.37f, 0.23f));
         arena.onClick.AddPersistentListener(() =>
         {
@@ -139,6 +141,8 @@ public static partial class MainSceneBuilder
         gm.defeated = defeated;
         var d = defeated.transform;
         gm.defeatedBackground = Panel("Defeated Background", d, 0f, 0f, 1920f, 1080f, new Color(0.07f, 0.01f, 0.02f, 0f), "ui/white");
+        // The words and the buttons stand on a panel of their own, clear of the fallen and the pillars beneath.
+        Panel("Defeated Panel", d, 0f, 10f, 1280f, 700f, new Color(0.08f, 0.06f, 0.11f, 0.93f));
         gm.DefeatedImg = Node("Defeated Image", d, 0f, 260f);
         gm.defeatedText = Label("Defeated Text", d, 0f, 260f, 1200f, 130f, "DEFEAT", 110, new Color(0.9f, 0.2f, 0.15f, 0f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
@@ -206,8 +210,8 @@ public static partial class MainSceneBuilder
         PinTo(difficulty, 0f, 1f);
         var show = difficulty.AddComponent<ShowDifficultyText>();
         show.gm = gm;
-        show.difficultyTextNormal = PlatedLabel("Difficulty Text Normal", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
-        show.difficultyTextEndgame = PlatedLabel("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 420f, 56f, "", 30, Gold);
+        show.difficultyTextNormal = PlatedLabel("Difficulty Text Normal", difficulty.transform, 0f, 0f, 300f, 56f, "", 30, Gold);
+        show.difficultyTextEndgame = PlatedLabel("Difficulty Text Endgame", difficulty.transform, 0f, 0f, 300f, 56f, "", 30, Gold);
         gm.showDifficultyText = show;
     }
 }

@@ -143,6 +143,9 @@ public static partial class MainSceneBuilder
         return o;
     }
 
+    /// <summary>The spell info panel stands over the battlefield: nearly opaque, so the field never shows through its words.</summary>
+    private static readonly Color SpellInfoBack = new(0.09f, 0.08f, 0.13f, 0.97f);
+
     /// <summary>An icon's spell flag, its grey fill (radial, from the top), its flash overlays and its description pop-up.</summary>
     private static void DecorateIcon(GameManager gm, SpellBook.Row row)
     {
@@ -159,9 +162,10 @@ public static partial class MainSceneBuilder
         grey.raycastTarget = false;
         gm.abilitiesCD?.SetGreyedImage(row.Spell, grey);
 
-        var red = Panel("Red Cooldown", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 0.15f, 0.1f, 0.55f), "ui/highlight", active: false);
+        // The refusal's red and the ready flash's white are cut from the icon's rounded shape too.
+        var red = Panel("Red Cooldown", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 0.15f, 0.1f, 0.55f), "shape/rounded", active: false);
         red.raycastTarget = false;
-        var white = Panel("White Ready", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 1f, 1f, 0.8f), "ui/highlight", active: false);
+        var white = Panel("White Ready", icon.transform, 0f, 0f, size.X, size.Y, new Color(1f, 1f, 1f, 0.8f), "shape/rounded", active: false);
         white.raycastTarget = false;
         if (row.Caster(gm) is { } caster)
         {
@@ -170,13 +174,14 @@ public static partial class MainSceneBuilder
         }
 
         // The spell's info panel: title with its level and the description with this run's numbers, composed on each showing.
-        var desc = Panel("Description", icon.transform, 0f, 250f, 560f, 270f, active: false);
+        // Sized for the longest description of every spell and rank in both languages, at 16 pixels on a 1280x720 window.
+        var desc = Panel("Description", icon.transform, 0f, 262f, 660f, 290f, SpellInfoBack, active: false);
         desc.raycastTarget = false;
-        var title = Label("Title", desc.transform, 0f, 100f, 540f, 50f, row.Name, 30, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var title = Label("Title", desc.transform, 0f, 110f, 620f, 50f, row.Name, 32, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         title.raycastTarget = false;
         var cd = gm.abilitiesCD?.GetBaseCooldown(row.Spell) ?? 0f;
-        var body = Label("Body", desc.transform, 0f, -25f, 530f, 190f, "Cooldown " + NumberFormat.Plain(cd) + " s. Click, press its key or drag it onto the field.",
-            21, Ink, TextAnchor.UpperLeft);
+        var body = Label("Body", desc.transform, 0f, -28f, 620f, 206f, "Cooldown " + NumberFormat.Plain(cd) + " s. Click, press its key or drag it onto the field.",
+            24, Ink, TextAnchor.UpperLeft);
         body.raycastTarget = false;
         var info = desc.gameObject.AddComponent<SpellDescriptions>();
         info.gm = gm;

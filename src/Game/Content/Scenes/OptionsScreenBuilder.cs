@@ -52,6 +52,7 @@ internal static class OptionsScreenBuilder
         var links = link.gameObject.AddComponent<OpenLinks>();
         links.gm = gm;
         link.onClick.AddPersistentListener(links.OpenURL, links);
+        links.failedNotice = Label("Store Page Failed", o, -560f, -513f, 760f, 40f, "", 24, ErrorColor, TextAnchor.MiddleCenter, active: false);
 
         var consent = ConsentPanelBuilder.BuildForOptions(canvas);
         // In the top corner, where the policy it opens shows no button: a quick second click finds only its title.
@@ -215,6 +216,9 @@ internal static class OptionsScreenBuilder
                 var button = MakeButton(T.Of(picks[i].text), parent, -190f + i * 190f, row, 180f, ControlH, T.Of(picks[i].text), picks[i].pick, target, 22,
                     Settings.OtherChoiceColor);
                 images[i] = (Image)button.targetGraphic!;
+                // The chosen one is underlined in gold under a gold caption: its dark colour alone reads as switched off.
+                var mark = Panel(Settings.ChosenMarkName, button.transform, 0f, -ControlH / 2f + 9f, 120f, 5f, Gold, "ui/white", active: false);
+                mark.raycastTarget = false;
             }
             return images;
         }
@@ -260,7 +264,8 @@ internal static class OptionsScreenBuilder
         public Text Note(string name)
         {
             float at = Next(RowPitch * 1.1f);
-            return Label(name, parent, 0f, at, ColumnWidth - 20f, 64f, "", 22, Dim, TextAnchor.MiddleCenter);
+            // What the key capture asks for and what it did ("Keys saved."): in gold, large enough to read at a glance.
+            return Label(name, parent, 0f, at, ColumnWidth - 20f, 64f, "", 26, Gold, TextAnchor.MiddleCenter);
         }
 
         public Slider Volume(string name, Action<float> onChange, EngineObject target)

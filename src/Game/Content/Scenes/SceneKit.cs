@@ -13,16 +13,18 @@ internal static class SceneKit
     public static readonly Color Ink = new(0.95f, 0.92f, 0.84f);
     public static readonly Color Gold = new(1f, 0.82f, 0.35f);
     public static readonly Color Dim = new(0.72f, 0.70f, 0.66f);
-    public static readonly Color PanelColor = new(0.10f, 0.09f, 0.14f, 0.92f);
+    /// <summary>Panels hold text over the battlefield and other screens: opaque enough that nothing behind shows through.</summary>
+    public static readonly Color PanelColor = new(0.10f, 0.09f, 0.14f, 0.97f);
     public static readonly Color ButtonColor = new(0.40f, 0.27f, 0.54f);
 
     /// <summary>
     /// The state tints of every button: a shade darker at rest, full colour under the pointer, much darker
-    /// while pressed, faded when it cannot be pressed (the window adds a bright rim to the hovered one).
+    /// while pressed, greyed (and still opaque, so no pillar shows through it) when it cannot be pressed (the
+    /// window adds a bright rim to the hovered one).
     /// </summary>
     public static readonly ColorBlock ButtonTints = new(
         new Color(0.84f, 0.84f, 0.84f), Color.white, new Color(0.58f, 0.58f, 0.58f), new Color(0.84f, 0.84f, 0.84f),
-        new Color(0.6f, 0.6f, 0.6f, 0.5f));
+        new Color(0.55f, 0.55f, 0.55f, 0.95f));
 
     /// <summary>The glow behind a chosen card: rounded like the card it frames.</summary>
     public const string HighlightSprite = "ui/highlight";
@@ -91,7 +93,7 @@ internal static class SceneKit
     public static Text? CaptionOf(Button b) => b.transform.Find("Text")?.gameObject.GetComponent<Text>();
 
     /// <summary>A full-screen screen: a dark backdrop with a title, hidden unless <paramref name="active"/>.</summary>
-    public static GameObject Screen(string name, Transform canvas, string title, bool active = false, float alpha = 0.94f)
+    public static GameObject Screen(string name, Transform canvas, string title, bool active = false, float alpha = 0.97f)
     {
         var img = Panel(name, canvas, 0f, 0f, 1920f, 1080f, new Color(0.06f, 0.05f, 0.09f, alpha), "ui/white", active);
         if (title.Length > 0)

@@ -2,6 +2,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Waves;
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Shop;
 using static MageLegions.Game.Content.Scenes.SceneKit;
@@ -125,19 +126,19 @@ internal static class ShopRoomBuilder
 
         // The record's own lock overlays of seven types that a starting army can bring before their tier is
         // open: a small lock on the type's box, so it shows once the type is owned, until its tier's fade takes it.
-        GameObject Overlay(string owned, string name)
+        GameObject Overlay(PlayerUnitType type, string name)
         {
-            var o = Panel(name, room.units[ShopRoster.IndexOf(owned)].box!.transform, -62f, 50f, 36f, 36f, Color.white, "icon/lock");
+            var o = Panel(name, room.units[ShopRoster.IndexOf(type)].box!.transform, -62f, 50f, 36f, 36f, Color.white, "icon/lock");
             o.raycastTarget = false;
             return o.gameObject;
         }
-        gm.centaurLock = Overlay("centaurs", "Centaur Lock");
-        gm.alchemistLock = Overlay("alchemists", "Alchemist Lock");
-        gm.knightLock = Overlay("knights", "Knight Lock");
-        gm.apprenticeLock = Overlay("apprentices", "Apprentice Lock");
-        gm.plagueDoctorLock = Overlay("plagueDoctors", "Plague Doctor Lock");
-        gm.pyromancerLock = Overlay("pyromancers", "Pyromancer Lock");
-        gm.necromancerLock = Overlay("necromancers", "Necromancer Lock");
+        gm.centaurLock = Overlay(PlayerUnitType.Centaur, "Centaur Lock");
+        gm.alchemistLock = Overlay(PlayerUnitType.Alchemist, "Alchemist Lock");
+        gm.knightLock = Overlay(PlayerUnitType.Knight, "Knight Lock");
+        gm.apprenticeLock = Overlay(PlayerUnitType.Apprentice, "Apprentice Lock");
+        gm.plagueDoctorLock = Overlay(PlayerUnitType.PlagueDoctor, "Plague Doctor Lock");
+        gm.pyromancerLock = Overlay(PlayerUnitType.Pyromancer, "Pyromancer Lock");
+        gm.necromancerLock = Overlay(PlayerUnitType.Necromancer, "Necromancer Lock");
         gm.tierTwoLockedExplain = Label("Tier Two Locked Explain", army, ArmyX, RowY(5) - 95f, 900f, 36f,
             "Tier 2 units join once tier 2 is unlocked.", 26, Dim, active: false).gameObject;
         return popUps;
@@ -206,7 +207,7 @@ internal static class ShopRoomBuilder
         texts.ifLockUnit = Label("If Lock Unit", p, 90f, -140f, 600f, 80f,
             "Locked units are left alone when the army is filled with the best units.", 24, Dim, TextAnchor.MiddleLeft);
         texts.back = CaptionOf(MakeButton("Back", p, 0f, -245f, 260f, 70f, "BACK", () => popUp.SetActive(false), null, 32));
-        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Owned, t.Caption);
+        UnitInfoPanelBuilder.Beside(popUp.transform, ArmyX + 430f + 250f, 0f, t.Type, t.Caption);
         return popUp;
     }
 
@@ -401,14 +402,22 @@ internal static class ShopRoomBuilder
         var particles = s.Find("Purchase Particles")!;
         particles.SetParent(f);
         particles.localPosition = System.Numerics.Vector3.Zero;
-        room.panelBig = Panel("Panel Big", f, -560f, 100f, 1300f, 520f, new Color(0.12f, 0.10f, 0.18f, 0.98f), active: false).gameObject;
+        // The tier unlock's panel dims the whole room for its few seconds: nothing beneath it half shows or takes a press.
+        var big = Panel("Panel Big", f, -560f, 100f, 1920f, 1080f, PopUpShade, "ui/white", active: false);
+        Panel("Window", big.transform, 0f, 0f, 1300f, 520f, new Color(0.12f, 0.10f, 0.18f, 0.98f));
+        room.panelBig = big.gameObject;
         for (var tier = 2; tier <= 5; tier++)
         {
             var anim = Node($"Tier {tier} Images Anim", f, -560f, 80f, active: false);
             Label("Caption", anim.transform, 0f, 180f, 1200f, 60f, $"TIER {tier} UNLOCKED", 48, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
             var types = ShopRoster.Types.Where(t => t.Tier == tier).ToArray();
             for (var k = 0; k < types.Length; k++)
-                Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{types[k].Template}@player").raycastTarget = false;
+            {
+                var figure = Panel(types[k].Box + " Unlocked", anim.transform, -480f + 240f * k, 0f, 200f, 200f, Color.white, $"unit/{types[k].Template}@player");
+                figure.raycastTarget = false;
+                // Under the figure of the unit the unlock gives: "+1".
+                Label(UnitsAndShopRoom.GivenMarkName, figure.transform, 0f, -112f, 120f, 40f, "+1", 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+            }
             switch (tier)
             {
                 case 2: room.tierTwoImagesAnim = anim; break;
@@ -421,7 +430,8 @@ internal static class ShopRoomBuilder
         room.upgradeBought = bought;
         room.upgradeBoughtText = Label("Upgrade Bought Text", bought.transform, 0f, 0f, 680f, 120f, "Upgrade bought!", 40, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
 
-        Text Message(string name, string text) => Label(name, f, 0f, -200f, 760f, 50f, text, 30, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
+        // The refusals stand in the free corner between the next level's panel and NEXT BATTLE, touching neither.
+        Text Message(string name, string text) => Label(name, f, 175f, -232f, 430f, 84f, text, 28, ErrorColor, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
         room.notEnoughGold = Message("Not Enough Gold", "Not enough gold!").gameObject;
         room.goldOrUnlockTier = Message("Gold Or Unlock Tier", "Needs more gold, or tier 2 unlocked.").gameObject;
         room.goldortier3 = Message("Gold Or Tier 3", "Needs more gold, or tier 3 unlocked.").gameObject;

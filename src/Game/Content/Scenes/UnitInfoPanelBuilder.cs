@@ -17,8 +17,8 @@ internal static class UnitInfoPanelBuilder
 {
     private static readonly Color InfoBack = new(0.10f, 0.08f, 0.15f, 0.98f);
 
-    /// <summary>The unit panel of the roster type whose owned count is <paramref name="owned"/>, beside its count pop-up.</summary>
-    public static void Beside(Transform popUp, float x, float y, string owned, string englishName)
+    /// <summary>The unit panel of a roster type, beside its count pop-up.</summary>
+    public static void Beside(Transform popUp, float x, float y, PlayerUnitType type, string englishName)
     {
         var p = Panel("Unit Info", popUp, x, y, 480f, 620f, InfoBack);
         var stats = p.gameObject.AddComponent<UnitStats>();
@@ -26,7 +26,7 @@ internal static class UnitInfoPanelBuilder
         stats.upgrades = Label("Unit Stats", p.transform, 0f, 110f, 420f, 190f, "", 28, Ink, TextAnchor.UpperCenter);
         stats.upgradesChooseNumber = Label("Tier Card", p.transform, 0f, -100f, 420f, 220f, "", 22, Ink, TextAnchor.UpperLeft);
         stats.info = Label("Unit Ability", p.transform, 0f, -255f, 420f, 80f, "", 22, Dim, TextAnchor.MiddleCenter);
-        stats.Show(PlayerUnitTable.All.First(u => u.Owned == owned).Flag);
+        stats.Show(PlayerUnitTable.Of(type).Flag);
     }
 
     /// <summary>An info badge on a unit card: its stat card, and in Chinese its name and ability line.</summary>

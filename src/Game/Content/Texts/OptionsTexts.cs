@@ -66,6 +66,10 @@ public static class OptionsTexts
         "{0} was on {1}, which now has {2}. Press SAVE KEYS to keep them.", "{0}与{1}交换按键，{1}现在为 {2}。按“保存按键”保留。");
     public static readonly (string English, string Chinese) KeysSaved = ("Keys saved.", "按键已保存。");
 
+    /// <summary>Under the store page's button when no browser took the link.</summary>
+    public static readonly (string English, string Chinese) StorePageFailed = (
+        "The store page could not be opened: no web browser answered.", "无法打开商店页面：没有可用的浏览器。");
+
     /// <summary>How the messages name a binding.</summary>
     public static (string English, string Chinese) BindingName(string binding) => binding switch
     {

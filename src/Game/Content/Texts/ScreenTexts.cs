@@ -234,19 +234,19 @@ public static partial class ScreenTexts
     ];
 
     /// <summary>
-    /// The shop roster's own captions, which the Parts name in Chinese elsewhere: each box's unit name (the
+    /// The shop roster's own captions, whose Chinese the game already uses elsewhere: each box's unit name (the
     /// unit panel's Chinese name) and the tier labels ("1级" as on the cards). Written with the run's screens.
     /// </summary>
     public static IReadOnlyList<ScreenText> Roster { get; } =
         ShopRoster.Types.Select(t => new ScreenText("name " + t.Box, t.Caption,
-                UnitInfoTexts.Of(Units.PlayerUnitTable.All.First(u => u.Owned == t.Owned).Flag).ChineseName,
+                UnitInfoTexts.Of(t.Type).ChineseName,
                 $"{Shop}Army/Tier {NumberFormat.Plain(t.Tier)}/{t.Box} Box/Name"))
             .Concat(Enumerable.Range(1, 5).Select(tier => new ScreenText("tier " + NumberFormat.Plain(tier), "TIER\n" + NumberFormat.Plain(tier),
                 NumberFormat.Plain(tier) + "级", $"{Shop}Army/Tier {NumberFormat.Plain(tier)}/Tier Label")))
             .Concat(OwnCaptions)
             .ToList();
 
-    /// <summary>Captions of our own screens that the Parts give no Chinese for: our Chinese, in the voice of theirs.</summary>
+    /// <summary>Captions of our own screens: our Chinese, in the voice of the game's other Chinese texts.</summary>
     private static IEnumerable<ScreenText> OwnCaptions =>
     [
         new("own bestAvailable", "BEST AVAILABLE", "最佳单位", Shop + "Best Available/Text"),
