@@ -117,7 +117,7 @@ public class ArtPaintingTests
 
             var bare = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "bare")));
             Assert.True(bare.DarkRim >= 0.6f, $"{e.Template} bare: {bare.DarkRim:P0} of its edge is outline");
-            // Drawn at 2.55 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
+            // Drawn at 3.2 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
             Assert.True(bare.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {bare.Height} of {ArtBook.UnitCell} px");
             var silhouette = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "bare"), white: true));
             Assert.True(Room(bare.Top - silhouette.Top, silhouette.Top) && Room(silhouette.Bottom - bare.Bottom, last - silhouette.Bottom)
@@ -153,8 +153,8 @@ public class ArtPaintingTests
         var look = Measure(Paint(UnitCatalogue.SpriteOf(kind), white: true));
         float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
         float gap = bar - UnitTuning.HealthBarHeight / 2f - head;
-        // Within some three pixels into a plume or a golem's head, and no more than nine above a dwarf's helmet.
-        Assert.InRange(gap, -0.1f, 0.3f);
+        // At some 24 pixels a unit: within three pixels into a knight's plume, no more than eight above a dwarf's helmet.
+        Assert.InRange(gap, -0.12f, 0.34f);
     }
 
     /// <summary>

@@ -17,18 +17,18 @@ public sealed class WorldRenderer
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
-    /// picture, so an ordinary unit (sprite 0.73) stands some 1.35 world units tall, about 40 pixels at
-    /// 1280x720 with the nearest zoom; in a column one unit apart each figure's feet stand behind the head of
-    /// the one below it.
+    /// picture, so an ordinary unit (sprite 0.73) stands some 1.6 world units tall, about 40 pixels at
+    /// 1280x720 with the nearest zoom (the battle view holding the whole field between the interface strips,
+    /// some 24 pixels a unit); in a column one unit apart each figure's feet stand behind the one below it.
     /// </summary>
-    public const float UnitArtScale = 2.55f;
+    public const float UnitArtScale = 3.2f;
     /// <summary>
     /// How far a unit picture is drawn above its position, as a share of its drawn height: the figure's feet sit
     /// low in its picture, so lifted this much its middle is where the unit is (where shots land and effects play).
     /// </summary>
     public const float UnitArtLift = 0.06f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
-    public const float RingScale = 0.95f;
+    public const float RingScale = 1.1f;
 
     private readonly ProceduralArt art;
     private readonly Dictionary<string, string> bareKeys = new(StringComparer.Ordinal);
