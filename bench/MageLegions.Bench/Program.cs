@@ -38,13 +38,14 @@ public static class Program
     {
         foreach (var (name, spells) in SpellCastFrameBenchmark.Sets)
         {
-            var (w, army) = SpellCastFrameBenchmark.CastOnFreshBattle(spells, speed);
-            string first = SpellCastFrameBenchmark.Touched(w, army);
+            var cast = SpellCastFrameBenchmark.CastOnFreshBattle(spells, speed);
+            var w = cast.World;
+            string first = SpellCastFrameBenchmark.Touched(cast);
             var sw = Stopwatch.StartNew();
             for (int i = 0; i < SpellCastFrameBenchmark.FramesPerIteration; i++) w.Step(1f / 60f);
             sw.Stop();
             Console.WriteLine($"{name} at speed {speed}: {sw.Elapsed.TotalMilliseconds / SpellCastFrameBenchmark.FramesPerIteration:F3} ms/frame; touched {first} at the first frame, " +
-                $"{SpellCastFrameBenchmark.Touched(w, army)} at the last; errors {w.Log.ErrorCount}");
+                $"{SpellCastFrameBenchmark.Touched(cast)} at the last; errors {w.Log.ErrorCount}");
         }
     }
 

@@ -19,7 +19,7 @@ namespace MageLegions.Bench;
 /// army). Each iteration builds a fresh battle, plays it until the lines have met, casts, and measures the
 /// frames that follow while the spells are at work (one second of frames, three seconds of game time at
 /// combat speed 3, shorter than every effect's life). The three sets cover all eleven spells. Each iteration
-/// prints how many units the spells touch (under a spell's status, summoned, carried, in a tornado, hit by a
+/// prints how many units the spells touch (under a spell's status, summoned, teleported, in a tornado, hit by a
 /// bolt) at the first and the last measured frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -52,14 +52,15 @@ public class SpellCastFrameBenchmark
     public int CombatSpeed { get; set; }
 
     private World world = null!;
-    private HashSet<GameObject> army = [];
+    private Cast cast = null!;
     private string atFirst = "";
 
     [IterationSetup]
     public void FreshCast()
     {
-        (world, army) = CastOnFreshBattle(Sets[Spells], CombatSpeed);
-        atFirst = Touched(world, army);
+        cast = CastOnFreshBattle(Sets[Spells], CombatSpeed);
+        world = cast.World;
+        atFirst = Touched(cast);
     }
 
     [Benchmark(Description = "300 v 300 battle in the game scene just after the spells were cast, one frame", OperationsPerInvoke = FramesPerIteration)]
@@ -69,13 +70,13 @@ public class SpellCastFrameBenchmark
     }
 
     [IterationCleanup]
-    public void Report() => Console.WriteLine($"// units the spells touch: {atFirst} at the first measured frame; {Touched(world, army)} at the last");
+    public void Report() => Console.WriteLine($"// units the spells touch: {atFirst} at the first measured frame; {Touched(cast)} at the last");
 
-    /// <summary>
-    /// The game scene in a battle of 300 against 300 from ten seconds in, the spells cast at rank 4 a quarter of
-    /// a second ago; with the player's army as it stood before the casts (what is not in it was summoned).
-    /// </summary>
-    public static (World, HashSet<GameObject>) CastOnFreshBattle(SpellTypes[] spells, int combatSpeed)
+    /// <summary>A battle just after the casts: the player's army as it stood before (what is not in it was summoned) and the units a Teleport carried.</summary>
+    public sealed record Cast(World World, HashSet<GameObject> Army, List<GameObject> Carried);
+
+    /// <summary>The game scene in a battle of 300 against 300 from ten seconds in, the spells cast at rank 4 a quarter of a second ago.</summary>
+    public static Cast CastOnFreshBattle(SpellTypes[] spells, int combatSpeed)
     {
         var w = new World { ScreenSize = new Vector2(1280f, 720f) };
         GameScenes.Register(w);
@@ -99,9 +100,10 @@ public class SpellCastFrameBenchmark
         w.Time.timeScale = combatSpeed;
         Step(w, BattleFrameBenchmark.SetupSeconds * 60 / combatSpeed);
         var army = gm.friendlyCreatures.ToHashSet();
-        for (int i = 0; i < spells.Length; i++) Cast(w, gm, spells[i], i);
+        var carried = new List<GameObject>();
+        for (int i = 0; i < spells.Length; i++) CastOne(w, gm, spells[i], i, carried);
         Step(w, 15);
-        return (w, army);
+        return new Cast(w, army, carried);
     }
 
     private static void Step(World w, int frames)
@@ -111,7 +113,7 @@ public class SpellCastFrameBenchmark
 
     /// <summary>Casts a learned spell as a player does: its slot's key, then a click at its target; a Teleport clicks again to drop.</summary>
     /// <param name="nth">Which unit from the middle is aimed at: each cast of a set at a unit of its own.</param>
-    private static void Cast(World w, GameManager gm, SpellTypes spell, int nth)
+    private static void CastOne(World w, GameManager gm, SpellTypes spell, int nth, List<GameObject> carried)
     {
         var row = SpellBook.Rows[(int)spell];
         int slot = Enumerable.Range(0, 4).First(i => row.Slot(gm, i));
@@ -121,11 +123,15 @@ public class SpellCastFrameBenchmark
         Step(w, 1);
         w.Input.KeyUp(key);
         Click(w, Middle(atEnemies ? gm.enemyCreatures : gm.friendlyCreatures, nth));
-        if (spell == SpellTypes.Teleport) Click(w, Middle(gm.friendlyCreatures, 0) - new Vector3(2f, 0f, 0f));
+        if (spell == SpellTypes.Teleport)
+        {
+            carried.AddRange(gm.teleportScript!.unitsToTeleport);
+            Click(w, Middle(gm.friendlyCreatures, 0) - new Vector3(2f, 0f, 0f));
+        }
         // A marker (Bless, Impending Doom) flies to its unit first; the cooldown starts when it lands.
         for (int i = 0; i < 60; i++)
         {
-            if (gm.abilitiesCD!.IsOnCooldown(spell) || gm.teleportScript is { gotUnitsToTeleport: true }) return;
+            if (gm.abilitiesCD!.IsOnCooldown(spell)) return;
             Step(w, 1);
         }
         throw new InvalidOperationException($"{row.Name} was not cast");
@@ -151,8 +157,9 @@ public class SpellCastFrameBenchmark
     }
 
     /// <summary>The units the spells touch now, in all and by how.</summary>
-    public static string Touched(World w, HashSet<GameObject> army)
+    public static string Touched(Cast cast)
     {
+        var (w, army, carried) = cast;
         w.MakeCurrent();
         var gm = GameManager.instance!;
         int slowed = 0, frozen = 0, blessed = 0, doomed = 0, healing = 0, summoned = 0, inTornado = 0;
@@ -168,12 +175,12 @@ public class SpellCastFrameBenchmark
             if (td.playerNPC && !army.Contains(o)) summoned++;
             if (tornadoes.Any(t => Vector3.Distance(t, o.transform.position) < 2f)) inTornado++;
         }
-        int carried = gm.teleportScript?.unitsToTeleport.Count ?? 0;
+        int teleported = carried.Count(u => u != null && u.IsAlive);
         int bolted = EngineObject.FindObjectsOfType<ChainBounce>().Sum(b => b.enemiesAlreadyHit.Count);
         int bombs = EngineObject.FindObjectsOfType<DragonDarkBomb>().Count;
-        int total = slowed + frozen + blessed + doomed + healing + summoned + inTornado + carried + bolted;
+        int total = slowed + frozen + blessed + doomed + healing + summoned + inTornado + teleported + bolted;
         return string.Format(CultureInfo.InvariantCulture,
-            "{0} (slowed {1}, frozen {2}, blessed {3}, doomed {4}, healing {5}, summoned {6}, in a tornado {7}, carried {8}, hit by a bolt {9}; {10} bombs falling)",
-            total, slowed, frozen, blessed, doomed, healing, summoned, inTornado, carried, bolted, bombs);
+            "{0} (slowed {1}, frozen {2}, blessed {3}, doomed {4}, healing {5}, summoned {6}, in a tornado {7}, teleported {8}, hit by a bolt {9}; {10} bombs falling)",
+            total, slowed, frozen, blessed, doomed, healing, summoned, inTornado, teleported, bolted, bombs);
     }
 }

@@ -130,6 +130,7 @@ public sealed class DesktopHost : IDisposable
             stats?.DrawStarts();
             renderer.Draw(world, app, options.ScreenshotPathsFor(frame, smoke?.TakeMoment()));
             stats?.DrawEnds();
+            stats?.Filled(renderer.FillScreens(world.ScreenSize));
             stats?.FrameDone();
             if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started (steps ended at: {StartClock.Steps()})"));
             if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)

@@ -24,6 +24,8 @@ public sealed class FrameStats
     private double last, phaseStart, stepMs, drawMs;
     private long frameStartBytes, excludedBytes, countedBytes, countedFrames;
     private bool sceneLoaded;
+    private double fillScreens;
+    private long fillFrames;
 
     /// <summary>Marks the start of the engine step.</summary>
     public void StepStarts() => phaseStart = clock.Elapsed.TotalMilliseconds;
@@ -38,6 +40,14 @@ public sealed class FrameStats
 
     /// <summary>Marks the end of drawing (before the wait for the next frame).</summary>
     public void DrawEnds() => drawMs += clock.Elapsed.TotalMilliseconds - phaseStart;
+
+    /// <summary>The screens of quads the frame drew (its fill), for the average in the summary.</summary>
+    public void Filled(double screens)
+    {
+        if (count < WarmUpFrames) return;
+        fillScreens += screens;
+        fillFrames++;
+    }
 
     /// <summary>A scene was loaded during this frame: its time is not a hitch.</summary>
     public void SceneLoaded() => sceneLoaded = true;
@@ -97,8 +107,8 @@ public sealed class FrameStats
         return string.Format(CultureInfo.InvariantCulture,
             "frames {0}, {1:F1} fps average, {2:F2} ms per frame (95th percentile {3:F2} ms; engine step {6:F2} ms, drawing {7:F2} ms), " +
             "{4} sprites and {5} UI elements in the last frame; {8} frames over 16.7 ms, {9} over 33 ms, worst {10:F1} ms (frame {11}), " +
-            "outside scene loads {12} over {13:0} ms and worst {14:F1} ms; {15:0} bytes allocated per frame",
+            "outside scene loads {12} over {13:0} ms and worst {14:F1} ms; {15:0} bytes allocated per frame; quads filling {16:F1} screens per frame",
             count, 1000.0 / avg, avg, p95, sprites, uiElements, stepMs / count, drawMs / count,
-            over16, over33, worst, worstAt + 1, hitches, HitchMs, worstOutsideLoads, BytesPerFrame);
+            over16, over33, worst, worstAt + 1, hitches, HitchMs, worstOutsideLoads, BytesPerFrame, fillFrames == 0 ? 0 : fillScreens / fillFrames);
     }
 }

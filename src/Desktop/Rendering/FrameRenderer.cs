@@ -29,6 +29,8 @@ public sealed class FrameRenderer : IDisposable
 
     public int SpritesDrawn => world.DrawnCount;
     public int UiElementsDrawn => ui.DrawnCount;
+    /// <summary>Pixels the last frame's world and UI quads cover, in screens (1 is the whole window once).</summary>
+    public double FillScreens(System.Numerics.Vector2 screen) => (world.FillPixels + ui.FillPixels) / Math.Max(1f, screen.X * screen.Y);
     /// <summary>Pictures painted on the main thread when first shown, outside the background sets.</summary>
     public int LatePictures => art.LateCount;
 

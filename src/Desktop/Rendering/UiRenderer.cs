@@ -24,12 +24,16 @@ public sealed class UiRenderer
 
     public int DrawnCount { get; private set; }
 
+    /// <summary>Pixels of the element boxes drawn in the last frame: what the renderer had to fill for the UI.</summary>
+    public double FillPixels { get; private set; }
+
     /// <summary>Screen pixels per layout unit in the frame being drawn.</summary>
     private float layoutScale = 1f;
 
     public void Draw(World world)
     {
         DrawnCount = 0;
+        FillPixels = 0;
         var screen = world.ScreenSize;
         float scale = Canvas.ScaleFor(screen);
         layoutScale = scale;
@@ -44,7 +48,10 @@ public sealed class UiRenderer
                 if (col.a <= 0f || box.Width <= 0f && box.Height <= 0f) continue;
                 switch (e)
                 {
-                    case Engine.UI.Image img: DrawImage(img, box, col); break;
+                    case Engine.UI.Image img:
+                        DrawImage(img, box, col);
+                        FillPixels += MathF.Abs(box.Width * box.Height);
+                        break;
                     case Text t:
                         DrawBlend.Alpha();
                         text.Draw(t, box, scale * MathF.Abs(t.canvasScale.Y), col);

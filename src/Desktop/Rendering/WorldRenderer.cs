@@ -48,6 +48,9 @@ public sealed class WorldRenderer
     /// <summary>Sprites drawn in the last frame (after culling).</summary>
     public int DrawnCount { get; private set; }
 
+    /// <summary>Pixels of the quads drawn in the last frame (before clipping to the window): what the renderer had to fill.</summary>
+    public double FillPixels { get; private set; }
+
     /// <summary>Paints pictures that are new this frame, before anything is drawn.</summary>
     public void Prepare(World world)
     {
@@ -66,6 +69,7 @@ public sealed class WorldRenderer
     public void Draw(World world)
     {
         DrawnCount = 0;
+        FillPixels = 0;
         var cam = world.MainCamera;
         if (cam == null || !cam.isActiveAndEnabled)
         {
@@ -138,12 +142,15 @@ public sealed class WorldRenderer
                     if (flipY) rim.Height = -rim.Height;
                     var sc = ArtPalette.SideColour(side);
                     Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a));
+                    FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
                 }
                 Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
+                FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
             }
             else
             {
                 Raylib.DrawRectanglePro(new Rectangle(sx, sy, w, h), new Vector2(w / 2f, h / 2f), degrees, tint);
+                FillPixels += OnScreen(sx - w / 2f, sy - h / 2f, w, h, screen);
             }
             DrawnCount++;
         }
@@ -172,7 +179,16 @@ public sealed class WorldRenderer
         float size = MathF.Min(w, h) / UnitArtScale * RingScale;
         // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
         var cell = new Rectangle(sx - size / 2f, sy + h * 0.4f - size / 2f, size, size);
-        Raylib.DrawTexturePro(ring.Texture, ring.Source, ring.Inside(cell), Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+        var dest = ring.Inside(cell);
+        Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+        FillPixels += OnScreen(dest.X, dest.Y, dest.Width, dest.Height, new Vector2(float.MaxValue, float.MaxValue));
+    }
+
+    /// <summary>Pixels of an unturned quad inside the window (a turned one counts as its unturned box).</summary>
+    private static float OnScreen(float x, float y, float w, float h, Vector2 screen)
+    {
+        float wide = MathF.Min(x + w, screen.X) - MathF.Max(x, 0f), high = MathF.Min(y + h, screen.Y) - MathF.Max(y, 0f);
+        return wide > 0f && high > 0f ? wide * high : 0f;
     }
 
     private static bool NeedsBare(ArtEntry e, ArtSide side, Engine.Rendering.Color tint) =>

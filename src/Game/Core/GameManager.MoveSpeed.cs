@@ -1,6 +1,7 @@
 
 using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game.Core;
 
@@ -14,6 +15,36 @@ public partial class GameManager
     public const float MinMoveSpeedFactor = 0.5f;
     public const float MaxMoveSpeedFactor = 1.5f;
     public const float MoveSpeedStep = 0.25f;
+
+    /// <summary>The walking-speed factor of each shop type (the raised Undead Dwarf has none).</summary>
+    public static readonly IReadOnlyDictionary<PlayerUnitType, RecordRef<float>> MoveSpeedFactors = new Dictionary<PlayerUnitType, RecordRef<float>>
+    {
+        [PlayerUnitType.DwarvenWarrior] = g => ref g.dwarfMS,
+        [PlayerUnitType.ElvenArcher] = g => ref g.archerMS,
+        [PlayerUnitType.Footman] = g => ref g.footmanMS,
+        [PlayerUnitType.Cultist] = g => ref g.cultistMS,
+        [PlayerUnitType.ElvenWarrior] = g => ref g.elvenWarriorMS,
+        [PlayerUnitType.BanditLeader] = g => ref g.banditMS,
+        [PlayerUnitType.Priest] = g => ref g.priestMS,
+        [PlayerUnitType.Centaur] = g => ref g.centaurMS,
+        [PlayerUnitType.Alchemist] = g => ref g.alchemistMS,
+        [PlayerUnitType.DwarfMiner] = g => ref g.minerMS,
+        [PlayerUnitType.Cherub] = g => ref g.cherubMS,
+        [PlayerUnitType.Knight] = g => ref g.knightMS,
+        [PlayerUnitType.Apprentice] = g => ref g.apprenticeMS,
+        [PlayerUnitType.PlagueDoctor] = g => ref g.plaguedoctorms,
+        [PlayerUnitType.Gladiator] = g => ref g.gladiatorms,
+        [PlayerUnitType.Griffin] = g => ref g.griffinms,
+        [PlayerUnitType.Golem] = g => ref g.golemms,
+        [PlayerUnitType.Paladin] = g => ref g.paladinms,
+        [PlayerUnitType.RoyalGuard] = g => ref g.royalguardms,
+        [PlayerUnitType.Pyromancer] = g => ref g.pyromancerms,
+        [PlayerUnitType.ArchAngel] = g => ref g.archangelms,
+        [PlayerUnitType.DwarvenConstruct] = g => ref g.constructms,
+        [PlayerUnitType.FrostGiant] = g => ref g.frostgiantms,
+        [PlayerUnitType.Cyclops] = g => ref g.cyclopms,
+        [PlayerUnitType.Necromancer] = g => ref g.necromancerms,
+    };
 
     // dwarven warrior
     public void IncreaseDwarfMS() => FasterMoveSpeed(ref dwarfMS, dwarfMSText, dwarfmsright, dwarfmsleft);

@@ -4,6 +4,7 @@ using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 
 namespace MageLegions.Game.Core;
 
@@ -93,17 +94,7 @@ public partial class GameManager
     /// <summary>Ends every spell's targeting mode.</summary>
     public void RemoveGraphicCursors()
     {
-        chainLightningScript?.RemoveCursorGraphic();
-        fireTornadoScript?.RemoveCursorGraphic();
-        blessScript?.RemoveCursorGraphic();
-        healingWaveScript?.RemoveCursorGraphic();
-        rainOfDeathScript?.RemoveCursorGraphic();
-        toxicBlastScript?.RemoveCursorGraphic();
-        summonMeleeScript?.RemoveCursorGraphic();
-        summonRangedScript?.RemoveCursorGraphic();
-        sacrificeScript?.RemoveCursorGraphic();
-        frostShockScript?.RemoveCursorGraphic();
-        teleportScript?.RemoveCursorGraphic();
+        foreach (var caster in SpellBook.Casters(this)) caster.RemoveCursorGraphic();
     }
 
     /// <summary>Shows the icon and the caster of each of Rain of Death, Bless, Fire Tornado and Toxic Blast that is learned.</summary>

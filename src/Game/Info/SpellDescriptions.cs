@@ -40,38 +40,38 @@ public class SpellDescriptions : Component
 
     public void ChineseDescriptions() => Compose(true);
 
+    private delegate ref bool Flag(SpellDescriptions d);
+    private delegate ref Text? Label(SpellDescriptions d);
+    private sealed record Row(SpellTypes Spell, Flag Ticked, Label Title, Label Text);
+
+    /// <summary>Each spell's flag and its two labels, in the order the panel reads its flags.</summary>
+    private static readonly Row[] Rows =
+    {
+        new(SpellTypes.SummonMelee, d => ref d.summonMelee, d => ref d.summonMeleeTitle, d => ref d.summonMeleeText),
+        new(SpellTypes.DeathFromAbove, d => ref d.rainOfDeath, d => ref d.rainOfDeathTitle, d => ref d.rainOfDeathText),
+        new(SpellTypes.ChainLightning, d => ref d.chainLightning, d => ref d.chainLightningTitle, d => ref d.chainLightningText),
+        new(SpellTypes.HealAndBuff, d => ref d.bless, d => ref d.blessTitle, d => ref d.blessText),
+        new(SpellTypes.FireTornado, d => ref d.fireTornado, d => ref d.tornadoTitle, d => ref d.tornadoText),
+        new(SpellTypes.SummonRanged, d => ref d.summonRanged, d => ref d.summonRangedTitle, d => ref d.summonRangedText),
+        new(SpellTypes.DeadlySacrifice, d => ref d.impendingDoom, d => ref d.impendingDoomTitle, d => ref d.impendingDoomText),
+        new(SpellTypes.ChainHeal, d => ref d.chainHealing, d => ref d.healingWaveTitle, d => ref d.healingWaveText),
+        new(SpellTypes.GreenExplode, d => ref d.toxicBlast, d => ref d.toxicBlastTitle, d => ref d.toxicBlastText),
+        new(SpellTypes.FrostShock, d => ref d.frostShock, d => ref d.frostShockTitle, d => ref d.frostShockText),
+        new(SpellTypes.Teleport, d => ref d.teleport, d => ref d.teleportTitle, d => ref d.teleportText),
+    };
+
+    /// <summary>The spells in the order the panel reads its flags.</summary>
+    public static IEnumerable<SpellTypes> PanelOrder => Rows.Select(r => r.Spell);
+
+    private static Row RowOf(SpellTypes s) => Rows.FirstOrDefault(r => r.Spell == s) ?? Rows[^1];
+
     /// <summary>The spell of the first ticked flag in the panel's order, or null with none.</summary>
-    public SpellTypes? ChosenSpell() =>
-        summonMelee ? SpellTypes.SummonMelee
-        : rainOfDeath ? SpellTypes.DeathFromAbove
-        : chainLightning ? SpellTypes.ChainLightning
-        : bless ? SpellTypes.HealAndBuff
-        : fireTornado ? SpellTypes.FireTornado
-        : summonRanged ? SpellTypes.SummonRanged
-        : impendingDoom ? SpellTypes.DeadlySacrifice
-        : chainHealing ? SpellTypes.ChainHeal
-        : toxicBlast ? SpellTypes.GreenExplode
-        : frostShock ? SpellTypes.FrostShock
-        : teleport ? SpellTypes.Teleport
-        : null;
+    public SpellTypes? ChosenSpell() => Rows.FirstOrDefault(r => r.Ticked(this)) is { } row ? row.Spell : null;
 
     /// <summary>Ticks the flag of one spell (scene building and tests).</summary>
     public SpellDescriptions Show(SpellTypes s)
     {
-        switch (s)
-        {
-            case SpellTypes.SummonMelee: summonMelee = true; break;
-            case SpellTypes.DeathFromAbove: rainOfDeath = true; break;
-            case SpellTypes.ChainLightning: chainLightning = true; break;
-            case SpellTypes.HealAndBuff: bless = true; break;
-            case SpellTypes.FireTornado: fireTornado = true; break;
-            case SpellTypes.SummonRanged: summonRanged = true; break;
-            case SpellTypes.DeadlySacrifice: impendingDoom = true; break;
-            case SpellTypes.ChainHeal: chainHealing = true; break;
-            case SpellTypes.GreenExplode: toxicBlast = true; break;
-            case SpellTypes.FrostShock: frostShock = true; break;
-            case SpellTypes.Teleport: teleport = true; break;
-        }
+        if (Rows.FirstOrDefault(r => r.Spell == s) is { } row) row.Ticked(this) = true;
         return this;
     }
 
@@ -79,20 +79,8 @@ public class SpellDescriptions : Component
     public SpellDescriptions For(SpellTypes s, Text title, Text text)
     {
         Show(s);
-        switch (s)
-        {
-            case SpellTypes.GreenExplode: (toxicBlastTitle, toxicBlastText) = (title, text); break;
-            case SpellTypes.ChainLightning: (chainLightningTitle, chainLightningText) = (title, text); break;
-            case SpellTypes.FireTornado: (tornadoTitle, tornadoText) = (title, text); break;
-            case SpellTypes.HealAndBuff: (blessTitle, blessText) = (title, text); break;
-            case SpellTypes.DeathFromAbove: (rainOfDeathTitle, rainOfDeathText) = (title, text); break;
-            case SpellTypes.DeadlySacrifice: (impendingDoomTitle, impendingDoomText) = (title, text); break;
-            case SpellTypes.ChainHeal: (healingWaveTitle, healingWaveText) = (title, text); break;
-            case SpellTypes.SummonRanged: (summonRangedTitle, summonRangedText) = (title, text); break;
-            case SpellTypes.SummonMelee: (summonMeleeTitle, summonMeleeText) = (title, text); break;
-            case SpellTypes.FrostShock: (frostShockTitle, frostShockText) = (title, text); break;
-            default: (teleportTitle, teleportText) = (title, text); break;
-        }
+        var row = RowOf(s);
+        (row.Title(this), row.Text(this)) = (title, text);
         return this;
     }
 
@@ -127,35 +115,9 @@ public class SpellDescriptions : Component
         _ => false,
     };
 
-    public static float Level(GameManager g, SpellTypes s) => s switch
-    {
-        SpellTypes.GreenExplode => g.toxicBlastLevel,
-        SpellTypes.ChainLightning => g.chainLightningLevel,
-        SpellTypes.FireTornado => g.fireTornadoLevel,
-        SpellTypes.HealAndBuff => g.blessLevel,
-        SpellTypes.DeathFromAbove => g.rainOfDeathLevel,
-        SpellTypes.DeadlySacrifice => g.impendingDoomLevel,
-        SpellTypes.ChainHeal => g.healingWaveLevel,
-        SpellTypes.SummonRanged => g.summonRangedLevel,
-        SpellTypes.SummonMelee => g.summonMeleeLevel,
-        SpellTypes.FrostShock => g.frostShockLevel,
-        _ => g.teleportLevel,
-    };
+    public static float Level(GameManager g, SpellTypes s) => (SpellBook.Of(s) ?? SpellBook.Rows[^1]).Level(g);
 
-    private (Text? title, Text? text) Labels(SpellTypes s) => s switch
-    {
-        SpellTypes.GreenExplode => (toxicBlastTitle, toxicBlastText),
-        SpellTypes.ChainLightning => (chainLightningTitle, chainLightningText),
-        SpellTypes.FireTornado => (tornadoTitle, tornadoText),
-        SpellTypes.HealAndBuff => (blessTitle, blessText),
-        SpellTypes.DeathFromAbove => (rainOfDeathTitle, rainOfDeathText),
-        SpellTypes.DeadlySacrifice => (impendingDoomTitle, impendingDoomText),
-        SpellTypes.ChainHeal => (healingWaveTitle, healingWaveText),
-        SpellTypes.SummonRanged => (summonRangedTitle, summonRangedText),
-        SpellTypes.SummonMelee => (summonMeleeTitle, summonMeleeText),
-        SpellTypes.FrostShock => (frostShockTitle, frostShockText),
-        _ => (teleportTitle, teleportText),
-    };
+    private (Text? title, Text? text) Labels(SpellTypes s) => (RowOf(s).Title(this), RowOf(s).Text(this));
 
     /// <summary>Every number the spell's text inserts, as the panel writes it.</summary>
     public static SpellNumbers Numbers(GameManager g, AbilitiesCooldown cd, SpellTypes s, float level)

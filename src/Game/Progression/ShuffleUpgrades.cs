@@ -423,9 +423,9 @@ public class ShuffleUpgrades : Component
     /// <summary>Takes every spell card out of the pool (the mage without a starting spell).</summary>
     public void RemoveAllSpells()
     {
-        foreach (var card in new[] { teleport, rainOfDeath, frostShock, summonMelee, summonRanged, bless, healingWave, toxicBlast, fireTornado, chainLightning, impendingDoom })
+        foreach (var spell in SpellCards.ChoiceOrder)
         {
-            if (card != null) RemoveEveryCopy(card, hide: true);
+            if (spell.Card(this) is { } card) RemoveEveryCopy(card, hide: true);
         }
     }
 

@@ -57,35 +57,33 @@ public class DraggableSpellIcon : Component,
     /// <summary>The live record: the scene's single instance first, else the one found when an icon woke.</summary>
     private static GameManager? Gm => GameManager.instance ?? (gm != null && gm.gameObject.IsAlive ? gm : gm = FindObjectOfType<GameManager>(includeInactive: true));
 
+    private delegate ref bool SpellFlag(DraggableSpellIcon icon);
+
+    /// <summary>The icon's flag of each spell, in enumeration order (row i is spell i).</summary>
+    private static readonly SpellFlag[] Flags =
+    {
+        i => ref i.toxicBlast, i => ref i.chainLightning, i => ref i.fireTornado, i => ref i.bless,
+        i => ref i.rainOfDeath, i => ref i.impendingDoom, i => ref i.chainHealing, i => ref i.summonRanged,
+        i => ref i.summonMelee, i => ref i.frostShock, i => ref i.teleport,
+    };
+
     /// <summary>The spell of the icon: the first spell flag set, in enumeration order.</summary>
-    public AbilitiesCooldown.SpellTypes? Spell =>
-        toxicBlast ? AbilitiesCooldown.SpellTypes.GreenExplode
-        : chainLightning ? AbilitiesCooldown.SpellTypes.ChainLightning
-        : fireTornado ? AbilitiesCooldown.SpellTypes.FireTornado
-        : bless ? AbilitiesCooldown.SpellTypes.HealAndBuff
-        : rainOfDeath ? AbilitiesCooldown.SpellTypes.DeathFromAbove
-        : impendingDoom ? AbilitiesCooldown.SpellTypes.DeadlySacrifice
-        : chainHealing ? AbilitiesCooldown.SpellTypes.ChainHeal
-        : summonRanged ? AbilitiesCooldown.SpellTypes.SummonRanged
-        : summonMelee ? AbilitiesCooldown.SpellTypes.SummonMelee
-        : frostShock ? AbilitiesCooldown.SpellTypes.FrostShock
-        : teleport ? AbilitiesCooldown.SpellTypes.Teleport
-        : null;
+    public AbilitiesCooldown.SpellTypes? Spell
+    {
+        get
+        {
+            for (int s = 0; s < Flags.Length; s++)
+            {
+                if (Flags[s](this)) return (AbilitiesCooldown.SpellTypes)s;
+            }
+            return null;
+        }
+    }
 
     /// <summary>Sets the one spell flag of the icon.</summary>
     public void SetSpell(AbilitiesCooldown.SpellTypes spell)
     {
-        bless = spell == AbilitiesCooldown.SpellTypes.HealAndBuff;
-        rainOfDeath = spell == AbilitiesCooldown.SpellTypes.DeathFromAbove;
-        fireTornado = spell == AbilitiesCooldown.SpellTypes.FireTornado;
-        toxicBlast = spell == AbilitiesCooldown.SpellTypes.GreenExplode;
-        chainLightning = spell == AbilitiesCooldown.SpellTypes.ChainLightning;
-        impendingDoom = spell == AbilitiesCooldown.SpellTypes.DeadlySacrifice;
-        chainHealing = spell == AbilitiesCooldown.SpellTypes.ChainHeal;
-        summonRanged = spell == AbilitiesCooldown.SpellTypes.SummonRanged;
-        summonMelee = spell == AbilitiesCooldown.SpellTypes.SummonMelee;
-        frostShock = spell == AbilitiesCooldown.SpellTypes.FrostShock;
-        teleport = spell == AbilitiesCooldown.SpellTypes.Teleport;
+        for (int s = 0; s < Flags.Length; s++) Flags[s](this) = s == (int)spell;
     }
 
     private SpellCaster? Caster => Spell is { } s && Gm is { } g ? SpellBook.Of(s)?.Caster(g) : null;
@@ -365,7 +363,7 @@ public class DraggableSpellIcon : Component,
         }
         foreach (var row in SpellBook.Rows)
         {
-            var label = row.HotkeyLabel(g);
+            var label = row.HotkeyLabel?.Invoke(g);
             if (label == null) continue;
             int slot = SpellBook.SlotOf(g, row.Spell);
             var text = slot < 0 ? "" : SpellBook.KeyLabel(SpellBook.KeyOfSlot(g.settings, slot));

@@ -1,3 +1,4 @@
+using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Units;
@@ -34,35 +35,31 @@ public partial class NPCAI
 
     private static readonly Action<NPCAI> PlainShot = ai => ai.Shoot(ai.projectile, allFactors: true);
 
-    private static readonly IReadOnlyDictionary<string, KindRow> KindRows = new Dictionary<string, KindRow>
+    /// <summary>What the player types do their own way; a type without a row walks at its option and does the common thing.</summary>
+    private static readonly IReadOnlyDictionary<PlayerUnitType, KindRow> PlayerKindRows = new Dictionary<PlayerUnitType, KindRow>
     {
-        // player side, tiers 1 to 5
-        ["elvenWarrior"] = new() { MoveSpeed = g => g.elvenWarriorMS },
-        ["dwarvenWarrior"] = new() { MoveSpeed = g => g.dwarfMS },
-        ["elvenArcher"] = new() { AttackRateFrom = 180, MoveSpeed = g => g.archerMS, RangeUpgrade = true, Shot = PlainShot },
-        ["footman"] = new() { MoveSpeed = g => g.footmanMS },
-        ["cultists"] = new() { MoveSpeed = g => g.cultistMS, Blow = (ai, t) => ai.CriticalBlow(t, CultistCritOutOf, CultistCritFaces, CultistCritFactor) },
-        ["alchemist"] = new() { MoveSpeed = g => g.alchemistMS, RangeUpgrade = true, Shot = PlainShot },
-        ["banditLeader"] = new() { MoveSpeed = g => g.banditMS },
-        ["centaur"] = new() { MoveSpeed = g => g.centaurMS, Blow = (ai, t) => ai.CentaurBlow(t) },
-        ["priest"] = new() { MoveSpeed = g => g.priestMS },
-        ["miner"] = new() { MoveSpeed = g => g.minerMS },
-        ["youngAngel"] = new() { MoveSpeed = g => g.cherubMS },
-        ["plagueDoctor"] = new() { MoveSpeed = g => g.plaguedoctorms },
-        ["knight"] = new() { MoveSpeed = g => g.knightMS },
-        ["apprentice"] = new() { AttackRateFrom = 120, MoveSpeed = g => g.apprenticeMS, RangeUpgrade = true, Shot = ai => ai.ApprenticeRangeAttack() },
-        ["gladiator"] = new() { MoveSpeed = g => g.gladiatorms },
-        ["golem"] = new() { MoveSpeed = g => g.golemms },
-        ["griffin"] = new() { MoveSpeed = g => g.griffinms, AfterBlow = ai => ai.damage += GriffinGrowth },
-        ["royalGuard"] = new() { MoveSpeed = g => g.royalguardms, Blow = (ai, t) => ai.CriticalBlow(t, RoyalGuardCritOutOf, RoyalGuardCritFaces, RoyalGuardCritFactor) },
-        ["paladin"] = new() { MoveSpeed = g => g.paladinms, AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(PaladinSelfHeal) },
-        ["pyromancer"] = new() { AttackRateFrom = 110, MoveSpeed = g => g.pyromancerms, RangeUpgrade = true, Shot = ai => ai.PyromancerRangeAttack(), SpecialAfter = 5, SpecialPends = true },
-        ["archAngel"] = new() { MoveSpeed = g => g.archangelms },
-        ["frostGiant"] = new() { MoveSpeed = g => g.frostgiantms },
-        ["dwarwenGuardian"] = new() { MoveSpeed = g => g.constructms },
-        ["cyclops"] = new() { AttackRateFrom = 140, MoveSpeed = g => g.cyclopms, RangeUpgrade = true, Shot = PlainShot },
-        ["necromancer"] = new() { AttackRateFrom = 140, MoveSpeed = g => g.necromancerms, RangeUpgrade = true, Shot = ai => ai.NecromancerRangeAttack(), SpecialAfter = 6 },
+        [PlayerUnitType.ElvenArcher] = new() { AttackRateFrom = 180, RangeUpgrade = true, Shot = PlainShot },
+        [PlayerUnitType.Cultist] = new() { Blow = (ai, t) => ai.CriticalBlow(t, CultistCritOutOf, CultistCritFaces, CultistCritFactor) },
+        [PlayerUnitType.Centaur] = new() { Blow = (ai, t) => ai.CentaurBlow(t) },
+        [PlayerUnitType.Alchemist] = new() { RangeUpgrade = true, Shot = PlainShot },
+        [PlayerUnitType.Apprentice] = new() { AttackRateFrom = 120, RangeUpgrade = true, Shot = ai => ai.ApprenticeRangeAttack() },
+        [PlayerUnitType.Griffin] = new() { AfterBlow = ai => ai.damage += GriffinGrowth },
+        [PlayerUnitType.Paladin] = new() { AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(PaladinSelfHeal) },
+        [PlayerUnitType.RoyalGuard] = new() { Blow = (ai, t) => ai.CriticalBlow(t, RoyalGuardCritOutOf, RoyalGuardCritFaces, RoyalGuardCritFactor) },
+        [PlayerUnitType.Pyromancer] = new() { AttackRateFrom = 110, RangeUpgrade = true, Shot = ai => ai.PyromancerRangeAttack(), SpecialAfter = 5, SpecialPends = true },
+        [PlayerUnitType.Cyclops] = new() { AttackRateFrom = 140, RangeUpgrade = true, Shot = PlainShot },
+        [PlayerUnitType.Necromancer] = new() { AttackRateFrom = 140, RangeUpgrade = true, Shot = ai => ai.NecromancerRangeAttack(), SpecialAfter = 6 },
+    };
 
+    /// <summary>
+    /// Every kind's row, by the behaviour's kind flag: the player types' (with their walking-speed option, which
+    /// a unit of that kind follows whatever its side), then the enemies'.
+    /// </summary>
+    private static readonly IReadOnlyDictionary<string, KindRow> KindRows = new Dictionary<string, KindRow>(
+        GameManager.MoveSpeedFactors.Select(f => KeyValuePair.Create(UnitKindMap.Player[f.Key].Behaviour,
+            PlayerKindRows.GetValueOrDefault(f.Key, CommonKind) with { MoveSpeed = g => f.Value(g) }))
+        .Concat(new Dictionary<string, KindRow>
+    {
         // arena enemies
         ["skeletonMage"] = new() { Shot = ai => ai.SkeletonMageRangeAttack() },
         ["witch"] = new() { Shot = ai => ai.SkeletonMageRangeAttack() },
@@ -79,7 +76,7 @@ public partial class NPCAI
         ["berserkerFish"] = new() { AfterBlow = ai => ai.thisUnitTakeDamageScript?.GenericHeal(BerserkerSelfHealShare * ai.damage), SpecialAfter = 4, SpecialPends = true },
         ["priestFish"] = new() { Shot = ai => ai.SkeletonMageRangeAttack() },
         ["greenDragon"] = new() { Blow = (ai, t) => ai.DragonBlow(t) },
-    };
+    }));
 
     /// <summary>An attack of the kind counts towards its special, unless that special is pending.</summary>
     private void CountTowardsSpecial()

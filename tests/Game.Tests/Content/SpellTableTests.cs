@@ -1,3 +1,5 @@
+using MageLegions.Engine.Core;
+using MageLegions.Game.Info;
 using MageLegions.Game.Progression;
 using MageLegions.Game.Spells;
 using static MageLegions.Game.Spells.AbilitiesCooldown;
@@ -14,6 +16,7 @@ public class SpellTableTests
         yield return ("card text order", SpellCards.TextOrder.Select(s => s.Spell));
         yield return ("card return order", SpellCards.ReturnOrder.Select(s => s.Spell));
         yield return ("restored base cooldowns", RestoredBaseCooldowns.Keys);
+        yield return ("info panel flags", SpellDescriptions.PanelOrder);
     }
 
     public static TheoryData<string> TableNames => new(Tables().Select(t => t.Table));
@@ -34,6 +37,20 @@ public class SpellTableTests
             Assert.Equal(spell, SpellBook.Of(spell)!.Spell);
             Assert.Equal(spell, SpellCards.Of(spell).Spell);
             Assert.Equal(4, SpellBook.Of(spell)!.Gems.Length);
+        }
+    }
+
+    [Fact]
+    public void An_icon_and_an_info_panel_name_the_spell_they_were_given()
+    {
+        new World().MakeCurrent();
+        var holder = new GameObject("Holder");
+        foreach (var spell in Enum.GetValues<SpellTypes>())
+        {
+            var icon = holder.AddComponent<DraggableSpellIcon>();
+            icon.SetSpell(spell);
+            Assert.Equal(spell, icon.Spell);
+            Assert.Equal(spell, holder.AddComponent<SpellDescriptions>().Show(spell).ChosenSpell());
         }
     }
 }

@@ -123,7 +123,8 @@ public class GameSceneTests
         Assert.True(s.World.Paths.blockedNodeCount > 0);
     }
 
-    private static void Click(GameObject o) => o.GetComponent<Button>()!.onClick.Invoke();
+    /// <summary>A player's quick press of the object's button.</summary>
+    private static void Click(GameObject o) => PlayerPress.Press(o.world!, o.GetComponent<Button>()!);
 }
 
 public class AdServiceTests

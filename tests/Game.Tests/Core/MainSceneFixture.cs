@@ -24,7 +24,9 @@ internal sealed class MainSceneFixture : GameSceneFixture
         Gm.roundOver = false;
         Gm.canCastSpells = true;
         Gm.menuIngame!.SetActive(true);
-        // The run set-up has left the menus behind.
-        World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
+        LeaveMainMenu();
     }
+
+    /// <summary>The run set-up has left the main menu behind (it would cover every screen of a run).</summary>
+    public void LeaveMainMenu() => World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
 }

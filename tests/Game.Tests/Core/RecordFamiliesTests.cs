@@ -35,6 +35,7 @@ public class RecordFamiliesTests
                 nameof(OnClickUpgrade) => o.AddComponent<OnClickUpgrade>(),
                 nameof(ShuffleUpgrades) => o.AddComponent<ShuffleUpgrades>(),
                 nameof(UpgradesTranslations) => o.AddComponent<UpgradesTranslations>(),
+                nameof(UnitStats) => o.AddComponent<UnitStats>(),
                 _ => throw new ArgumentException(Owner.Name),
             };
         }
@@ -50,6 +51,8 @@ public class RecordFamiliesTests
             SpellBook.Rows.SelectMany(r => r.Gems).SelectMany(gem => new[] { GemOrArrow(gem.Lit), GemOrArrow(gem.Greyed) }));
         yield return new("walking-speed labels and arrows", typeof(GameManager), @"(MSText|mstext|msright|msleft)$",
             MainSceneBuilder.MoveSpeedRows.SelectMany(r => new[] { RecordText(r.LabelField), GemOrArrow(r.RightField), GemOrArrow(r.LeftField) }));
+        // "golems" is the golems' owned count, not a factor.
+        yield return new("walking-speed factors", typeof(GameManager), @"^(?!golems$).*(MS|ms)$", GameManager.MoveSpeedFactors.Values.Select(Count));
         yield return new("spell slot flags", typeof(GameManager), @"Spell(One|Two|Three|Four)$",
             SpellBook.Rows.SelectMany(r => Enumerable.Range(0, 4).Select(slot => (Action<object, int>)((o, _) =>
             {
@@ -83,6 +86,8 @@ public class RecordFamiliesTests
                 "bless", "rainOfDeath", "impendingDoom", "chainLightning", "toxicBlast", "fireTornado", "summonMelee", "summonRanged",
                 "healingWave", "frostShock", "teleport") + ")$",
             SpellCards.ChoiceOrder.Select(s => (Action<object, int>)((o, n) => s.Card((ShuffleUpgrades)o) = new GameObject("mark " + n))));
+        yield return new("stat card type flags", typeof(UnitStats), "^(" + string.Join("|", PlayerUnitTable.All.Select(u => u.Flag)) + ")$",
+            Enum.GetValues<PlayerUnitType>().Select(t => (Action<object, int>)((o, _) => ((UnitStats)o).Show(t))));
         yield return new("unit card texts", typeof(UpgradesTranslations), @"^(tier|info|name)[A-Z]\w*$",
             UpgradesTranslations.Cards.SelectMany(c => new[] { c.Tier, c.Info, c.Name })
                 .Select(f => (Action<object, int>)((o, n) => f((UpgradesTranslations)o) = new GameObject("mark " + n).AddComponent<Text>())));

@@ -17,26 +17,20 @@ public class RunScreensTests
         return scene.World;
     }
 
-    private static void Click(World world, string name, string? under = null)
-    {
-        var button = world.AllObjects()
-            .Where(o => o.name == name && (under == null || o.transform.Parent?.gameObject.name == under))
-            .Select(o => o.GetComponent<Button>()).Single(b => b != null)!;
-        Assert.True(button.interactable, name);
-        button.onClick.Invoke();
-    }
+    private static void Click(World world, string name, string? under = null) => PlayerPress.Press(world, name, under);
 
     [Fact]
     public void A_mage_an_army_and_the_start_button_begin_the_first_battle()
     {
         var world = BuildScene(p => p.SetInt("CurrentBloodShards", 70));
         var gm = GameManager.instance!;
-        gm.enableMagesScript!.gameObject.SetActive(true);
+        Click(world, "New Game", "Main Menu");
         Click(world, "Sinon Buy", "Mage Portraits");
         Click(world, "Sinon Next", "Mage Portraits");
         Assert.Equal(0, gm.currentBloodShards);
         Assert.True(gm.chooseMapScreen!.activeSelf);
         Click(world, "Arena");
+        Click(world, "Next Arena", "Choose Map Screen");
         Click(world, "Archers");
         Click(world, "Start Battle");
         world.Step(FlowFixture.Frame);
@@ -56,6 +50,9 @@ public class RunScreensTests
     {
         var world = BuildScene();
         var start = world.AllObjects().Single(o => o.name == "Start Battle").GetComponent<Button>()!;
+        Click(world, "New Game", "Main Menu");
+        Click(world, "Procellus Next", "Mage Portraits");
+        Click(world, "Next Arena", "Choose Map Screen");
         Assert.False(start.interactable);
         Click(world, "Centaurs");
         Assert.True(start.interactable);

@@ -296,6 +296,7 @@ public class VictoryTests
     {
         var scene = new MageLegions.Game.Tests.Core.MainSceneFixture();
         scene.Step();
+        scene.LeaveMainMenu();
         var gm = scene.Gm;
         gm.arenaMap = true;
         gm.currentLevel = 3;
@@ -320,15 +321,14 @@ public class VictoryTests
         Assert.True(gm.currentGoldArena.gameObject.activeInHierarchy);
 
         // The first card on screen is clicked; half a second later the shop room opens.
-        offer.upgrades[0].GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(scene.World, offer.upgrades[0].GetComponent<Button>()!);
         scene.Run(0.55f);
         Assert.False(offer.upgradeCanvas.activeInHierarchy);
         Assert.True(gm.shopScreen.activeInHierarchy);
         Assert.True(gm.canChooseUpgrade);
 
         var next = scene.World.AllObjects().Single(o => o.name == "Next Battle" && o.activeInHierarchy).GetComponent<Button>()!;
-        next.onClick.Invoke();
-        scene.Step();
+        PlayerPress.Press(scene.World, next);
         Assert.False(gm.shopScreen.activeInHierarchy);
         Assert.False(gm.roundOver);
         Assert.Contains(scene.World.AllObjects(), o => o.CompareTag(GameManager.EnemyUnitsTag));

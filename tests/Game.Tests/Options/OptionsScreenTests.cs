@@ -1,3 +1,4 @@
+using MageLegions.Engine.UI;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Options;
 using MageLegions.Game.Tests.Core;
@@ -8,6 +9,21 @@ namespace MageLegions.Game.Tests.Options;
 /// <summary>The options' zoom, volumes, switches, Blood Shard mode and store link, as the screen's buttons drive them.</summary>
 public class OptionsScreenTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_automatic_speed_off_the_combat_speed_column_has_no_hole(bool speedHotkeys)
+    {
+        var o = new OptionsFixture(p => p.SetFloat("SpeedHotkeysOnFloat", speedHotkeys ? 1f : 0f)).OpenOptions();
+        var auto = o.S.MoreOptionsAutoAdjust!;
+        Assert.False(auto.activeSelf);
+        var column = auto.transform.Parent!;
+        float lowestShown = column.gameObject.GetComponentsInChildren<UiElement>()
+            .Where(e => e.gameObject.activeInHierarchy && e.gameObject.name != "Backing").Min(e => e.canvasRect.yMin);
+        float highestHidden = auto.GetComponentsInChildren<UiElement>(true).Max(e => e.canvasRect.yMax);
+        Assert.True(highestHidden < lowestShown, $"the automatic speed's rows ({highestHidden}) lie among the shown ones (down to {lowestShown})");
+    }
+
     [Theory]
     [InlineData("FAR", 17f, 3, 0)]
     [InlineData("MEDIUM", 13.3f, 2, 1)]

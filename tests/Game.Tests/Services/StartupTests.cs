@@ -35,8 +35,9 @@ public class StartupTests
 
     private static GameObject Panel(string name) => GameObject.Find("Startup Canvas")!.transform.Find(name)!.gameObject;
 
-    private static void Press(string panel, string button) =>
-        Panel(panel).transform.Find(button)!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+    /// <summary>A player's quick press of the panel's button, through the pointer and the interface's hit test.</summary>
+    private void Press(string panel, string button) =>
+        PlayerPress.Press(world, Panel(panel).transform.Find(button)!.gameObject.GetComponent<Button>()!);
 
     private void AcceptBoth()
     {
@@ -214,20 +215,20 @@ public class StartupTests
         Boot();
         Step(2);
         var canvas = GameObject.Find("Canvas")!.transform;
-        var options = canvas.Find("Options")!;
-        options.Find("Privacy And Terms")!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(world, "Options", "Main Menu");
+        PlayerPress.Press(world, "Privacy And Terms", "Options");
         var privacy = canvas.Find(ConsentPanelBuilder.PrivacyPanelName)!;
         Assert.True(privacy.gameObject.activeSelf);
         Assert.Contains(app.PersistentDataPath, privacy.Find("English Column")!.Find("English")!.gameObject.GetComponent<Text>()!.text);
 
-        privacy.Find("Show Agreement")!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(world, "Show Agreement", ConsentPanelBuilder.PrivacyPanelName);
         var agreement = canvas.Find(ConsentPanelBuilder.AgreementPanelName)!;
         Assert.True(agreement.gameObject.activeSelf);
-        agreement.Find("Close")!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(world, "Close", ConsentPanelBuilder.AgreementPanelName);
         Assert.False(agreement.gameObject.activeSelf);
         Assert.False(app.QuitRequested);
 
-        privacy.Find("Refuse")!.gameObject.GetComponent<Button>()!.onClick.Invoke();
+        PlayerPress.Press(world, "Refuse", ConsentPanelBuilder.PrivacyPanelName);
         Assert.True(app.QuitRequested);
         Assert.False(world.Prefs.HasKey(GameLogin.ConsentKey));
     }

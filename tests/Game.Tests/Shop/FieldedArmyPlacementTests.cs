@@ -29,8 +29,7 @@ public class FieldedArmyPlacementTests
         r.SetPlus(ShopFixture.Type("archAngels"));
 
         var next = f.Gm.shopScreen!.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Next Battle");
-        next.onClick.Invoke();
-        f.Step();
+        PlayerPress.Press(f.Scene.World, next);
 
         Assert.False(f.Gm.shopScreen.activeSelf);
         Assert.Equal(3, Placed(f, "knights"));

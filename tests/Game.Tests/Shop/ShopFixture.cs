@@ -48,6 +48,8 @@ internal sealed class ShopFixture
 
     public void Open()
     {
+        // A run has left the main menu behind before its first shop room.
+        Scene.World.AllObjects().First(o => o.name == "Main Menu").SetActive(false);
         Gm.shopScreen!.SetActive(true);
         Scene.Step();
     }

@@ -133,28 +133,17 @@ public static partial class MainSceneBuilder
         PinTo(iconsObject, 0f, -1f);
         var icons = iconsObject.transform;
         gm.spellIcons = icons.gameObject;
-        GameObject Icon(string name, AbilitiesCooldown.SpellTypes spell, out Text? hotkey, bool withHotkey = true)
+        // One icon per spell, in the spell table's order; a spell without a hotkey label on the record
+        // (Teleport) gets no key plate on its icon.
+        foreach (var spell in SpellBook.Rows)
         {
-            var img = Panel(name + " Icon", icons, SlotPositions[0].X, SlotPositions[0].Y + 180f, 130f, 130f, Color.white,
-                "icon/spell/" + (int)spell);
+            var img = Panel(spell.Name + " Icon", icons, SlotPositions[0].X, SlotPositions[0].Y + 180f, 130f, 130f, Color.white,
+                "icon/spell/" + (int)spell.Spell);
             img.gameObject.AddComponent<DraggableSpellIcon>();
-            hotkey = withHotkey
-                ? KeyCap("Hotkey", img.transform, HotkeyCorner.X, HotkeyCorner.Y, "")
-                : null;
-            Gems(gm, img.transform, SpellBook.Of(spell)!);
-            return img.gameObject;
+            if (spell.HotkeyLabel is { } hotkey) hotkey(gm) = KeyCap("Hotkey", img.transform, HotkeyCorner.X, HotkeyCorner.Y, "");
+            Gems(gm, img.transform, spell);
+            spell.Icon(gm) = img.gameObject;
         }
-        gm.toxicBlastIcon = Icon("Toxic Blast", AbilitiesCooldown.SpellTypes.GreenExplode, out gm.toxicBlastHotkey);
-        gm.chainLightningIcon = Icon("Chain Lightning", AbilitiesCooldown.SpellTypes.ChainLightning, out gm.chainLightningHotkey);
-        gm.fireTornadoIcon = Icon("Fire Tornado", AbilitiesCooldown.SpellTypes.FireTornado, out gm.tornadoHotkey);
-        gm.blessIcon = Icon("Bless", AbilitiesCooldown.SpellTypes.HealAndBuff, out gm.blessHotkey);
-        gm.rainOfDeathIcon = Icon("Rain Of Death", AbilitiesCooldown.SpellTypes.DeathFromAbove, out gm.rainOfDeathHotkey);
-        gm.impendingDoomIcon = Icon("Impending Doom", AbilitiesCooldown.SpellTypes.DeadlySacrifice, out gm.doomHotkey);
-        gm.chainHealIcon = Icon("Healing Wave", AbilitiesCooldown.SpellTypes.ChainHeal, out gm.healingWaveHotkey);
-        gm.summonRangedIcon = Icon("Summon Ranged", AbilitiesCooldown.SpellTypes.SummonRanged, out gm.summonRangedHotkey);
-        gm.summonMeleeIcon = Icon("Summon Melee", AbilitiesCooldown.SpellTypes.SummonMelee, out gm.summmonMeleeHotkey);
-        gm.frostShockIcon = Icon("Frost Shock", AbilitiesCooldown.SpellTypes.FrostShock, out gm.frostShockHotkey);
-        gm.teleportIcon = Icon("Teleport", AbilitiesCooldown.SpellTypes.Teleport, out _, withHotkey: false);
     }
 
     /// <summary>Where a slot's key sits: a small plate in the slot's top-left corner, inside the bar, so the bar stays one strip.</summary>

@@ -87,11 +87,7 @@ public static class MainSceneValues
     /// <summary>Every unit type walks at its normal speed.</summary>
     public static void NormalMoveSpeeds(GameManager gm)
     {
-        gm.dwarfMS = gm.elvenWarriorMS = gm.archerMS = gm.cultistMS = gm.footmanMS = 1f;
-        gm.banditMS = gm.alchemistMS = gm.centaurMS = gm.priestMS = gm.minerMS = 1f;
-        gm.knightMS = gm.apprenticeMS = gm.cherubMS = gm.plaguedoctorms = gm.gladiatorms = 1f;
-        gm.golemms = gm.griffinms = gm.paladinms = gm.royalguardms = gm.frostgiantms = 1f;
-        gm.archangelms = gm.constructms = gm.cyclopms = gm.pyromancerms = gm.necromancerms = 1f;
+        foreach (var factor in GameManager.MoveSpeedFactors.Values) factor(gm) = 1f;
     }
 
     public const float SummonCooldown = 19f;

@@ -107,16 +107,8 @@ internal static class OptionsScreenBuilder
         r.Section("combat");
         (s.combatSpeedText, _, _) = r.Stepper("combatSpeed", "Combat Speed", s.DecreaseCombatSpeed, s.IncreaseCombatSpeed, s);
         (s.enableAutoButton, s.disableAutoButton) = r.OnOff("autoChangeSpeed", "Four", s.DisableAutoAdjustSpeed, s.EnabledAutoAdjustSpeed, s);
-
-        var auto = r.Group("More Options Auto Adjust");
-        s.MoreOptionsAutoAdjust = auto.Root;
-        (s.fastForwardSpeed, s.fastforwardLeftButton, s.fastforwardRightButton) =
-            auto.Stepper("fastSpeed", "Fast Speed", s.DecreaseAutoSpeedFast, s.IncreaseAutoSpeedFast, s);
-        (s.bufferTimeText, s.bufferTimeLeftButton, s.bufferTimeRightButton) =
-            auto.Stepper("buffer", "Buffer Time", s.DecreaseBufferTime, s.IncreaseBufferTime, s);
-        r.Skip(auto);
-
         (s.speedHotkeysOnButton, s.speedHotkeysOffButton) = r.OnOff("speedHotkeys", "Five", s.SpeedHotkeysOff, s.SpeedHotkeysOn, s);
+
         var hotkeys = r.Group("Speed Hotkeys Buttons");
         s.speedHotkeysButtons = hotkeys.Root;
         (s.slowerHotkey, s.slowerHotkeyText) = hotkeys.Binding("slower", "SlowerHotkey", s);
@@ -124,6 +116,15 @@ internal static class OptionsScreenBuilder
         (s.menuSpeedIncreaseFactor, s.hotkeySpeedLeftButton, s.hotkeySpeedRightButton) =
             hotkeys.Stepper("hotkeySpeedIncrease", "Hotkey Step", s.DecreaseHotkeySpeed, s.IncreaseHotkeySpeed, s);
         r.Skip(hotkeys);
+
+        // The automatic speed's own rows come last: with it off, the column ends without a hole.
+        var auto = r.Group("More Options Auto Adjust");
+        s.MoreOptionsAutoAdjust = auto.Root;
+        (s.fastForwardSpeed, s.fastforwardLeftButton, s.fastforwardRightButton) =
+            auto.Stepper("fastSpeed", "Fast Speed", s.DecreaseAutoSpeedFast, s.IncreaseAutoSpeedFast, s);
+        (s.bufferTimeText, s.bufferTimeLeftButton, s.bufferTimeRightButton) =
+            auto.Stepper("buffer", "Buffer Time", s.DecreaseBufferTime, s.IncreaseBufferTime, s);
+        r.Skip(auto);
     }
 
     // Spell hotkeys and the game's switches ----------------------------------------------------------------------
@@ -300,7 +301,8 @@ internal static class OptionsScreenBuilder
             var button = MakeButton("Blood Shard Mode", parent, ControlX, at, ControlW, ControlH, "", s.ChangeBloodShards, s, ControlSize, SmallButtonColor);
             var choose = Label("choose", button.transform, 0f, 0f, ControlW - 16f, ControlH, T.Of("choose"), ControlSize, Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
             var all = Label("all", button.transform, 0f, 0f, ControlW - 16f, ControlH, T.Of("all"), ControlSize, Gold, TextAnchor.MiddleCenter, FontStyle.Bold, active: false);
-            var block = Panel("Block Blood Shard Options", parent, 0f, at, ColumnWidth, ControlH + 8f, new Color(0.05f, 0.05f, 0.05f, 0.88f), "ui/white", active: false);
+            // The cover hides the control beneath it wholly: no ghost of the caption shows through its note.
+            var block = Panel("Block Blood Shard Options", parent, 0f, at, ColumnWidth, ControlH + 8f, new Color(0.09f, 0.08f, 0.12f, 1f), "ui/white", active: false);
             Label("Text", block.transform, 0f, 0f, ColumnWidth - 20f, ControlH, T.Of("lockedDuringRun"), 26, Dim);
             return ((choose, all), block.gameObject);
         }

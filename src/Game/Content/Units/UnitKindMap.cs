@@ -7,36 +7,43 @@ namespace MageLegions.Game.Content.Units;
 /// </summary>
 public static class UnitKindMap
 {
-    public static IReadOnlyDictionary<string, (string Behaviour, string Health)> ByTemplate { get; } =
-        new Dictionary<string, (string, string)>
+    /// <summary>The kind flags of each player unit type's template.</summary>
+    public static IReadOnlyDictionary<PlayerUnitType, (string Behaviour, string Health)> Player { get; } =
+        new Dictionary<PlayerUnitType, (string, string)>
         {
-            // Player side
-            ["dwarfWarriorPlayer"] = ("dwarvenWarrior", "dwarvenWarrior"),
-            ["elvenArcher"] = ("elvenArcher", "elvenArcher"),
-            ["footman"] = ("footman", "footman"),
-            ["cultist"] = ("cultists", "cultists"),
-            ["elvenWarriorPlayer"] = ("elvenWarrior", "elvenWarrior"),
-            ["banditLeader"] = ("banditLeader", "banditLeader"),
-            ["priest"] = ("priest", "priest"),
-            ["centaur"] = ("centaur", "centaur"),
-            ["alchemist"] = ("alchemist", "alchemist"),
-            ["dwarfMiner"] = ("miner", "miner"),
-            ["youngAngel"] = ("youngAngel", "youngAngel"),
-            ["knight"] = ("knight", "knight"),
-            ["apprentice"] = ("apprentice", "apprentice"),
-            ["plagueDoctor"] = ("plagueDoctor", "plagueDoctor"),
-            ["gladiator"] = ("gladiator", "gladiator"),
-            ["griffin"] = ("griffin", "griffin"),
-            ["golem"] = ("golem", "golem"),
-            ["paladin"] = ("paladin", "paladin"),
-            ["royalGuard"] = ("royalGuard", "royalGuard"),
-            ["pyromancer"] = ("pyromancer", "pyromancer"),
-            ["archAngel"] = ("archAngel", "archAngel"),
-            ["dwarvenConstruct"] = ("dwarwenGuardian", "dwarvenGuardian"),
-            ["frostGiant"] = ("frostGiant", "frostGiant"),
-            ["cyclop"] = ("cyclops", "cyclops"),
-            ["necromancer"] = ("necromancer", "necromancer"),
-            ["undeadDwarf"] = ("undeadDwarf", "undeadDwarf"),
+            [PlayerUnitType.DwarvenWarrior]    = ("dwarvenWarrior", "dwarvenWarrior"),
+            [PlayerUnitType.ElvenArcher]       = ("elvenArcher", "elvenArcher"),
+            [PlayerUnitType.Footman]           = ("footman", "footman"),
+            [PlayerUnitType.Cultist]           = ("cultists", "cultists"),
+            [PlayerUnitType.ElvenWarrior]      = ("elvenWarrior", "elvenWarrior"),
+            [PlayerUnitType.BanditLeader]      = ("banditLeader", "banditLeader"),
+            [PlayerUnitType.Priest]            = ("priest", "priest"),
+            [PlayerUnitType.Centaur]           = ("centaur", "centaur"),
+            [PlayerUnitType.Alchemist]         = ("alchemist", "alchemist"),
+            [PlayerUnitType.DwarfMiner]        = ("miner", "miner"),
+            [PlayerUnitType.Cherub]            = ("youngAngel", "youngAngel"),
+            [PlayerUnitType.Knight]            = ("knight", "knight"),
+            [PlayerUnitType.Apprentice]        = ("apprentice", "apprentice"),
+            [PlayerUnitType.PlagueDoctor]      = ("plagueDoctor", "plagueDoctor"),
+            [PlayerUnitType.Gladiator]         = ("gladiator", "gladiator"),
+            [PlayerUnitType.Griffin]           = ("griffin", "griffin"),
+            [PlayerUnitType.Golem]             = ("golem", "golem"),
+            [PlayerUnitType.Paladin]           = ("paladin", "paladin"),
+            [PlayerUnitType.RoyalGuard]        = ("royalGuard", "royalGuard"),
+            [PlayerUnitType.Pyromancer]        = ("pyromancer", "pyromancer"),
+            [PlayerUnitType.ArchAngel]         = ("archAngel", "archAngel"),
+            [PlayerUnitType.DwarvenConstruct]  = ("dwarwenGuardian", "dwarvenGuardian"),
+            [PlayerUnitType.FrostGiant]        = ("frostGiant", "frostGiant"),
+            [PlayerUnitType.Cyclops]           = ("cyclops", "cyclops"),
+            [PlayerUnitType.Necromancer]       = ("necromancer", "necromancer"),
+            [PlayerUnitType.UndeadDwarf]       = ("undeadDwarf", "undeadDwarf"),
+        };
+
+    /// <summary>The kind flags of every template: the player types' (in the order of <see cref="PlayerUnitTable"/>), then the enemies'.</summary>
+    public static IReadOnlyDictionary<string, (string Behaviour, string Health)> ByTemplate { get; } =
+        new Dictionary<string, (string, string)>(
+            Player.Select(p => KeyValuePair.Create(PlayerUnitTable.Of(p.Key).Template, p.Value)).Concat(new Dictionary<string, (string, string)>
+        {
             // Arena monsters
             ["bullywugEnemy"] = ("frog", "bullyWug"),
             ["mushroom"] = ("mushroom", "mushroom"),
@@ -81,7 +88,7 @@ public static class UnitKindMap
             ["whipFish"] = ("whipFish", "whipFish"),
             ["priestFish"] = ("priestFish", "priestFish"),
             ["forestDragon"] = ("greenDragon", "greenDragon"),
-        };
+        }));
 
     /// <summary>Templates whose freezes last half as long.</summary>
     public static IReadOnlySet<string> Bosses { get; } = new HashSet<string> { "skeletonKing", "elderDragon", "forestDragon", "kingRat" };
