@@ -6,7 +6,8 @@ namespace MageLegions.Game.Progression;
 /// <summary>
 /// The 25 unit types of the upgrade cards, in the order a chosen card tests its flags. The English stats
 /// line is composed from the type's base numbers (the unit catalogue's), so the card tells what the units
-/// really bring; the Chinese lines are the translation table's, as written.
+/// really bring; the Chinese lines are the translation table's, as written, with the tier-1 ability numbers
+/// (which the English lines take from the record) inserted from where the battle reads them.
 /// </summary>
 public static class UnitCards
 {
@@ -22,14 +23,14 @@ public static class UnitCards
             "1级单位", "矮人战士", ["近战，30 点生命值，8 点伤害，攻击速度缓慢。"]),
         new("elvenWarriors", PlayerUnitType.ElvenWarrior, c => ref c.elvenWarriors,
             "Elven Warrior", g => " damage, fast attack speed. Has " + NumberFormat.Plain(g.elfDodge) + "% chance to dodge an attack.",
-            "1级单位", "精灵战士", ["近战，12 点生命值，10 点伤害，攻击速度较快。", "有 25% 的闪避几率。"]),
+            "1级单位", "精灵战士", ["近战，12 点生命值，10 点伤害，攻击速度较快。", "有 " + NumberFormat.Plain(UnitAbilityNumbers.ElfDodgePercent) + "% 的闪避几率。"]),
         new("cultists", PlayerUnitType.Cultist, c => ref c.cultists,
             "Cultist", g => " damage, medium attack speed. Has " + NumberFormat.Plain(g.cultistCritChance) + "% chance to do a critical strike, dealing "
                 + NumberFormat.Plain(g.cultistCritDamage) + "x damage.",
-            "1级单位", "邪教徒", ["近战，20 点生命值，6 点伤害，攻击速度中等。", "有 20% 概率暴击，造成双倍伤害。"]),
+            "1级单位", "邪教徒", ["近战，20 点生命值，6 点伤害，攻击速度中等。", "有 " + NumberFormat.Plain(UnitAbilityNumbers.CultistCritChancePercent) + "% 概率暴击，造成双倍伤害。"]),
         new("footmen", PlayerUnitType.Footman, c => ref c.footmen,
             "Footman", g => " damage, very slow attack speed. Has " + NumberFormat.Plain(g.footmanBlock) + "% damage reduction vs ranged attacks.",
-            "1级单位", "步兵", ["近战，40 点生命值，4 点伤害， 攻击速度极慢。对远程攻击有 40% 的伤害减免。"]),
+            "1级单位", "步兵", ["近战，40 点生命值，4 点伤害， 攻击速度极慢。对远程攻击有 " + NumberFormat.Plain(UnitAbilityNumbers.FootmanRangedBlockPercent) + "% 的伤害减免。"]),
         new("alchemist", PlayerUnitType.Alchemist, c => ref c.alchemist,
             "Alchemist", _ => " damage, medium attack speed. Each attack does 20% splash damage to nearby enemies on hit.",
             "2级单位", "炼金术士", ["射程较近，20 点生命值，8 点伤害，攻击速度中等。 每次攻击命中后对附近敌人造成 20% 的溅射伤害。"]),

@@ -26,18 +26,7 @@ public class SpellDescriptionsTests
         return new Panel(p, f, title, text);
     }
 
-    private static void SetLevel(GameManager g, SpellTypes s, float level)
-    {
-        var name = s switch
-        {
-            SpellTypes.GreenExplode => "toxicBlastLevel", SpellTypes.ChainLightning => "chainLightningLevel",
-            SpellTypes.FireTornado => "fireTornadoLevel", SpellTypes.HealAndBuff => "blessLevel",
-            SpellTypes.DeathFromAbove => "rainOfDeathLevel", SpellTypes.DeadlySacrifice => "impendingDoomLevel",
-            SpellTypes.ChainHeal => "healingWaveLevel", SpellTypes.SummonRanged => "summonRangedLevel",
-            SpellTypes.SummonMelee => "summonMeleeLevel", SpellTypes.FrostShock => "frostShockLevel", _ => "teleportLevel",
-        };
-        typeof(GameManager).GetField(name)!.SetValue(g, level);
-    }
+    private static void SetLevel(GameManager g, SpellTypes s, float level) => SpellBook.Of(s)!.Level(g) = level;
 
     [Theory]
     [InlineData(4f, false, "Summon meteors from the sky that hits enemy units for 72 fire damage total over 8 seconds, and friendly units for 29. 14 seconds cooldown.")]
