@@ -36,6 +36,7 @@ public class RecordFamiliesTests
                 nameof(ShuffleUpgrades) => o.AddComponent<ShuffleUpgrades>(),
                 nameof(UpgradesTranslations) => o.AddComponent<UpgradesTranslations>(),
                 nameof(UnitStats) => o.AddComponent<UnitStats>(),
+                nameof(AbilitiesCooldown) => o.AddComponent<AbilitiesCooldown>(),
                 _ => throw new ArgumentException(Owner.Name),
             };
         }
@@ -86,6 +87,14 @@ public class RecordFamiliesTests
                 "bless", "rainOfDeath", "impendingDoom", "chainLightning", "toxicBlast", "fireTornado", "summonMelee", "summonRanged",
                 "healingWave", "frostShock", "teleport") + ")$",
             SpellCards.ChoiceOrder.Select(s => (Action<object, int>)((o, n) => s.Card((ShuffleUpgrades)o) = new GameObject("mark " + n))));
+        static IEnumerable<Action<object, int>> CooldownWrites(AbilitiesCooldown.SpellTypes s) =>
+        [
+            (o, n) => ((AbilitiesCooldown)o).BaseCooldown(s) = 1000f + n,
+            (o, _) => ((AbilitiesCooldown)o).CastedFlag(s) = !((AbilitiesCooldown)o).CastedFlag(s),
+            (o, n) => ((AbilitiesCooldown)o).SetGreyedImage(s, new GameObject("mark " + n).AddComponent<Image>()),
+        ];
+        yield return new("spell cooldown fields", typeof(AbilitiesCooldown), @"(Cooldown|Casted|ImageGreyed)$",
+            AbilitiesCooldown.AllSpells.SelectMany(CooldownWrites));
         yield return new("stat card type flags", typeof(UnitStats), "^(" + string.Join("|", PlayerUnitTable.All.Select(u => u.Flag)) + ")$",
             Enum.GetValues<PlayerUnitType>().Select(t => (Action<object, int>)((o, _) => ((UnitStats)o).Show(t))));
         yield return new("unit card texts", typeof(UpgradesTranslations), @"^(tier|info|name)[A-Z]\w*$",
