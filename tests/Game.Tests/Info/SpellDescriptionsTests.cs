@@ -163,4 +163,29 @@ public class SpellDescriptionsTests
         Assert.Contains("slow from " + first + "% to " + higher + "%", SpellCardTexts.English(SpellTypes.GreenExplode, 1, f.Gm, f.Cd));
         Assert.Contains("减速从 " + first + "% 增加至 " + higher + "%", SpellCardTexts.Chinese(SpellTypes.GreenExplode, 1, f.Gm, f.Cd));
     }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(4f, false)]
+    [InlineData(2f, true)]
+    [InlineData(4f, true)]
+    public void Bless_and_impending_doom_state_the_factors_and_countdown_the_battle_applies(float level, bool chinese)
+    {
+        string faster = Percent(TakeDamage.BlessAttackFactor - 1f), doom = Percent(TakeDamage.DoomFactor - 1f);
+        string burst = NumberFormat.Plain(TakeDamage.DoomCountdown + TakeDamage.DoomFuse);
+        var bless = Make(SpellTypes.HealAndBuff, level, chinese: chinese).Text.text;
+        var sacrifice = Make(SpellTypes.DeadlySacrifice, level, chinese: chinese).Text.text;
+        if (chinese)
+        {
+            Assert.Contains("攻击速度提升 " + faster + "%", bless);
+            Assert.Contains("移动速度提高 " + doom + "%，生命值增加 " + doom + "%", sacrifice);
+            Assert.Contains("在 " + burst + " 秒后", sacrifice);
+        }
+        else
+        {
+            Assert.Contains("increases attack speed by " + faster + "%", bless);
+            Assert.Contains("move " + doom + "% faster and have +" + doom + "% health", sacrifice);
+            Assert.Contains("burst after " + burst + " seconds", sacrifice);
+        }
+    }
 }
