@@ -19,6 +19,7 @@ public class ArtNamingTests
     [InlineData("unit/elvenArcher", "elvenArcher", UnitPose.Standing)]
     [InlineData("unit/dead", "dead", UnitPose.Standing)]
     [InlineData("unit/knight/parade", "knight/parade", UnitPose.Standing)]
+    [InlineData("unit/knight/bare@player", "knight", UnitPose.Standing)]
     public void UnitKeysNameAKindAndAPose(string key, string kind, UnitPose pose)
     {
         var k = SpriteKey.Parse(key);

@@ -84,28 +84,50 @@ public class ArtPaintingTests
         Assert.InRange(falling.MeanLuminance, dead.MeanLuminance, alive.MeanLuminance);
     }
 
-    [Fact]
-    public void Every_standing_unit_is_outlined_with_room_for_its_rim_and_fills_its_picture()
+    /// <summary>Share of the picture's edge pixels (solid beside a clear one) that <paramref name="matches"/> accepts.</summary>
+    private static float EdgeShare(SKBitmap b, Func<SKColor, bool> matches)
     {
-        // The rim is the white silhouette, drawn in the side's colour behind the figure: some six cell pixels wide,
-        // four around the smallest figures (drawn at 0.68 of the cell); the largest may reach the cell's edge.
-        int rim = (int)(0.68f * UnitArt.SideRimWidth * ArtBook.UnitCell / 2f);
+        int edge = 0, hits = 0;
+        bool Solid(int x, int y) => b.GetPixel(x, y).Alpha >= 160;
+        for (int y = 1; y < b.Height - 1; y++)
+            for (int x = 1; x < b.Width - 1; x++)
+            {
+                if (!Solid(x, y) || Solid(x - 1, y) && Solid(x + 1, y) && Solid(x, y - 1) && Solid(x, y + 1)) continue;
+                edge++;
+                if (matches(b.GetPixel(x, y))) hits++;
+            }
+        return edge == 0 ? 0f : hits / (float)edge;
+    }
+
+    private static float Distance(SKColor a, Raylib_cs.Color b) => Distance((a.Red, a.Green, a.Blue), (b.R, b.G, b.B));
+
+    [Fact]
+    public void Every_standing_unit_is_rimmed_in_its_sides_colour_and_its_bare_picture_leaves_room_for_the_rim()
+    {
+        // The bare picture's white silhouette, drawn in the side's colour behind it, is its rim: some six cell
+        // pixels wide, four around the smallest figures (drawn at 0.68 of the cell); the largest may reach the cell's edge.
+        int rim = (int)(0.68f * UnitArt.SideRimWidth * ArtBook.UnitCell / 2f), last = ArtBook.UnitCell - 1;
+        bool Room(int gap, int toEdge) => gap >= rim || toEdge == 0;
         foreach (var e in UnitCatalogue.Entries)
         {
-            var look = Measure(Paint(UnitCatalogue.SpriteOf(e.Template)));
-            Assert.True(look.DarkRim >= 0.6f, $"{e.Template}: {look.DarkRim:P0} of its edge is outline");
-            // Drawn at 2.55 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
-            Assert.True(look.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {look.Height} of {ArtBook.UnitCell} px");
-            var silhouette = Measure(Paint(UnitCatalogue.SpriteOf(e.Template), white: true));
-            int last = ArtBook.UnitCell - 1;
-            bool Room(int gap, int toEdge) => gap >= rim || toEdge == 0;
-            Assert.True(Room(look.Top - silhouette.Top, silhouette.Top) && Room(silhouette.Bottom - look.Bottom, last - silhouette.Bottom)
-                && Room(look.Left - silhouette.Left, silhouette.Left) && Room(silhouette.Right - look.Right, last - silhouette.Right),
-                $"{e.Template}: rim {look.Top - silhouette.Top}, {silhouette.Bottom - look.Bottom}, {look.Left - silhouette.Left}, {silhouette.Right - look.Right} px (top, bottom, left, right)");
-            // A corpse has no side to show: its silhouette is its outline.
+            using var picture = Paint(UnitCatalogue.SpriteOf(e.Template));
+            var (own, other) = e.PlayerSide ? (ArtPalette.PlayerSide, ArtPalette.EnemySide) : (ArtPalette.EnemySide, ArtPalette.PlayerSide);
+            float share = EdgeShare(picture, c => Distance(c, own) < 60f && Distance(c, own) < Distance(c, other));
+            Assert.True(share >= 0.65f, $"{e.Template}: {share:P0} of its edge is in its side's colour");
+
+            var bare = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "bare")));
+            Assert.True(bare.DarkRim >= 0.6f, $"{e.Template} bare: {bare.DarkRim:P0} of its edge is outline");
+            // Drawn at 3.2 times its sprite size, a figure this tall stands about 40 pixels at the nearest zoom.
+            Assert.True(bare.Height >= 0.5f * ArtBook.UnitCell, $"{e.Template}: {bare.Height} of {ArtBook.UnitCell} px");
+            var silhouette = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "bare"), white: true));
+            Assert.True(Room(bare.Top - silhouette.Top, silhouette.Top) && Room(silhouette.Bottom - bare.Bottom, last - silhouette.Bottom)
+                && Room(bare.Left - silhouette.Left, silhouette.Left) && Room(silhouette.Right - bare.Right, last - silhouette.Right),
+                $"{e.Template}: rim {bare.Top - silhouette.Top}, {silhouette.Bottom - bare.Bottom}, {bare.Left - silhouette.Left}, {silhouette.Right - bare.Right} px (top, bottom, left, right)");
+
+            // A corpse has no side to show: its edge is the dark outline, its silhouette no larger.
             var corpse = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead")));
-            var corpseWhite = Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead"), white: true));
-            Assert.True(corpseWhite.Height - corpse.Height <= 2, $"{e.Template}'s corpse has a rim");
+            Assert.True(corpse.DarkRim >= 0.6f, $"{e.Template}'s corpse: {corpse.DarkRim:P0} of its edge is outline");
+            Assert.True(Measure(Paint(UnitCatalogue.SpriteOf(e.Template, "dead"), white: true)).Height - corpse.Height <= 2, $"{e.Template}'s corpse has a rim");
         }
     }
 
@@ -131,8 +153,8 @@ public class ArtPaintingTests
         var look = Measure(Paint(UnitCatalogue.SpriteOf(kind), white: true));
         float head = ((ArtBook.UnitCell / 2f - look.Top) / ArtBook.UnitCell + WorldRenderer.UnitArtLift) * WorldRenderer.UnitArtScale * sprite;
         float gap = bar - UnitTuning.HealthBarHeight / 2f - head;
-        // Within some three pixels into a plume or a golem's head, and no more than nine above a dwarf's helmet.
-        Assert.InRange(gap, -0.1f, 0.3f);
+        // At some 24 pixels a unit: within three pixels into a knight's plume, no more than eight above a dwarf's helmet.
+        Assert.InRange(gap, -0.12f, 0.34f);
     }
 
     /// <summary>

@@ -23,6 +23,8 @@ internal static class ScreenTour
         new("New Game", f => f.Click("New Game", "Main Menu")),
         new("Power Ups", f => f.Click("Power Up", "Main Menu")),
         new("Power Up Bonuses", f => { f.Click("Power Up", "Main Menu"); f.Click("Bonuses", "Power Ups"); }),
+        new("Power Up Pyromancer", f => { f.Click("Power Up", "Main Menu"); f.Click("Power Up " + MageLegions.Game.Progression.PowerUpTable.Pyromancer.Tile, "Power Up Rows"); }),
+        new("New Game Difficulty Info", f => { f.Click("New Game", "Main Menu"); Hover(f, f.World.AllObjects().First(o => o.name == "Difficulty Control")); }),
         new("How To Play", f => f.Click("How To Play", "Main Menu")),
         new("Options", f => f.Click("Options", "Main Menu")),
         new("Privacy Policy", f => { f.Click("Options", "Main Menu"); f.Click("Privacy And Terms", "Options"); }),
@@ -50,6 +52,10 @@ internal static class ScreenTour
         new("Shop Before The Endgame", f => { ToShop(f, level: 30);
             StepUntil(f, () => f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true }, "the note of the thirty levels");
             f.Click("Back", "All Normal Levels Defeated"); }),
+        // In English each harder difficulty has a note of its own; the Chinese one writes its lines into the common note.
+        new("Round Thirty At Brutal", f => { ToShop(f, level: 30, atBrutal: true);
+            StepUntil(f, () => f.Gm.roundThirtyVictoryBrutal is { activeInHierarchy: true } || f.Gm.chinese && f.Gm.allNormalLevelsDefeated is { activeInHierarchy: true },
+                "the Brutal note of the thirty levels"); }),
         new("Endgame Round Complete", f => { BattleAtLevel(f, 31); f.StepUntilDecided(killEnemies: true);
             StepUntil(f, () => f.Gm.readyEndgameButton is { activeInHierarchy: true }, "the next round's button"); }),
         new("Endgame Defeat", f => { BattleAtLevel(f, 32); Lose(f); StepUntil(f, () => f.Gm.endgameDefeat is { activeInHierarchy: true }, "the endgame defeat"); f.Run(1f); }),
@@ -110,17 +116,23 @@ internal static class ScreenTour
         if (f.Gm.introScreen is { activeInHierarchy: true }) f.Click("Close");
     }
 
-    private static void WinFirstBattle(FlowFixture f, int level = 1)
+    private static void WinFirstBattle(FlowFixture f, int level = 1, bool atBrutal = false)
     {
         BattleAtLevel(f, level);
+        if (atBrutal)
+        {
+            f.Gm.chosenDifficulty = 1;
+            f.Gm.brutal = true;
+            f.Gm.difficultyMultiplier = 1.5f;
+        }
         f.StepUntilDecided(killEnemies: true);
     }
 
     private static void ToCards(FlowFixture f) => ToCards(f, 1);
 
-    private static void ToCards(FlowFixture f, int level)
+    private static void ToCards(FlowFixture f, int level, bool atBrutal = false)
     {
-        WinFirstBattle(f, level);
+        WinFirstBattle(f, level, atBrutal);
         StepUntil(f, () => f.Gm.shuffleUpgrades!.upgradeCanvas!.activeInHierarchy, "the card screen");
         f.Run(0.5f);
     }
@@ -128,9 +140,9 @@ internal static class ScreenTour
     private static void ToShop(FlowFixture f) => ToShop(f, 1);
 
     /// <summary>The shop room after the card of a won level.</summary>
-    private static void ToShop(FlowFixture f, int level)
+    private static void ToShop(FlowFixture f, int level, bool atBrutal = false)
     {
-        ToCards(f, level);
+        ToCards(f, level, atBrutal);
         var card = f.Gm.shuffleUpgrades!.upgrades.First(c => c.activeInHierarchy).GetComponent<Button>()!;
         PlayerPress.Press(f.World, card);
         StepUntil(f, () => f.Gm.shopScreen!.activeInHierarchy, "the shop room");

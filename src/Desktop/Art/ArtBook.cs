@@ -61,12 +61,13 @@ public static class ArtBook
     public static ArtRecipe RecipeFor(SpriteKey k)
     {
         var f = Families.GetValueOrDefault(k.Family, Unknown);
-        bool unit = k.Family == "unit";
+        bool unit = k.Family == "unit", standing = unit && k.Pose == UnitPose.Standing;
         return new ArtRecipe(f.Width, f.Height, f.Outline, f.Flashes, p => f.Paint(p, k))
         {
             IsUnit = unit,
             Pose = unit ? k.Pose : UnitPose.Standing,
-            RimWidth = unit && k.Pose == UnitPose.Standing ? UnitArt.SideRimWidth : 0f,
+            RimWidth = standing ? UnitArt.SideRimWidth : 0f,
+            RimSide = standing && !k.Bare ? UnitArt.SideOf(k.Kind) : ArtSide.None,
             Trim = Trimmed.Contains(k.Family),
         };
     }

@@ -18,13 +18,14 @@ public static class ArtCell
         float half = recipe.Height / 2f;
         var at = new Vector2(recipe.Width / 2f, half);
         float outline = recipe.Outline ? 0.045f : 0f;
-        ArtPainter Painter(PaintPass pass) => new(canvas, at, half, pass, outline, recipe.RimWidth);
+        ArtPainter Painter(PaintPass pass) => new(canvas, at, half, pass, outline, recipe.RimWidth, recipe.Rim ?? default);
         if (white)
         {
             recipe.Paint(Painter(PaintPass.White));
         }
         else
         {
+            if (recipe.Rim != null) recipe.Paint(Painter(PaintPass.Rim));
             if (recipe.Outline) recipe.Paint(Painter(PaintPass.Outline));
             recipe.Paint(Painter(PaintPass.Fill));
         }

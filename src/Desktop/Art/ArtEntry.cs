@@ -23,6 +23,12 @@ public readonly record struct ArtEntry(ArtKind Kind, Texture2D Texture, Rectangl
 
     public bool IsCorpse => IsUnit && Pose != UnitPose.Standing;
 
+    /// <summary>
+    /// The side whose rim a standing unit picture has painted in; None for a bare one, which gets its rim drawn
+    /// behind it.
+    /// </summary>
+    public ArtSide RimSide { get; init; }
+
     /// <summary>The side the key names with '@player' or '@enemy'; None lets the object's layer or tag decide.</summary>
     public ArtSide Side { get; init; }
 

@@ -7,6 +7,11 @@ namespace MageLegions.Desktop.Art;
 /// <summary>How a painter pass lays its shapes down.</summary>
 public enum PaintPass
 {
+    /// <summary>
+    /// Every shape larger again, in the side's colour (drawn before the outline): a standing figure's rim, which
+    /// shows whose unit it is wherever any part of it shows.
+    /// </summary>
+    Rim,
     /// <summary>Every shape a little larger, in the outline colour (drawn first, under the fill).</summary>
     Outline,
     /// <summary>The shapes as they are, shaded.</summary>
@@ -35,22 +40,25 @@ public sealed class ArtPainter
     private bool detail, behind;
 
     /// <param name="outlineWidth">how far the outline (and a white silhouette) reaches beyond each shape, in cell units</param>
-    /// <param name="rimWidth">how far the white silhouette reaches beyond the outline</param>
+    /// <param name="rimWidth">how far the rim and the white silhouette reach beyond the outline</param>
+    /// <param name="rimColour">the rim pass's colour</param>
     public ArtPainter(SKCanvas canvas, Vector2 centrePixels, float halfSizePixels, PaintPass pass, float outlineWidth = 0.045f,
-        float rimWidth = 0f)
+        float rimWidth = 0f, Color rimColour = default)
     {
+        RimColour = rimColour;
         this.canvas = canvas;
         centre = centrePixels;
         half = halfSizePixels;
         Pass = pass;
         OutlineWidth = outlineWidth;
-        rim = pass == PaintPass.White ? rimWidth : 0f;
+        rim = pass is PaintPass.White or PaintPass.Rim ? rimWidth : 0f;
         grow = pass switch { PaintPass.Fill => 0f, PaintPass.Outline => outlineWidth, _ => outlineWidth + rimWidth };
     }
 
     public PaintPass Pass { get; }
     public float OutlineWidth { get; }
     public Color OutlineColor { get; set; } = new(24, 18, 28, 255);
+    public Color RimColour { get; }
 
     /// <summary>How strongly filled shapes are lit (0 flat, 1 full highlight and shadow).</summary>
     public float Shading { get; set; }
@@ -115,6 +123,7 @@ public sealed class ArtPainter
     private SKColor Ink(Color c) => Pass switch
     {
         PaintPass.Outline => new SKColor(OutlineColor.R, OutlineColor.G, OutlineColor.B, c.A),
+        PaintPass.Rim => new SKColor(RimColour.R, RimColour.G, RimColour.B, c.A),
         PaintPass.White => new SKColor(255, 255, 255, c.A),
         _ => new SKColor(c.R, c.G, c.B, c.A),
     };
@@ -122,7 +131,7 @@ public sealed class ArtPainter
     private SKPaint NewPaint(Color c)
     {
         var paint = new SKPaint { IsAntialias = true, Color = Ink(c) };
-        if (Pass != PaintPass.White && Filter != null) paint.ColorFilter = Filter;
+        if (Pass is PaintPass.Fill or PaintPass.Outline && Filter != null) paint.ColorFilter = Filter;
         if (behind) paint.BlendMode = SKBlendMode.DstOver;
         return paint;
     }

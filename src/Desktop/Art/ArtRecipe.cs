@@ -13,10 +13,15 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
     public UnitPose Pose { get; init; }
 
     /// <summary>
-    /// How far the white silhouette reaches beyond the picture's outline, in cell units: a standing unit's, drawn
-    /// in its side's colour behind it, is its rim.
+    /// How far the rim and the white silhouette reach beyond the picture's outline, in cell units: a standing
+    /// unit's silhouette, drawn in its side's colour behind its bare picture, is its rim.
     /// </summary>
     public float RimWidth { get; init; }
+
+    /// <summary>The side whose colour the rim painted into the picture has (a standing unit's), or none.</summary>
+    public ArtSide RimSide { get; init; }
+
+    public Raylib_cs.Color? Rim => RimSide == ArtSide.None ? null : ArtPalette.SideColour(RimSide);
 
     /// <summary>Drawn only where the picture is: the cell's clear margin is trimmed away in the atlas.</summary>
     public bool Trim { get; init; }

@@ -8,9 +8,10 @@ namespace MageLegions.Desktop.Art;
 
 /// <summary>
 /// The pictures painted in the background from the start, so that no battle or screen stalls to paint one:
-/// the screens' small pictures first (<see cref="ScreenKeys"/>), then every unit kind of the catalogue standing,
-/// dead and falling, the rings, both floors, the obstacles, the maps' small pictures, the shots, hits and spell
-/// effects (<see cref="Keys"/>), and whatever pictures the loaded scene's screens hold (<see cref="SceneKeys"/>).
+/// the screens' small pictures first (<see cref="ScreenKeys"/>), then every unit kind of the catalogue standing
+/// (with its rim and bare), dead and falling, the rings, both floors, the obstacles, the maps' small pictures,
+/// the shots, hits and spell effects (<see cref="Keys"/>), and whatever pictures the loaded scene's screens hold
+/// (<see cref="SceneKeys"/>).
 /// </summary>
 public static class ArtStartup
 {
@@ -67,7 +68,7 @@ public static class ArtStartup
         yield return "ring/player";
         yield return "ring/enemy";
         yield return "ring/neutral";
-        foreach (var pose in new string?[] { null, "dead", "fall" })
+        foreach (var pose in new string?[] { null, "dead", "fall", "bare" })
             foreach (var e in UnitCatalogue.Entries)
                 yield return UnitCatalogue.SpriteOf(e.Template, pose);
         yield return "bg/arena";

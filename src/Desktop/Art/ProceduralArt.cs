@@ -170,7 +170,7 @@ public sealed class ProceduralArt : IDisposable
     private static ArtEntry Entry(ArtAtlasPage page, ArtRecipe recipe, Rectangle source, Rectangle white, Rectangle trim) =>
         new(ArtKind.Atlas, page.Texture, source, white)
         {
-            WhiteTexture = page.Texture, IsUnit = recipe.IsUnit, Pose = recipe.Pose,
+            WhiteTexture = page.Texture, IsUnit = recipe.IsUnit, Pose = recipe.Pose, RimSide = recipe.RimSide,
             Cell = new Vector2(recipe.Width, recipe.Height), Trim = trim,
         };
 

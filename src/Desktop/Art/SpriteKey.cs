@@ -7,7 +7,8 @@ public enum ArtSide { None, Player, Enemy }
 /// A parsed sprite key. The grammar (family and side case-insensitive, '/' between parts, an optional '@side' at the end):
 /// <code>
 /// unit/&lt;kind&gt;[/&lt;pose&gt;][@player|@enemy]   a unit; any kind name works (camelCase or words), known words
-///                               shape the look; pose: fall (the death clip's first frame), dead (lying corpse)
+///                               shape the look; pose: fall (the death clip's first frame), dead (lying corpse),
+///                               bare (standing without the rim in its side's colour, for a tinted figure)
 /// obstacle/&lt;kind&gt;              a map obstacle: pillar, rock, tree, pine, bush, stump (<see cref="ObstacleArt"/>)
 /// map/&lt;name&gt;                   a small picture of a map with its obstacles: arena, forest
 /// shot/&lt;kind&gt;                   a projectile: arrow, bolt, fireball, flask, rock, bone, spear, frost, magic, ...
@@ -55,18 +56,22 @@ public readonly record struct SpriteKey(string Family, string Name, ArtSide Side
     public string Lower => Name.ToLowerInvariant();
 
     /// <summary>The pose a unit key names with its last part ("unit/archer/dead"); standing when none.</summary>
-    public UnitPose Pose
+    public UnitPose Pose => LastPart switch { "dead" => UnitPose.Dead, "fall" => UnitPose.Falling, _ => UnitPose.Standing };
+
+    /// <summary>A standing unit painted without its rim ("unit/archer/bare").</summary>
+    public bool Bare => LastPart == "bare";
+
+    /// <summary>The kind a unit key names, without its pose ("unit/archer/dead" gives "archer").</summary>
+    public string Kind => Pose == UnitPose.Standing && !Bare ? Name : Name[..Name.LastIndexOf('/')];
+
+    private string LastPart
     {
         get
         {
             int slash = Name.LastIndexOf('/');
-            if (slash < 0) return UnitPose.Standing;
-            return Name[(slash + 1)..].ToLowerInvariant() switch { "dead" => UnitPose.Dead, "fall" => UnitPose.Falling, _ => UnitPose.Standing };
+            return slash < 0 ? "" : Name[(slash + 1)..].ToLowerInvariant();
         }
     }
-
-    /// <summary>The kind a unit key names, without its pose ("unit/archer/dead" gives "archer").</summary>
-    public string Kind => Pose == UnitPose.Standing ? Name : Name[..Name.LastIndexOf('/')];
 
     /// <summary>The key without its side, which is what is baked (the ring is drawn apart).</summary>
     public string BakeKey => Name.Length == 0 ? Family : Family + "/" + Name;

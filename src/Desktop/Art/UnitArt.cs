@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Game.Content.Units;
 using Raylib_cs;
 using static MageLegions.Desktop.Art.ArtPalette;
 
@@ -29,12 +30,18 @@ public static class UnitArt
     public const float FigureShading = 0.9f;
 
     /// <summary>
-    /// How far a standing figure's rim reaches beyond its outline, in cell units: some two pixels at the default
-    /// zoom, so a figure half hidden in a crowd still shows whose it is. The window draws the figure's white
-    /// silhouette, this much larger, in its side's colour behind it, untouched by the figure's tints (frozen,
-    /// poisoned, picked up). Corpses have none.
+    /// How far a standing figure's rim in its side's colour reaches beyond its outline, in cell units: some two
+    /// pixels at the default zoom, so a figure half hidden in a crowd still shows whose it is. It is painted into
+    /// the picture; a tinted figure (frozen, poisoned, picked up) is drawn from its bare picture over its white
+    /// silhouette in the side's colour, so no tint hides the rim. Corpses have none.
     /// </summary>
     public const float SideRimWidth = 0.075f;
+
+    private static readonly Dictionary<string, ArtSide> Sides = UnitCatalogue.Entries
+        .ToDictionary(e => e.Template, e => e.PlayerSide ? ArtSide.Player : ArtSide.Enemy, StringComparer.Ordinal);
+
+    /// <summary>The side a unit kind fights on (every kind of the catalogue belongs to one); None for other names.</summary>
+    public static ArtSide SideOf(string kind) => Sides.GetValueOrDefault(kind, ArtSide.None);
 
     /// <summary>Where a standing figure's feet are in its cell: high enough that the outline and the rim under them fit.</summary>
     public const float FeetY = 0.86f;

@@ -17,20 +17,21 @@ public sealed class WorldRenderer
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
-    /// picture, so an ordinary unit (sprite 0.73) stands some 1.35 world units tall, about 40 pixels at
-    /// 1280x720 with the nearest zoom; in a column one unit apart each figure's feet stand behind the head of
-    /// the one below it.
+    /// picture, so an ordinary unit (sprite 0.73) stands some 1.6 world units tall, about 40 pixels at
+    /// 1280x720 with the nearest zoom (the battle view holding the whole field between the interface strips,
+    /// some 24 pixels a unit); in a column one unit apart each figure's feet stand behind the one below it.
     /// </summary>
-    public const float UnitArtScale = 2.55f;
+    public const float UnitArtScale = 3.2f;
     /// <summary>
     /// How far a unit picture is drawn above its position, as a share of its drawn height: the figure's feet sit
     /// low in its picture, so lifted this much its middle is where the unit is (where shots land and effects play).
     /// </summary>
     public const float UnitArtLift = 0.06f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
-    public const float RingScale = 0.95f;
+    public const float RingScale = 1.1f;
 
     private readonly ProceduralArt art;
+    private readonly Dictionary<string, string> bareKeys = new(StringComparer.Ordinal);
     private readonly TextDrawer texts;
     private readonly List<SpriteRenderer> sorted = new();
     private readonly List<DrawOrderKey> spriteKeys = new();
@@ -58,7 +59,10 @@ public sealed class WorldRenderer
         foreach (var r in sorted)
         {
             var e = art.Get(r.sprite);
-            if (e.IsUnit && !e.IsCorpse) art.Get(RingKey(SideOf(r, e)));
+            if (!e.IsUnit || e.IsCorpse) continue;
+            var side = SideOf(r, e);
+            art.Get(RingKey(side));
+            if (NeedsBare(e, side, r.color)) art.Get(BareKey(r.sprite));
         }
     }
 
@@ -115,6 +119,9 @@ public sealed class WorldRenderer
                 {
                     side = SideOf(r, e);
                     DrawRing(side, sx, sy, w, h, col.a);
+                    // A tinted figure (or one whose painted rim is not its side's) is drawn bare over a rim of its own.
+                    if (!flash && NeedsBare(e, side, col)) e = art.Get(BareKey(r.sprite));
+                    else side = ArtSide.None;
                 }
             }
             var tint = flash ? DrawBlend.Premultiply(1f, 1f, 1f, col.a) : DrawBlend.Premultiply(col.r, col.g, col.b, col.a);
@@ -127,7 +134,7 @@ public sealed class WorldRenderer
                 if (flipY) src.Height = -src.Height;
                 // Only the picture's own part of its cell is drawn, where the whole cell would have been.
                 var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
-                if (side != ArtSide.None && !flash)
+                if (side != ArtSide.None)
                 {
                     // The rim: the figure's silhouette in its side's colour just behind it, whatever tints the figure.
                     var rim = e.WhiteSource;
@@ -182,6 +189,20 @@ public sealed class WorldRenderer
     {
         float wide = MathF.Min(x + w, screen.X) - MathF.Max(x, 0f), high = MathF.Min(y + h, screen.Y) - MathF.Max(y, 0f);
         return wide > 0f && high > 0f ? wide * high : 0f;
+    }
+
+    private static bool NeedsBare(ArtEntry e, ArtSide side, Engine.Rendering.Color tint) =>
+        side != ArtSide.None && (e.RimSide != side || tint.r < 1f || tint.g < 1f || tint.b < 1f);
+
+    /// <summary>The bare picture's key of a standing unit's key ("unit/knight@player" gives "unit/knight/bare@player").</summary>
+    private string BareKey(string? key)
+    {
+        key ??= "";
+        if (bareKeys.TryGetValue(key, out var bare)) return bare;
+        int at = key.LastIndexOf('@');
+        bare = at < 0 ? key + "/bare" : key[..at] + "/bare" + key[at..];
+        bareKeys[key] = bare;
+        return bare;
     }
 
     private static string RingKey(ArtSide side) => side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };

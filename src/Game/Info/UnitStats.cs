@@ -24,20 +24,48 @@ public class UnitStats : Component
         apprentice, plaguedoctor, gladiator, griffin, golem, paladin, royalguard, archangel, construct, frostgiant, cyclop,
         pyromancer, necromancer, undeadDwarf;
 
-    /// <summary>The order the flags are tested in; the first ticked one names the type.</summary>
-    public static readonly string[] FlagOrder =
+    private delegate ref bool TypeFlag(UnitStats s);
+
+    /// <summary>The flag of each type, in the order the flags are tested; the first ticked one names the type.</summary>
+    private static readonly (PlayerUnitType Type, TypeFlag Field)[] Flags =
     [
-        "dwarf", "footman", "cultist", "elfwarrior", "bandit", "priest", "centaur", "miner", "gladiator", "cherub", "knight",
-        "plaguedoctor", "griffin", "golem", "paladin", "royalguard", "archangel", "frostgiant", "construct", "archer",
-        "alchemist", "apprentice", "pyromancer", "necromancer", "cyclop", "undeadDwarf",
+        new(PlayerUnitType.DwarvenWarrior, s => ref s.dwarf),
+        new(PlayerUnitType.Footman, s => ref s.footman),
+        new(PlayerUnitType.Cultist, s => ref s.cultist),
+        new(PlayerUnitType.ElvenWarrior, s => ref s.elfwarrior),
+        new(PlayerUnitType.BanditLeader, s => ref s.bandit),
+        new(PlayerUnitType.Priest, s => ref s.priest),
+        new(PlayerUnitType.Centaur, s => ref s.centaur),
+        new(PlayerUnitType.DwarfMiner, s => ref s.miner),
+        new(PlayerUnitType.Gladiator, s => ref s.gladiator),
+        new(PlayerUnitType.Cherub, s => ref s.cherub),
+        new(PlayerUnitType.Knight, s => ref s.knight),
+        new(PlayerUnitType.PlagueDoctor, s => ref s.plaguedoctor),
+        new(PlayerUnitType.Griffin, s => ref s.griffin),
+        new(PlayerUnitType.Golem, s => ref s.golem),
+        new(PlayerUnitType.Paladin, s => ref s.paladin),
+        new(PlayerUnitType.RoyalGuard, s => ref s.royalguard),
+        new(PlayerUnitType.ArchAngel, s => ref s.archangel),
+        new(PlayerUnitType.FrostGiant, s => ref s.frostgiant),
+        new(PlayerUnitType.DwarvenConstruct, s => ref s.construct),
+        new(PlayerUnitType.ElvenArcher, s => ref s.archer),
+        new(PlayerUnitType.Alchemist, s => ref s.alchemist),
+        new(PlayerUnitType.Apprentice, s => ref s.apprentice),
+        new(PlayerUnitType.Pyromancer, s => ref s.pyromancer),
+        new(PlayerUnitType.Necromancer, s => ref s.necromancer),
+        new(PlayerUnitType.Cyclops, s => ref s.cyclop),
+        new(PlayerUnitType.UndeadDwarf, s => ref s.undeadDwarf),
     ];
+
+    /// <summary>The types in the order their flags are tested.</summary>
+    public static IEnumerable<PlayerUnitType> FlagOrder => Flags.Select(f => f.Type);
 
     private const string NL = "\n";
 
     /// <summary>Ticks the flag of one type (scene building and tests).</summary>
-    public UnitStats Show(string flag)
+    public UnitStats Show(PlayerUnitType type)
     {
-        Flag(flag) = true;
+        Array.Find(Flags, f => f.Type == type).Field(this) = true;
         return this;
     }
 
@@ -52,8 +80,8 @@ public class UnitStats : Component
     /// <summary>The type of the first ticked flag, or null with none ticked.</summary>
     public PlayerUnitBaseStats? ChosenType()
     {
-        foreach (var f in FlagOrder)
-            if (Flag(f)) return PlayerUnitTable.ByFlag(f);
+        foreach (var (type, field) in Flags)
+            if (field(this)) return PlayerUnitTable.Of(type);
         return null;
     }
 
@@ -94,39 +122,5 @@ public class UnitStats : Component
     private static void Write(Text? t, string s)
     {
         if (t != null) t.text = s;
-    }
-
-    private ref bool Flag(string f)
-    {
-        switch (f)
-        {
-            case "dwarf": return ref dwarf;
-            case "archer": return ref archer;
-            case "footman": return ref footman;
-            case "cultist": return ref cultist;
-            case "elfwarrior": return ref elfwarrior;
-            case "bandit": return ref bandit;
-            case "priest": return ref priest;
-            case "centaur": return ref centaur;
-            case "alchemist": return ref alchemist;
-            case "miner": return ref miner;
-            case "cherub": return ref cherub;
-            case "knight": return ref knight;
-            case "apprentice": return ref apprentice;
-            case "plaguedoctor": return ref plaguedoctor;
-            case "gladiator": return ref gladiator;
-            case "griffin": return ref griffin;
-            case "golem": return ref golem;
-            case "paladin": return ref paladin;
-            case "royalguard": return ref royalguard;
-            case "archangel": return ref archangel;
-            case "construct": return ref construct;
-            case "frostgiant": return ref frostgiant;
-            case "cyclop": return ref cyclop;
-            case "pyromancer": return ref pyromancer;
-            case "necromancer": return ref necromancer;
-            case "undeadDwarf": return ref undeadDwarf;
-            default: throw new KeyNotFoundException($"No unit flag '{f}'.");
-        }
     }
 }

@@ -9,7 +9,6 @@ namespace MageLegions.Game.Progression;
 /// unit table.
 /// </summary>
 /// <param name="Flag">the <see cref="OnClickUpgrade"/> flag that marks a card of this type</param>
-/// <param name="TypeName">the type's name in the translation fields (tier, info and name followed by it)</param>
 /// <param name="Type">the unit type</param>
 /// <param name="IsSet">the card's flag</param>
 /// <param name="EnglishName">the card's title in English</param>
@@ -19,7 +18,6 @@ namespace MageLegions.Game.Progression;
 /// <param name="ChineseInfo">the Chinese stats line, in one or two parts joined by a line break</param>
 public sealed record UnitCard(
     string Flag,
-    string TypeName,
     PlayerUnitType Type,
     SpellCard.CardFlag IsSet,
     string EnglishName,

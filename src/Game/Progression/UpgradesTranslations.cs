@@ -1,5 +1,6 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Units;
 
 namespace MageLegions.Game.Progression;
 
@@ -38,47 +39,47 @@ public class UpgradesTranslations : Component
     /// <summary>One of the three texts of a unit card.</summary>
     public delegate ref Text? CardText(UpgradesTranslations t);
 
-    /// <summary>The tier label, stats line and name of one unit type's card, by the type's card name.</summary>
-    public sealed record CardTexts(string TypeName, CardText Tier, CardText Info, CardText Name);
+    /// <summary>The tier label, stats line and name of one unit type's card.</summary>
+    public sealed record CardTexts(PlayerUnitType Type, CardText Tier, CardText Info, CardText Name);
 
+    /// <summary>The card texts of each type, in the order they are written in Chinese.</summary>
     public static readonly CardTexts[] Cards =
     [
-        new("Archers", t => ref t.tierArchers, t => ref t.infoArchers, t => ref t.nameArchers),
-        new("ElvenWarriors", t => ref t.tierElvenWarriors, t => ref t.infoElvenWarriors, t => ref t.nameElvenWarriors),
-        new("DwarvenWarriors", t => ref t.tierDwarvenWarriors, t => ref t.infoDwarvenWarriors, t => ref t.nameDwarvenWarriors),
-        new("Footmen", t => ref t.tierFootmen, t => ref t.infoFootmen, t => ref t.nameFootmen),
-        new("Cultists", t => ref t.tierCultists, t => ref t.infoCultists, t => ref t.nameCultists),
-        new("Alchemist", t => ref t.tierAlchemist, t => ref t.infoAlchemist, t => ref t.nameAlchemist),
-        new("Bandit", t => ref t.tierBandit, t => ref t.infoBandit, t => ref t.nameBandit),
-        new("Centaur", t => ref t.tierCentaur, t => ref t.infoCentaur, t => ref t.nameCentaur),
-        new("Healer", t => ref t.tierHealer, t => ref t.infoHealer, t => ref t.nameHealer),
-        new("Miner", t => ref t.tierMiner, t => ref t.infoMiner, t => ref t.nameMiner),
-        new("Cherub", t => ref t.tierCherub, t => ref t.infoCherub, t => ref t.nameCherub),
-        new("Apprentice", t => ref t.tierApprentice, t => ref t.infoApprentice, t => ref t.nameApprentice),
-        new("Knight", t => ref t.tierKnight, t => ref t.infoKnight, t => ref t.nameKnight),
-        new("PlagueDoctor", t => ref t.tierPlagueDoctor, t => ref t.infoPlagueDoctor, t => ref t.namePlagueDoctor),
-        new("Gladiator", t => ref t.tierGladiator, t => ref t.infoGladiator, t => ref t.nameGladiator),
-        new("Golem", t => ref t.tierGolem, t => ref t.infoGolem, t => ref t.nameGolem),
-        new("Griffin", t => ref t.tierGriffin, t => ref t.infoGriffin, t => ref t.nameGriffin),
-        new("Paladin", t => ref t.tierPaladin, t => ref t.infoPaladin, t => ref t.namePaladin),
-        new("RoyalGuard", t => ref t.tierRoyalGuard, t => ref t.infoRoyalGuard, t => ref t.nameRoyalGuard),
-        new("Pyromancer", t => ref t.tierPyromancer, t => ref t.infoPyromancer, t => ref t.namePyromancer),
-        new("ArchAngel", t => ref t.tierArchAngel, t => ref t.infoArchAngel, t => ref t.nameArchAngel),
-        new("FrostGiant", t => ref t.tierFrostGiant, t => ref t.infoFrostGiant, t => ref t.nameFrostGiant),
-        new("Cyclop", t => ref t.tierCyclop, t => ref t.infoCyclop, t => ref t.nameCyclop),
-        new("DwarvenGuardian", t => ref t.tierDwarvenGuardian, t => ref t.infoDwarvenGuardian, t => ref t.nameDwarvenGuardian),
-        new("Necromancer", t => ref t.tierNecromancer, t => ref t.infoNecromancer, t => ref t.nameNecromancer),
+        new(PlayerUnitType.ElvenArcher, t => ref t.tierArchers, t => ref t.infoArchers, t => ref t.nameArchers),
+        new(PlayerUnitType.ElvenWarrior, t => ref t.tierElvenWarriors, t => ref t.infoElvenWarriors, t => ref t.nameElvenWarriors),
+        new(PlayerUnitType.DwarvenWarrior, t => ref t.tierDwarvenWarriors, t => ref t.infoDwarvenWarriors, t => ref t.nameDwarvenWarriors),
+        new(PlayerUnitType.Footman, t => ref t.tierFootmen, t => ref t.infoFootmen, t => ref t.nameFootmen),
+        new(PlayerUnitType.Cultist, t => ref t.tierCultists, t => ref t.infoCultists, t => ref t.nameCultists),
+        new(PlayerUnitType.Alchemist, t => ref t.tierAlchemist, t => ref t.infoAlchemist, t => ref t.nameAlchemist),
+        new(PlayerUnitType.BanditLeader, t => ref t.tierBandit, t => ref t.infoBandit, t => ref t.nameBandit),
+        new(PlayerUnitType.Centaur, t => ref t.tierCentaur, t => ref t.infoCentaur, t => ref t.nameCentaur),
+        new(PlayerUnitType.Priest, t => ref t.tierHealer, t => ref t.infoHealer, t => ref t.nameHealer),
+        new(PlayerUnitType.DwarfMiner, t => ref t.tierMiner, t => ref t.infoMiner, t => ref t.nameMiner),
+        new(PlayerUnitType.Cherub, t => ref t.tierCherub, t => ref t.infoCherub, t => ref t.nameCherub),
+        new(PlayerUnitType.Apprentice, t => ref t.tierApprentice, t => ref t.infoApprentice, t => ref t.nameApprentice),
+        new(PlayerUnitType.Knight, t => ref t.tierKnight, t => ref t.infoKnight, t => ref t.nameKnight),
+        new(PlayerUnitType.PlagueDoctor, t => ref t.tierPlagueDoctor, t => ref t.infoPlagueDoctor, t => ref t.namePlagueDoctor),
+        new(PlayerUnitType.Gladiator, t => ref t.tierGladiator, t => ref t.infoGladiator, t => ref t.nameGladiator),
+        new(PlayerUnitType.Golem, t => ref t.tierGolem, t => ref t.infoGolem, t => ref t.nameGolem),
+        new(PlayerUnitType.Griffin, t => ref t.tierGriffin, t => ref t.infoGriffin, t => ref t.nameGriffin),
+        new(PlayerUnitType.Paladin, t => ref t.tierPaladin, t => ref t.infoPaladin, t => ref t.namePaladin),
+        new(PlayerUnitType.RoyalGuard, t => ref t.tierRoyalGuard, t => ref t.infoRoyalGuard, t => ref t.nameRoyalGuard),
+        new(PlayerUnitType.Pyromancer, t => ref t.tierPyromancer, t => ref t.infoPyromancer, t => ref t.namePyromancer),
+        new(PlayerUnitType.ArchAngel, t => ref t.tierArchAngel, t => ref t.infoArchAngel, t => ref t.nameArchAngel),
+        new(PlayerUnitType.FrostGiant, t => ref t.tierFrostGiant, t => ref t.infoFrostGiant, t => ref t.nameFrostGiant),
+        new(PlayerUnitType.Cyclops, t => ref t.tierCyclop, t => ref t.infoCyclop, t => ref t.nameCyclop),
+        new(PlayerUnitType.DwarvenConstruct, t => ref t.tierDwarvenGuardian, t => ref t.infoDwarvenGuardian, t => ref t.nameDwarvenGuardian),
+        new(PlayerUnitType.Necromancer, t => ref t.tierNecromancer, t => ref t.infoNecromancer, t => ref t.nameNecromancer),
     ];
 
-    public static CardTexts CardsOf(string typeName) =>
-        Array.Find(Cards, c => c.TypeName == typeName) ?? throw new KeyNotFoundException($"No card texts of '{typeName}'.");
+    public static CardTexts CardsOf(PlayerUnitType type) =>
+        Array.Find(Cards, c => c.Type == type) ?? throw new KeyNotFoundException($"No card texts of '{type}'.");
 
     public void SetChinese()
     {
-        foreach (var typeName in UnitCards.TranslationOrder)
+        foreach (var texts in Cards)
         {
-            var row = UnitCards.ByTypeName(typeName);
-            var texts = CardsOf(typeName);
+            var row = UnitCards.Of(texts.Type);
             if (texts.Tier(this) is { } tier) tier.text = row.ChineseTier;
             if (texts.Info(this) is { } info)
             {

@@ -11,34 +11,34 @@ namespace MageLegions.Game.Shop;
 /// </summary>
 public class ChooseNumberTranslations : Component
 {
-    /// <summary>The pop-up of each type: the suffix of its text fields, the type, its question.</summary>
-    public static IReadOnlyList<(string Suffix, PlayerUnitType Type, string Question)> Rows { get; } =
+    /// <summary>The pop-up of each type: the type and its question.</summary>
+    public static IReadOnlyList<(PlayerUnitType Type, string Question)> Rows { get; } =
     [
-        ("ElvenWar", PlayerUnitType.ElvenWarrior, "选择使用多少精灵战士"),
-        ("DwarvenWarriors", PlayerUnitType.DwarvenWarrior, "选择使用多少矮人战士"),
-        ("Archers", PlayerUnitType.ElvenArcher, "选择使用多少弓箭手"),
-        ("Footmen", PlayerUnitType.Footman, "选择使用多少步兵"),
-        ("Cultists", PlayerUnitType.Cultist, "选择使用多少邪教徒"),
-        ("Alchemist", PlayerUnitType.Alchemist, "选择使用多少炼金术士"),
-        ("BanditLeader", PlayerUnitType.BanditLeader, "选择使用多少强盗"),
-        ("Centaur", PlayerUnitType.Centaur, "选择使用多少半人马"),
-        ("Priests", PlayerUnitType.Priest, "选择使用多少牧师"),
-        ("DwarfMiner", PlayerUnitType.DwarfMiner, "选择使用多少矮人矿工"),
-        ("YoungAngel", PlayerUnitType.Cherub, "选择使用多少天使"),
-        ("BlueMage", PlayerUnitType.Apprentice, "选择使用多少学徒"),
-        ("Gladiator", PlayerUnitType.Gladiator, "选择使用多少角斗士"),
-        ("Knight", PlayerUnitType.Knight, "选择使用多少骑士"),
-        ("PlagueDoctor", PlayerUnitType.PlagueDoctor, "选择使用多少瘟疫医生"),
-        ("GiantGolem", PlayerUnitType.Golem, "选择使用多少魔像"),
-        ("Griffin", PlayerUnitType.Griffin, "选择使用多少狮鹫"),
-        ("Paladin", PlayerUnitType.Paladin, "选择使用多少圣骑士"),
-        ("RoyalGuard", PlayerUnitType.RoyalGuard, "选择使用多少皇家卫队"),
-        ("Pyromancer", PlayerUnitType.Pyromancer, "选择使用多少炽焰法师"),
-        ("Archangel", PlayerUnitType.ArchAngel, "选择使用多少大天使"),
-        ("Cyclops", PlayerUnitType.Cyclops, "选择使用多少独眼巨人"),
-        ("DwarvenGuardian", PlayerUnitType.DwarvenConstruct, "选择使用多少矮人构装"),
-        ("FrostGiant", PlayerUnitType.FrostGiant, "选择使用多少冰霜巨人"),
-        ("Necromancers", PlayerUnitType.Necromancer, "选择使用多少死灵术士"),
+        (PlayerUnitType.ElvenWarrior, "选择使用多少精灵战士"),
+        (PlayerUnitType.DwarvenWarrior, "选择使用多少矮人战士"),
+        (PlayerUnitType.ElvenArcher, "选择使用多少弓箭手"),
+        (PlayerUnitType.Footman, "选择使用多少步兵"),
+        (PlayerUnitType.Cultist, "选择使用多少邪教徒"),
+        (PlayerUnitType.Alchemist, "选择使用多少炼金术士"),
+        (PlayerUnitType.BanditLeader, "选择使用多少强盗"),
+        (PlayerUnitType.Centaur, "选择使用多少半人马"),
+        (PlayerUnitType.Priest, "选择使用多少牧师"),
+        (PlayerUnitType.DwarfMiner, "选择使用多少矮人矿工"),
+        (PlayerUnitType.Cherub, "选择使用多少天使"),
+        (PlayerUnitType.Apprentice, "选择使用多少学徒"),
+        (PlayerUnitType.Gladiator, "选择使用多少角斗士"),
+        (PlayerUnitType.Knight, "选择使用多少骑士"),
+        (PlayerUnitType.PlagueDoctor, "选择使用多少瘟疫医生"),
+        (PlayerUnitType.Golem, "选择使用多少魔像"),
+        (PlayerUnitType.Griffin, "选择使用多少狮鹫"),
+        (PlayerUnitType.Paladin, "选择使用多少圣骑士"),
+        (PlayerUnitType.RoyalGuard, "选择使用多少皇家卫队"),
+        (PlayerUnitType.Pyromancer, "选择使用多少炽焰法师"),
+        (PlayerUnitType.ArchAngel, "选择使用多少大天使"),
+        (PlayerUnitType.Cyclops, "选择使用多少独眼巨人"),
+        (PlayerUnitType.DwarvenConstruct, "选择使用多少矮人构装"),
+        (PlayerUnitType.FrostGiant, "选择使用多少冰霜巨人"),
+        (PlayerUnitType.Necromancer, "选择使用多少死灵术士"),
     ];
 
     public const string Min = "最小值";
@@ -70,7 +70,7 @@ public class ChooseNumberTranslations : Component
             Write(p.max, Max);
             Write(p.moveSpeed, MoveSpeed);
             Write(p.back, Back);
-            Write(p.ifLockUnit, Rows[i].Suffix == "BlueMage" ? LockHintWithoutStop : LockHint);
+            Write(p.ifLockUnit, Rows[i].Type == PlayerUnitType.Apprentice ? LockHintWithoutStop : LockHint);
         }
     }
 

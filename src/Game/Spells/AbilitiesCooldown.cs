@@ -246,83 +246,51 @@ public class AbilitiesCooldown : Component
     /// <summary>The spell's current base cooldown, with every scaling and growth so far.</summary>
     public float GetBaseCooldown(SpellTypes spellType) => BaseCooldown(spellType);
 
+    private delegate ref T Field<T>(AbilitiesCooldown cd);
+    private sealed record SpellFields(Field<float> Base, Field<bool> Casted, Field<Image?> Greyed);
+
+    /// <summary>Each spell's base cooldown, casted flag and grey overlay, in enumeration order (row i is spell i).</summary>
+    private static readonly SpellFields[] Fields =
+    {
+        new(c => ref c.greenExplodeCooldown, c => ref c.greenExplodeCasted, c => ref c.greenExplodeImageGreyed),
+        new(c => ref c.chainLightningCooldown, c => ref c.chainLightningCasted, c => ref c.chainLightningImageGreyed),
+        new(c => ref c.fireTornadoCooldown, c => ref c.fireTornadoCasted, c => ref c.fireTornadoImageGreyed),
+        new(c => ref c.healAndBuffCooldown, c => ref c.healAndBuffCasted, c => ref c.healAndBuffImageGreyed),
+        new(c => ref c.deathFromAboveCooldown, c => ref c.deathFromAboveCasted, c => ref c.deathFromAboveImageGreyed),
+        new(c => ref c.deadlySacrificeCooldown, c => ref c.deadlySacrificeCasted, c => ref c.deadlySacrificeImageGreyed),
+        new(c => ref c.chainHealCooldown, c => ref c.chainHealCasted, c => ref c.chainHealImageGreyed),
+        new(c => ref c.summonRangedCooldown, c => ref c.summonRangedCasted, c => ref c.summonRangedImageGreyed),
+        new(c => ref c.summonMeleeCooldown, c => ref c.summonMeleeCasted, c => ref c.summonMeleeImageGreyed),
+        new(c => ref c.frostShockCooldown, c => ref c.frostShockCasted, c => ref c.frostShockImageGreyed),
+        new(c => ref c.teleportCooldown, c => ref c.teleportCasted, c => ref c.teleportImageGreyed),
+    };
+
+    private static SpellFields? FieldsOf(SpellTypes spell) => (int)spell >= 0 && (int)spell < Fields.Length ? Fields[(int)spell] : null;
+
     /// <summary>The field holding the spell's base cooldown.</summary>
     public ref float BaseCooldown(SpellTypes spellType)
     {
-        switch (spellType)
-        {
-            case SpellTypes.GreenExplode: return ref greenExplodeCooldown;
-            case SpellTypes.ChainLightning: return ref chainLightningCooldown;
-            case SpellTypes.FireTornado: return ref fireTornadoCooldown;
-            case SpellTypes.HealAndBuff: return ref healAndBuffCooldown;
-            case SpellTypes.DeathFromAbove: return ref deathFromAboveCooldown;
-            case SpellTypes.DeadlySacrifice: return ref deadlySacrificeCooldown;
-            case SpellTypes.ChainHeal: return ref chainHealCooldown;
-            case SpellTypes.SummonRanged: return ref summonRangedCooldown;
-            case SpellTypes.SummonMelee: return ref summonMeleeCooldown;
-            case SpellTypes.FrostShock: return ref frostShockCooldown;
-            case SpellTypes.Teleport: return ref teleportCooldown;
-            default: throw Failure("Spell of type {0} has no base cooldown setup for it", spellType);
-        }
+        if (FieldsOf(spellType) is not { } f) throw Failure("Spell of type {0} has no base cooldown setup for it", spellType);
+        return ref f.Base(this);
     }
 
     /// <summary>The field of the spell's casted flag.</summary>
     public ref bool CastedFlag(SpellTypes spellType)
     {
-        switch (spellType)
-        {
-            case SpellTypes.GreenExplode: return ref greenExplodeCasted;
-            case SpellTypes.ChainLightning: return ref chainLightningCasted;
-            case SpellTypes.FireTornado: return ref fireTornadoCasted;
-            case SpellTypes.HealAndBuff: return ref healAndBuffCasted;
-            case SpellTypes.DeathFromAbove: return ref deathFromAboveCasted;
-            case SpellTypes.DeadlySacrifice: return ref deadlySacrificeCasted;
-            case SpellTypes.ChainHeal: return ref chainHealCasted;
-            case SpellTypes.SummonRanged: return ref summonRangedCasted;
-            case SpellTypes.SummonMelee: return ref summonMeleeCasted;
-            case SpellTypes.FrostShock: return ref frostShockCasted;
-            case SpellTypes.Teleport: return ref teleportCasted;
-            default: throw Failure("SpellType {0} has not been initialized in coolDownRemaining dictionary", spellType);
-        }
+        if (FieldsOf(spellType) is not { } f) throw Failure("SpellType {0} has not been initialized in coolDownRemaining dictionary", spellType);
+        return ref f.Casted(this);
     }
 
-    private Image? GreyedImage(SpellTypes spellType) => spellType switch
+    private ref Image? GreyedImage(SpellTypes spellType)
     {
-        SpellTypes.GreenExplode => greenExplodeImageGreyed,
-        SpellTypes.ChainLightning => chainLightningImageGreyed,
-        SpellTypes.FireTornado => fireTornadoImageGreyed,
-        SpellTypes.HealAndBuff => healAndBuffImageGreyed,
-        SpellTypes.DeathFromAbove => deathFromAboveImageGreyed,
-        SpellTypes.DeadlySacrifice => deadlySacrificeImageGreyed,
-        SpellTypes.ChainHeal => chainHealImageGreyed,
-        SpellTypes.SummonRanged => summonRangedImageGreyed,
-        SpellTypes.SummonMelee => summonMeleeImageGreyed,
-        SpellTypes.FrostShock => frostShockImageGreyed,
-        SpellTypes.Teleport => teleportImageGreyed,
-        _ => throw Failure("Spell of type {0} has no greyed image setup for it", spellType),
-    };
+        if (FieldsOf(spellType) is not { } f) throw Failure("Spell of type {0} has no greyed image setup for it", spellType);
+        return ref f.Greyed(this);
+    }
 
     /// <summary>The overlay of a spell, for the casters and the window.</summary>
     public Image? GreyedImageOf(SpellTypes spellType) => GreyedImage(spellType);
 
-    public void SetGreyedImage(SpellTypes spellType, Image? image)
-    {
-        switch (spellType)
-        {
-            case SpellTypes.GreenExplode: greenExplodeImageGreyed = image; break;
-            case SpellTypes.ChainLightning: chainLightningImageGreyed = image; break;
-            case SpellTypes.FireTornado: fireTornadoImageGreyed = image; break;
-            case SpellTypes.HealAndBuff: healAndBuffImageGreyed = image; break;
-            case SpellTypes.DeathFromAbove: deathFromAboveImageGreyed = image; break;
-            case SpellTypes.DeadlySacrifice: deadlySacrificeImageGreyed = image; break;
-            case SpellTypes.ChainHeal: chainHealImageGreyed = image; break;
-            case SpellTypes.SummonRanged: summonRangedImageGreyed = image; break;
-            case SpellTypes.SummonMelee: summonMeleeImageGreyed = image; break;
-            case SpellTypes.FrostShock: frostShockImageGreyed = image; break;
-            case SpellTypes.Teleport: teleportImageGreyed = image; break;
-            default: throw Failure("Spell of type {0} has no greyed image setup for it", spellType);
-        }
-    }
+    public void SetGreyedImage(SpellTypes spellType, Image? image) => GreyedImage(spellType) = image;
 
     /// <summary>The failure a spell type outside the eleven raises; it names the type by name or number.</summary>
     private static InvalidOperationException Failure(string format, SpellTypes spellType) =>

@@ -199,7 +199,7 @@ public partial class TakeDamage
 
     public const string IceSprite = "spell/ice";
     /// <summary>The ice block's size as a share of the unit's sprite size: it holds the whole figure, however large.</summary>
-    public static readonly System.Numerics.Vector2 IcePerSprite = new(1.55f, 1.95f);
+    public static readonly System.Numerics.Vector2 IcePerSprite = new(1.95f, 2.45f);
 
     private void ShowIce(bool show)
     {

@@ -111,8 +111,8 @@ public partial class TakeDamage : Component
                 gm.enemyCreatures.Add(gameObject);
             }
         }
-        if (archAngel) InvokeRepeating(nameof(ArchAngelPassiveHeal), 1f, 2f);
-        else if (youngAngel) InvokeRepeating(nameof(CherubPassiveHeal), 1f, 2f);
+        if (archAngel) InvokeRepeating(nameof(ArchAngelPassiveHeal), 1f, PassiveHealPeriod);
+        else if (youngAngel) InvokeRepeating(nameof(CherubPassiveHeal), 1f, PassiveHealPeriod);
         if (enemyNPC && gm != null) maxHealth *= EnemyScaling.Units(gm);
         currentHealth = maxHealth;
         healthBar?.SetHealth(currentHealth, maxHealth);
@@ -149,8 +149,11 @@ public partial class TakeDamage : Component
     }
 
     // Passive heals -----------------------------------------------------------------------------------
-    public void ArchAngelPassiveHeal() => GenericHeal(40f);
-    public void CherubPassiveHeal() => GenericHeal(10f);
+    /// <summary>Health the arch angel and the cherub regain every <see cref="PassiveHealPeriod"/> seconds, as their cards say.</summary>
+    public const float ArchAngelPassiveHealth = 40f, CherubPassiveHealth = 10f, PassiveHealPeriod = 2f;
+
+    public void ArchAngelPassiveHeal() => GenericHeal(ArchAngelPassiveHealth);
+    public void CherubPassiveHeal() => GenericHeal(CherubPassiveHealth);
 
     public void PlayPyroSpecial() => gm?.RandomPyroSpecial();
 

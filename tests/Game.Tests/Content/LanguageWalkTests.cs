@@ -1,6 +1,7 @@
 using MageLegions.Engine.Core;
 using MageLegions.Game.Core;
 using MageLegions.Game.Progression;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
 
 namespace MageLegions.Game.Tests.Content;
@@ -78,9 +79,7 @@ public class LanguageWalkTests
     /// </summary>
     private static void DealAndLearn(GameManager gm)
     {
-        foreach (var spell in new[] { "toxicBlast", "chainLightning", "fireTornado", "bless", "rainOfDeath", "impendingDoom",
-                     "healingWave", "summonRanged", "summonMelee", "frostShock", "teleport" })
-            typeof(GameManager).GetField(spell + "Level")!.SetValue(gm, 1f);
+        foreach (var spell in SpellBook.Rows) spell.Level(gm) = 1f;
         foreach (var card in EngineObject.FindObjectsOfType<OnClickUpgrade>(true)) card.RandomNumbers();
     }
 

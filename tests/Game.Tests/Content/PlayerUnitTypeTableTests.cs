@@ -22,9 +22,9 @@ public class PlayerUnitTypeTableTests
         yield return ("walking-speed controls", MainSceneBuilder.MoveSpeedRows.Select(r => r.Type), ShopTypes);
         yield return ("count pop-ups", ChooseNumberTranslations.Rows.Select(r => r.Type), ShopTypes);
         yield return ("unit cards", UnitCards.All.Select(c => c.Type), ShopTypes);
-        yield return ("unit card texts", UpgradesTranslations.Cards.Select(c => UnitCards.ByTypeName(c.TypeName).Type), ShopTypes);
+        yield return ("unit card texts", UpgradesTranslations.Cards.Select(c => c.Type), ShopTypes);
         yield return ("placement order", GameManager.PlacementOrder.Select(u => u.Type), ShopTypes);
-        yield return ("stat block flags", UnitStats.FlagOrder.Select(f => PlayerUnitTable.ByFlag(f).Type), Enum.GetValues<PlayerUnitType>());
+        yield return ("stat block flags", UnitStats.FlagOrder, Enum.GetValues<PlayerUnitType>());
         yield return ("info panel texts", UnitInfoTexts.All.Select(t => t.Type), Enum.GetValues<PlayerUnitType>());
         yield return ("unit tuning", UnitTuning.All.Where(r => IsPlayerTemplate(r.Template)).Select(r => PlayerUnitTable.ByTemplate(r.Template).Type),
             Enum.GetValues<PlayerUnitType>());

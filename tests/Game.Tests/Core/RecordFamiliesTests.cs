@@ -35,6 +35,8 @@ public class RecordFamiliesTests
                 nameof(OnClickUpgrade) => o.AddComponent<OnClickUpgrade>(),
                 nameof(ShuffleUpgrades) => o.AddComponent<ShuffleUpgrades>(),
                 nameof(UpgradesTranslations) => o.AddComponent<UpgradesTranslations>(),
+                nameof(UnitStats) => o.AddComponent<UnitStats>(),
+                nameof(AbilitiesCooldown) => o.AddComponent<AbilitiesCooldown>(),
                 _ => throw new ArgumentException(Owner.Name),
             };
         }
@@ -85,6 +87,16 @@ public class RecordFamiliesTests
                 "bless", "rainOfDeath", "impendingDoom", "chainLightning", "toxicBlast", "fireTornado", "summonMelee", "summonRanged",
                 "healingWave", "frostShock", "teleport") + ")$",
             SpellCards.ChoiceOrder.Select(s => (Action<object, int>)((o, n) => s.Card((ShuffleUpgrades)o) = new GameObject("mark " + n))));
+        static IEnumerable<Action<object, int>> CooldownWrites(AbilitiesCooldown.SpellTypes s) =>
+        [
+            (o, n) => ((AbilitiesCooldown)o).BaseCooldown(s) = 1000f + n,
+            (o, _) => ((AbilitiesCooldown)o).CastedFlag(s) = !((AbilitiesCooldown)o).CastedFlag(s),
+            (o, n) => ((AbilitiesCooldown)o).SetGreyedImage(s, new GameObject("mark " + n).AddComponent<Image>()),
+        ];
+        yield return new("spell cooldown fields", typeof(AbilitiesCooldown), @"(Cooldown|Casted|ImageGreyed)$",
+            AbilitiesCooldown.AllSpells.SelectMany(CooldownWrites));
+        yield return new("stat card type flags", typeof(UnitStats), "^(" + string.Join("|", PlayerUnitTable.All.Select(u => u.Flag)) + ")$",
+            Enum.GetValues<PlayerUnitType>().Select(t => (Action<object, int>)((o, _) => ((UnitStats)o).Show(t))));
         yield return new("unit card texts", typeof(UpgradesTranslations), @"^(tier|info|name)[A-Z]\w*$",
             UpgradesTranslations.Cards.SelectMany(c => new[] { c.Tier, c.Info, c.Name })
                 .Select(f => (Action<object, int>)((o, n) => f((UpgradesTranslations)o) = new GameObject("mark " + n).AddComponent<Text>())));
@@ -112,6 +124,31 @@ public class RecordFamiliesTests
             reached.Add(changed[0]);
         }
         Assert.Equal(members, reached.Order());
+    }
+
+    /// <summary>The one public field of <paramref name="owner"/> that <paramref name="write"/> changes.</summary>
+    private static string ChangedField(object owner, Action write)
+    {
+        var fields = owner.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public);
+        var before = fields.Select(f => f.GetValue(owner)).ToArray();
+        write();
+        return Assert.Single(fields.Where((f, i) => !Equals(before[i], f.GetValue(owner)))).Name;
+    }
+
+    [Fact]
+    public void A_spell_icon_and_an_info_panel_tick_the_flag_named_as_the_card_s_flag_of_the_spell()
+    {
+        new World();
+        foreach (var spell in AbilitiesCooldown.AllSpells)
+        {
+            var o = new GameObject("Owner");
+            var card = o.AddComponent<OnClickUpgrade>();
+            var name = ChangedField(card, () => SpellCards.Of(spell).IsSet(card) = true);
+            var icon = o.AddComponent<DraggableSpellIcon>();
+            Assert.Equal(name, ChangedField(icon, () => icon.SetSpell(spell)));
+            var panel = o.AddComponent<SpellDescriptions>();
+            Assert.Equal(name, ChangedField(panel, () => panel.Show(spell)));
+        }
     }
 
     [Fact]

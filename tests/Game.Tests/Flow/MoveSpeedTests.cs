@@ -47,25 +47,19 @@ public class MoveSpeedTests
                         && (m.Name.StartsWith("Increase", StringComparison.Ordinal) || m.Name.StartsWith("Decrease", StringComparison.Ordinal)))
             .ToList();
         Assert.Equal(50, operations.Count);
-        var factors = new[]
-        {
-            "dwarfMS", "elvenWarriorMS", "archerMS", "cultistMS", "footmanMS", "banditMS", "alchemistMS", "centaurMS",
-            "priestMS", "minerMS", "knightMS", "apprenticeMS", "cherubMS", "plaguedoctorms", "gladiatorms", "golemms",
-            "griffinms", "paladinms", "royalguardms", "frostgiantms", "archangelms", "constructms", "cyclopms",
-            "pyromancerms", "necromancerms",
-        }.Select(name => typeof(GameManager).GetField(name)!).ToList();
-        foreach (var factor in factors) factor.SetValue(gm, 1f);
+        var factors = GameManager.MoveSpeedFactors;
+        foreach (var factor in factors.Values) factor(gm) = 1f;
 
         foreach (var increase in operations.Where(m => m.Name.StartsWith("Increase", StringComparison.Ordinal)))
         {
-            var before = factors.ToDictionary(x => x.Name, x => (float)x.GetValue(gm)!);
+            var before = factors.ToDictionary(x => x.Key, x => x.Value(gm));
             increase.Invoke(gm, null);
-            var changed = factors.Where(x => (float)x.GetValue(gm)! != before[x.Name]).Select(x => x.Name).ToList();
+            var changed = factors.Where(x => x.Value(gm) != before[x.Key]).Select(x => x.Key).ToList();
             Assert.Single(changed);
-            Assert.Equal(1.25f, (float)factors.Single(x => x.Name == changed[0]).GetValue(gm)!);
+            Assert.Equal(1.25f, factors[changed[0]](gm));
         }
-        Assert.All(factors, x => Assert.Equal(1.25f, (float)x.GetValue(gm)!));
+        Assert.All(factors.Values, x => Assert.Equal(1.25f, x(gm)));
         foreach (var decrease in operations.Where(m => m.Name.StartsWith("Decrease", StringComparison.Ordinal))) decrease.Invoke(gm, null);
-        Assert.All(factors, x => Assert.Equal(1f, (float)x.GetValue(gm)!));
+        Assert.All(factors.Values, x => Assert.Equal(1f, x(gm)));
     }
 }

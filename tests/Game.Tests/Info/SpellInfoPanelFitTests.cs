@@ -2,6 +2,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Core;
 using MageLegions.Game.Info;
+using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Content;
 
 namespace MageLegions.Game.Tests.Info;
@@ -9,12 +10,6 @@ namespace MageLegions.Game.Tests.Info;
 /// <summary>The spell bar's info panels hold every description of every spell at every rank, for every mage, in both languages, at a readable size.</summary>
 public class SpellInfoPanelFitTests
 {
-    private static readonly string[] LevelFields =
-    [
-        "toxicBlastLevel", "chainLightningLevel", "fireTornadoLevel", "blessLevel", "rainOfDeathLevel", "impendingDoomLevel",
-        "healingWaveLevel", "summonRangedLevel", "summonMeleeLevel", "frostShockLevel", "teleportLevel",
-    ];
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -31,7 +26,7 @@ public class SpellInfoPanelFitTests
             gm.exekiasChosen = gm.geryonChosen = gm.iscarChosen = variant;
             for (int level = 1; level <= 4; level++)
             {
-                foreach (var name in LevelFields) typeof(GameManager).GetField(name)!.SetValue(gm, (float)level);
+                foreach (var spell in SpellBook.Rows) spell.Level(gm) = level;
                 foreach (var panel in panels)
                 {
                     panel.SetActive(true);

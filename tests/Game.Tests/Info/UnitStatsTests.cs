@@ -30,7 +30,7 @@ public class UnitStatsTests
         p.upgradesChooseNumber = PanelFixture.NewText();
         p.titleOfUnit = PanelFixture.NewText();
         p.info = PanelFixture.NewText();
-        p.Show(flag);
+        p.Show(PlayerUnitTable.ByFlag(flag).Type);
         PanelFixture.Show(p);
         return new Card(p, f);
     }

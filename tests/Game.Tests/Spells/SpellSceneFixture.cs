@@ -80,7 +80,7 @@ internal sealed class SpellSceneFixture
     }
 
     private GameObject UnitTemplate(string name) =>
-        (GameObject)typeof(GameManager).GetField(name)!.GetValue(Gm)!;
+        RecordRows.TemplateRows[name](Gm)!;
 
     public GameObject? Icon(AbilitiesCooldown.SpellTypes spell) => SpellBook.Of(spell)!.Icon(Gm);
 }

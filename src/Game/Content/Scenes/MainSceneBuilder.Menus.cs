@@ -68,8 +68,8 @@ public static partial class MainSceneBuilder
     // Main menu -----------------------------------------------------------------------------------
     private static void BuildMainMenu(GameManager gm, Transform canvas, MenuScreens screens)
     {
-        // The arena barely shows through: its pillars must not stand between the buttons at any zoom.
-        var menu = Screen("Main Menu", canvas, "", active: true, alpha: 0.96f);
+        // Opaque: the arena's pillars must not stand between the buttons at any zoom.
+        var menu = Screen("Main Menu", canvas, "", active: true, alpha: 1f);
         screens.mainMenu = menu;
         var m = menu.transform;
 

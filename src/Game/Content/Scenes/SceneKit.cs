@@ -93,7 +93,7 @@ internal static class SceneKit
     public static Text? CaptionOf(Button b) => b.transform.Find("Text")?.gameObject.GetComponent<Text>();
 
     /// <summary>A full-screen screen: a dark backdrop with a title, hidden unless <paramref name="active"/>.</summary>
-    public static GameObject Screen(string name, Transform canvas, string title, bool active = false, float alpha = 0.97f)
+    public static GameObject Screen(string name, Transform canvas, string title, bool active = false, float alpha = 1f)
     {
         var img = Panel(name, canvas, 0f, 0f, 1920f, 1080f, new Color(0.06f, 0.05f, 0.09f, alpha), "ui/white", active);
         if (title.Length > 0)

@@ -41,10 +41,10 @@ public static class SpellEffectTemplates
         public const float BoltLength = 1.8f;
         public const float SummonRingLifetime = 1.2f, PortalRadius = 0.9f;
         /// <summary>
-        /// Pictures sized to the figures they mark (an ordinary unit is drawn some 1.3 tall): the summon ring
+        /// Pictures sized to the figures they mark (an ordinary unit is drawn some 1.6 tall): the summon ring
         /// reaches beyond the new unit's feet, the wings beyond its shoulders, the doom mark covers its chest.
         /// </summary>
-        public const float SummonRingSize = 2.4f, WingsSize = 1.5f, DoomMarkSize = 1.2f;
+        public const float SummonRingSize = 2.6f, WingsSize = 1.8f, DoomMarkSize = 1.4f;
     }
 
     public static GameObject Bolt<T>(string name, Transform parent, string sprite, float reach) where T : ChainBounce, new()

@@ -26,7 +26,7 @@ internal static class UnitInfoPanelBuilder
         stats.upgrades = Label("Unit Stats", p.transform, 0f, 110f, 420f, 190f, "", 28, Ink, TextAnchor.UpperCenter);
         stats.upgradesChooseNumber = Label("Tier Card", p.transform, 0f, -100f, 420f, 220f, "", 22, Ink, TextAnchor.UpperLeft);
         stats.info = Label("Unit Ability", p.transform, 0f, -255f, 420f, 80f, "", 22, Dim, TextAnchor.MiddleCenter);
-        stats.Show(PlayerUnitTable.Of(type).Flag);
+        stats.Show(type);
     }
 
     /// <summary>An info badge on a unit card: its stat card, and in Chinese its name and ability line.</summary>
@@ -38,7 +38,7 @@ internal static class UnitInfoPanelBuilder
         stats.titleOfUnit = title;
         stats.upgrades = text;
         stats.info = Label("Unit Ability", panel.transform, 0f, -112f, 360f, 80f, "", 22, Dim, TextAnchor.MiddleCenter);
-        stats.Show(PlayerUnitTable.ByTemplate(template).Flag);
+        stats.Show(PlayerUnitTable.ByTemplate(template).Type);
         Badge(body, panel);
     }
 

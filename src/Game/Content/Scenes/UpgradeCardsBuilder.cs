@@ -201,7 +201,7 @@ internal static class UpgradeCardsBuilder
         var info = Label("Info", body, 0f, -135f, 360f, 220f, UnitCards.EnglishInfo(row, gm), 26, Ink, TextAnchor.UpperCenter);
         card.plusGoldText = Coins(body, "Plus Gold");
 
-        var texts = UpgradesTranslations.CardsOf(row.TypeName);
+        var texts = UpgradesTranslations.CardsOf(row.Type);
         texts.Tier(translations) = tier;
         texts.Info(translations) = info;
         texts.Name(translations) = name;

@@ -92,7 +92,7 @@ public static class UnitCatalogue
         var glow = GameObject.CreateTemplate("HealGlow");
         var sr = glow.AddComponent<SpriteRenderer>();
         sr.sprite = "fx/heal";
-        sr.size = new Vector2(0.9f, 0.9f);
+        sr.size = new Vector2(1.1f, 1.1f);
         sr.sortingLayerName = UnitsSortingLayer;
         sr.sortingOrder = HealthBarOrder - 1;
         sr.color = new Color(0.5f, 1f, 0.5f, 0.8f);

@@ -67,13 +67,13 @@ public static class UnitTuning
 
     /// <summary>
     /// Health bar: size, and height above the unit's position, in world units. The window draws an ordinary
-    /// unit some 1.3 units tall (about 40 pixels at 1280x720 and the nearest zoom), its middle at its position
-    /// and its head, rim included, some 0.9 of its sprite size above it; the bar sits just over the head
+    /// unit some 1.6 units tall (about 40 pixels at 1280x720 and the nearest zoom), its middle at its position
+    /// and its head, rim included, some 1.1 of its sprite size above it; the bar sits just over the head
     /// (<see cref="HealthBarPerSprite"/> of the sprite size and <see cref="HealthBarGap"/> more), about 24 x 4 pixels.
     /// </summary>
     public const float HealthBarWidth = 0.8f;
     public const float HealthBarHeight = 0.13f;
-    public const float HealthBarPerSprite = 0.96f;
+    public const float HealthBarPerSprite = 1.23f;
     public const float HealthBarGap = 0.06f;
 
     /// <summary>Mass of a unit body; melee units become 1000 when they start attacking, so walkers flow around them.</summary>
