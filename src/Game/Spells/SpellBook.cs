@@ -24,9 +24,37 @@ public static class SpellBook
         FloatField Level,
         SlotFlag Slot,
         RecordRef<GameObject?> Icon,
-        Func<GameManager, SpellCaster?> Caster,
+        CasterField CasterSlot,
         RecordRef<Text?>? HotkeyLabel,
-        Gem[] Gems);
+        Gem[] Gems)
+    {
+        /// <summary>The spell's caster in the scene, once made.</summary>
+        public SpellCaster? Caster(GameManager g) => CasterSlot.Get(g);
+    }
+
+    /// <summary>
+    /// Where the record keeps a spell's caster component, and the object holding it where the record keeps
+    /// that too: the scene makes the caster through it, everything else reads it.
+    /// </summary>
+    public sealed class CasterField
+    {
+        private readonly Func<GameManager, SpellCaster?> get;
+        private readonly Action<GameManager, GameObject> make;
+
+        private CasterField(Func<GameManager, SpellCaster?> get, Action<GameManager, GameObject> make) => (this.get, this.make) = (get, make);
+
+        public static CasterField Of<T>(RecordRef<T?> caster, RecordRef<GameObject?>? holder) where T : SpellCaster, new() =>
+            new(g => caster(g), (g, o) =>
+            {
+                caster(g) = o.AddComponent<T>();
+                if (holder != null) holder(g) = o;
+            });
+
+        public SpellCaster? Get(GameManager g) => get(g);
+
+        /// <summary>Adds the caster to <paramref name="holder"/> and records both.</summary>
+        public void Make(GameManager g, GameObject holder) => make(g, holder);
+    }
 
     /// <summary>One rank gem under a spell's icon: the lit one and its greyed twin (ranks 1 to 4, in order).</summary>
     public sealed record Gem(RecordRef<GameObject?> Lit, RecordRef<GameObject?> Greyed);
@@ -48,47 +76,47 @@ public static class SpellBook
     {
         new(SpellTypes.GreenExplode, "Toxic Blast", g => ref g.learnedToxicBlast, g => ref g.toxicBlastLevel,
             (g, s) => ref Pick(s, ref g.toxicBlastSpellOne, ref g.toxicBlastSpellTwo, ref g.toxicBlastSpellThree, ref g.toxicBlastSpellFour),
-            g => ref g.toxicBlastIcon, g => g.toxicBlastScript, g => ref g.toxicBlastHotkey,
+            g => ref g.toxicBlastIcon, CasterField.Of<GreenExplodeSpell>(g => ref g.toxicBlastScript, g => ref g.toxicBlastSpell), g => ref g.toxicBlastHotkey,
             [new(g => ref g.toxicBlastGemOne, g => ref g.toxicBlastGreyedGemOne), new(g => ref g.toxicBlastGemTwo, g => ref g.toxicBlastGreyedGemTwo), new(g => ref g.toxicBlastGemThree, g => ref g.toxicBlastGreyedGemThree), new(g => ref g.toxicBlastGemFour, g => ref g.toxicBlastGreyedGemFour)]),
         new(SpellTypes.ChainLightning, "Chain Lightning", g => ref g.learnedChainLightning, g => ref g.chainLightningLevel,
             (g, s) => ref Pick(s, ref g.chainLightningSpellOne, ref g.chainLightningSpellTwo, ref g.chainLightningSpellThree, ref g.chainLightningSpellFour),
-            g => ref g.chainLightningIcon, g => g.chainLightningScript, g => ref g.chainLightningHotkey,
+            g => ref g.chainLightningIcon, CasterField.Of<ChainLightningSpell>(g => ref g.chainLightningScript, g => ref g.chainLightningSpell), g => ref g.chainLightningHotkey,
             [new(g => ref g.chainLightningGemOne, g => ref g.chainLightningGreyedGemOne), new(g => ref g.chainLightningGemTwo, g => ref g.chainLightningGreyedGemTwo), new(g => ref g.chainLightningGemThree, g => ref g.chainLightningGreyedGemThree), new(g => ref g.chainLightningGemFour, g => ref g.chainLightningGreyedGemFour)]),
         new(SpellTypes.FireTornado, "Fire Tornado", g => ref g.learnedFireTornado, g => ref g.fireTornadoLevel,
             (g, s) => ref Pick(s, ref g.tornadoSpellOne, ref g.tornadoSpellTwo, ref g.tornadoSpellThree, ref g.tornadoSpellFour),
-            g => ref g.fireTornadoIcon, g => g.fireTornadoScript, g => ref g.tornadoHotkey,
+            g => ref g.fireTornadoIcon, CasterField.Of<FireTornado>(g => ref g.fireTornadoScript, g => ref g.fireTornadoSpell), g => ref g.tornadoHotkey,
             [new(g => ref g.tornadoGemOne, g => ref g.tornadoGreyedGemOne), new(g => ref g.tornadoGemTwo, g => ref g.tornadoGreyedGemTwo), new(g => ref g.tornadoGemThree, g => ref g.tornadoGreyedGemThree), new(g => ref g.tornadoGemFour, g => ref g.tornadoGreyedGemFour)]),
         new(SpellTypes.HealAndBuff, "Bless", g => ref g.learnedBless, g => ref g.blessLevel,
             (g, s) => ref Pick(s, ref g.blessSpellOne, ref g.blessSpellTwo, ref g.blessSpellThree, ref g.blessSpellFour),
-            g => ref g.blessIcon, g => g.blessScript, g => ref g.blessHotkey,
+            g => ref g.blessIcon, CasterField.Of<HealAndBuff>(g => ref g.blessScript, g => ref g.blessSpell), g => ref g.blessHotkey,
             [new(g => ref g.blessGemOne, g => ref g.blessGreyedGemOne), new(g => ref g.blessGemTwo, g => ref g.blessGreyedGemTwo), new(g => ref g.blessGemThree, g => ref g.blessGreyedGemThree), new(g => ref g.blessGemFour, g => ref g.blessGreyedGemFour)]),
         new(SpellTypes.DeathFromAbove, "Rain of Death", g => ref g.learnedRainOfDeath, g => ref g.rainOfDeathLevel,
             (g, s) => ref Pick(s, ref g.rainOfDeathSpellOne, ref g.rainOfDeathSpellTwo, ref g.rainOfDeathSpellThree, ref g.rainOfDeathSpellFour),
-            g => ref g.rainOfDeathIcon, g => g.rainOfDeathScript, g => ref g.rainOfDeathHotkey,
+            g => ref g.rainOfDeathIcon, CasterField.Of<DeathFromAboveSpell>(g => ref g.rainOfDeathScript, g => ref g.rainOfDeathSpell), g => ref g.rainOfDeathHotkey,
             [new(g => ref g.rainOfDeathGemOne, g => ref g.rainOfDeathGreyedGemOne), new(g => ref g.rainOfDeathGemTwo, g => ref g.rainOfDeathGreyedGemTwo), new(g => ref g.rainOfDeathGemThree, g => ref g.rainOfDeathGreyedGemThree), new(g => ref g.rainOfDeathGemFour, g => ref g.rainOfDeathGreyedGemFour)]),
         new(SpellTypes.DeadlySacrifice, "Impending Doom", g => ref g.learnedImpendingDoom, g => ref g.impendingDoomLevel,
             (g, s) => ref Pick(s, ref g.doomSpellOne, ref g.doomSpellTwo, ref g.doomSpellThree, ref g.doomSpellFour),
-            g => ref g.impendingDoomIcon, g => g.sacrificeScript, g => ref g.doomHotkey,
+            g => ref g.impendingDoomIcon, CasterField.Of<DeadlySacrifice>(g => ref g.sacrificeScript, g => ref g.impendingDoomSpell), g => ref g.doomHotkey,
             [new(g => ref g.doomGemOne, g => ref g.doomGreyedGemOne), new(g => ref g.doomGemTwo, g => ref g.doomGreyedGemTwo), new(g => ref g.doomGemThree, g => ref g.doomGreyedGemThree), new(g => ref g.doomGemFour, g => ref g.doomGreyedGemFour)]),
         new(SpellTypes.ChainHeal, "Healing Wave", g => ref g.learnedChainHeal, g => ref g.healingWaveLevel,
             (g, s) => ref Pick(s, ref g.healingWaveSpellOne, ref g.healingWaveSpellTwo, ref g.healingWaveSpellThree, ref g.healingWaveSpellFour),
-            g => ref g.chainHealIcon, g => g.healingWaveScript, g => ref g.healingWaveHotkey,
+            g => ref g.chainHealIcon, CasterField.Of<ChainHealSpell>(g => ref g.healingWaveScript, g => ref g.chainHealSpell), g => ref g.healingWaveHotkey,
             [new(g => ref g.healingWaveGemOne, g => ref g.healingWaveGreyedGemOne), new(g => ref g.healingWaveGemTwo, g => ref g.healingWaveGreyedGemTwo), new(g => ref g.healingWaveGemThree, g => ref g.healingWaveGreyedGemThree), new(g => ref g.healingWaveGemFour, g => ref g.healingWaveGreyedGemFour)]),
         new(SpellTypes.SummonRanged, "Summon Ranged", g => ref g.learnedSummonRanged, g => ref g.summonRangedLevel,
             (g, s) => ref Pick(s, ref g.summonRangedSpellOne, ref g.summonRangedSpellTwo, ref g.summonRangedSpellThree, ref g.summonRangedSpellFour),
-            g => ref g.summonRangedIcon, g => g.summonRangedScript, g => ref g.summonRangedHotkey,
+            g => ref g.summonRangedIcon, CasterField.Of<SummonRanged>(g => ref g.summonRangedScript, g => ref g.summonRangedSpell), g => ref g.summonRangedHotkey,
             [new(g => ref g.summonRangedGemOne, g => ref g.summonRangedGreyedGemOne), new(g => ref g.summonRangedGemTwo, g => ref g.summonRangedGreyedGemTwo), new(g => ref g.summonRangedGemThree, g => ref g.summonRangedGreyedGemThree), new(g => ref g.summonRangedGemFour, g => ref g.summonRangedGreyedGemFour)]),
         new(SpellTypes.SummonMelee, "Summon Melee", g => ref g.learnedSummonMelee, g => ref g.summonMeleeLevel,
             (g, s) => ref Pick(s, ref g.summonMeleeSpellOne, ref g.summonMeleeSpellTwo, ref g.summonMeleeSpellThree, ref g.summonMeleeSpellFour),
-            g => ref g.summonMeleeIcon, g => g.summonMeleeScript, g => ref g.summmonMeleeHotkey,
+            g => ref g.summonMeleeIcon, CasterField.Of<SummonMelee>(g => ref g.summonMeleeScript, g => ref g.summonMeleeSpell), g => ref g.summmonMeleeHotkey,
             [new(g => ref g.summonMeleeGemOne, g => ref g.summonMeleeGreyedGemOne), new(g => ref g.summonMeleeGemTwo, g => ref g.summonMeleeGreyedGemTwo), new(g => ref g.summonMeleeGemThree, g => ref g.summonMeleeGreyedGemThree), new(g => ref g.summonMeleeGemFour, g => ref g.summonMeleeGreyedGemFour)]),
         new(SpellTypes.FrostShock, "Frost Shock", g => ref g.learnedFrostShock, g => ref g.frostShockLevel,
             (g, s) => ref Pick(s, ref g.frostShockSpellOne, ref g.frostShockSpellTwo, ref g.frostShockSpellThree, ref g.frostShockSpellFour),
-            g => ref g.frostShockIcon, g => g.frostShockScript, g => ref g.frostShockHotkey,
+            g => ref g.frostShockIcon, CasterField.Of<FrostShockSpell>(g => ref g.frostShockScript, g => ref g.frostShockSpell), g => ref g.frostShockHotkey,
             [new(g => ref g.frostShockGemOne, g => ref g.frostShockGreyedGemOne), new(g => ref g.frostShockGemTwo, g => ref g.frostShockGreyedGemTwo), new(g => ref g.frostShockGemThree, g => ref g.frostShockGreyedGemThree), new(g => ref g.frostShockGemFour, g => ref g.frostShockGreyedGemFour)]),
         new(SpellTypes.Teleport, "Teleport", g => ref g.learnedTeleport, g => ref g.teleportLevel,
             (g, s) => ref Pick(s, ref g.teleportSpellOne, ref g.teleportSpellTwo, ref g.teleportSpellThree, ref g.teleportSpellFour),
-            g => ref g.teleportIcon, g => g.teleportScript, null,
+            g => ref g.teleportIcon, CasterField.Of<TeleportSpell>(g => ref g.teleportScript, null), null,
             [new(g => ref g.teleportGemOne, g => ref g.teleportGreyedGemOne), new(g => ref g.teleportGemTwo, g => ref g.teleportGreyedGemTwo), new(g => ref g.teleportGemThree, g => ref g.teleportGreyedGemThree), new(g => ref g.teleportGemFour, g => ref g.teleportGreyedGemFour)]),
     };
 

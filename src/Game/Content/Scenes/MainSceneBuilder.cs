@@ -158,23 +158,8 @@ public static partial class MainSceneBuilder
         gm.settings.gm = gm;
 
         var casters = Node("Spell Casters", root.transform);
-        T Caster<T>(string name, out GameObject? obj) where T : Component, new()
-        {
-            var o = Node(name, casters.transform, active: false);
-            obj = o;
-            return o.AddComponent<T>();
-        }
-        gm.blessScript = Caster<HealAndBuff>("Bless Spell", out gm.blessSpell);
-        gm.sacrificeScript = Caster<DeadlySacrifice>("Impending Doom Spell", out gm.impendingDoomSpell);
-        gm.rainOfDeathScript = Caster<DeathFromAboveSpell>("Rain Of Death Spell", out gm.rainOfDeathSpell);
-        gm.chainLightningScript = Caster<ChainLightningSpell>("Chain Lightning Spell", out gm.chainLightningSpell);
-        gm.toxicBlastScript = Caster<GreenExplodeSpell>("Toxic Blast Spell", out gm.toxicBlastSpell);
-        gm.summonMeleeScript = Caster<SummonMelee>("Summon Melee Spell", out gm.summonMeleeSpell);
-        gm.summonRangedScript = Caster<SummonRanged>("Summon Ranged Spell", out gm.summonRangedSpell);
-        gm.fireTornadoScript = Caster<FireTornado>("Fire Tornado Spell", out gm.fireTornadoSpell);
-        gm.healingWaveScript = Caster<ChainHealSpell>("Healing Wave Spell", out gm.chainHealSpell);
-        gm.frostShockScript = Caster<FrostShockSpell>("Frost Shock Spell", out gm.frostShockSpell);
-        gm.teleportScript = Caster<TeleportSpell>("Teleport Spell", out _);
+        foreach (var spell in SpellBook.Rows)
+            spell.CasterSlot.Make(gm, Node(spell.Name + " Spell", casters.transform, active: false));
         return root;
     }
 }
