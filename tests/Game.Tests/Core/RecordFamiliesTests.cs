@@ -126,6 +126,31 @@ public class RecordFamiliesTests
         Assert.Equal(members, reached.Order());
     }
 
+    /// <summary>The one public field of <paramref name="owner"/> that <paramref name="write"/> changes.</summary>
+    private static string ChangedField(object owner, Action write)
+    {
+        var fields = owner.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public);
+        var before = fields.Select(f => f.GetValue(owner)).ToArray();
+        write();
+        return Assert.Single(fields.Where((f, i) => !Equals(before[i], f.GetValue(owner)))).Name;
+    }
+
+    [Fact]
+    public void A_spell_icon_and_an_info_panel_tick_the_flag_named_as_the_card_s_flag_of_the_spell()
+    {
+        new World();
+        foreach (var spell in AbilitiesCooldown.AllSpells)
+        {
+            var o = new GameObject("Owner");
+            var card = o.AddComponent<OnClickUpgrade>();
+            var name = ChangedField(card, () => SpellCards.Of(spell).IsSet(card) = true);
+            var icon = o.AddComponent<DraggableSpellIcon>();
+            Assert.Equal(name, ChangedField(icon, () => icon.SetSpell(spell)));
+            var panel = o.AddComponent<SpellDescriptions>();
+            Assert.Equal(name, ChangedField(panel, () => panel.Show(spell)));
+        }
+    }
+
     [Fact]
     public void The_game_reaches_no_field_or_method_by_a_name()
     {

@@ -1,7 +1,9 @@
 using MageLegions.Game.Core;
 using MageLegions.Game.Info;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Spells;
 using MageLegions.Game.Tests.Core;
+using MageLegions.Game.Units;
 using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Tests.Info;
@@ -124,5 +126,66 @@ public class SpellDescriptionsTests
         PanelFixture.Show(p);
         Assert.Equal("bless", p.blessTitle.text);
         Assert.Equal("Summon Melee - Level 1", p.summonMeleeTitle.text);
+    }
+
+    private static string Percent(float share) => NumberFormat.Plain(NumberFormat.RoundHalfEven(share * 100f));
+
+    /// <summary>The share by which Toxic Blast slows at a rank, as the battle applies it.</summary>
+    private static string ToxicSlow(float level) => Percent(1f - (level == 1f ? TakeDamage.ToxicSlowRankOne : TakeDamage.ToxicSlowHigher));
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, false)]
+    [InlineData(3f, false)]
+    [InlineData(4f, false)]
+    [InlineData(1f, true)]
+    [InlineData(4f, true)]
+    public void Toxic_blast_s_panel_states_the_slow_the_damage_cut_and_their_length_the_battle_applies(float level, bool chinese)
+    {
+        var text = Make(SpellTypes.GreenExplode, level, chinese: chinese).Text.text;
+        string slow = ToxicSlow(level), seconds = NumberFormat.Plain(TakeDamage.ToxicSeconds);
+        if (chinese) Assert.Contains("降低 " + slow + "%，持续 " + seconds + " 秒", text);
+        else if (level < 4f) Assert.Contains("slows movement speed by " + slow + "% for " + seconds + " seconds", text);
+        else
+        {
+            Assert.Contains("deal " + Percent(1f - TakeDamage.ToxicDamageCut) + "% less damage for " + seconds + " seconds", text);
+            Assert.Contains("slowed by " + slow + "%", text);
+        }
+    }
+
+    [Fact]
+    public void Toxic_blast_s_cards_state_the_slows_the_battle_applies()
+    {
+        var f = new PanelFixture();
+        string first = ToxicSlow(1f), higher = ToxicSlow(2f), seconds = NumberFormat.Plain(TakeDamage.ToxicSeconds);
+        Assert.Contains("slows their movement speed by " + first + "% for " + seconds + " seconds", SpellCardTexts.English(SpellTypes.GreenExplode, 0, f.Gm, f.Cd));
+        Assert.Contains("降低 " + first + "%，持续 " + seconds + " 秒", SpellCardTexts.Chinese(SpellTypes.GreenExplode, 0, f.Gm, f.Cd));
+        Assert.Contains("slow from " + first + "% to " + higher + "%", SpellCardTexts.English(SpellTypes.GreenExplode, 1, f.Gm, f.Cd));
+        Assert.Contains("减速从 " + first + "% 增加至 " + higher + "%", SpellCardTexts.Chinese(SpellTypes.GreenExplode, 1, f.Gm, f.Cd));
+    }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(4f, false)]
+    [InlineData(2f, true)]
+    [InlineData(4f, true)]
+    public void Bless_and_impending_doom_state_the_factors_and_countdown_the_battle_applies(float level, bool chinese)
+    {
+        string faster = Percent(TakeDamage.BlessAttackFactor - 1f), doom = Percent(TakeDamage.DoomFactor - 1f);
+        string burst = NumberFormat.Plain(TakeDamage.DoomCountdown + TakeDamage.DoomFuse);
+        var bless = Make(SpellTypes.HealAndBuff, level, chinese: chinese).Text.text;
+        var sacrifice = Make(SpellTypes.DeadlySacrifice, level, chinese: chinese).Text.text;
+        if (chinese)
+        {
+            Assert.Contains("攻击速度提升 " + faster + "%", bless);
+            Assert.Contains("移动速度提高 " + doom + "%，生命值增加 " + doom + "%", sacrifice);
+            Assert.Contains("在 " + burst + " 秒后", sacrifice);
+        }
+        else
+        {
+            Assert.Contains("increases attack speed by " + faster + "%", bless);
+            Assert.Contains("move " + doom + "% faster and have +" + doom + "% health", sacrifice);
+            Assert.Contains("burst after " + burst + " seconds", sacrifice);
+        }
     }
 }

@@ -142,7 +142,7 @@ public static partial class MainSceneBuilder
         var d = defeated.transform;
         gm.defeatedBackground = Panel("Defeated Background", d, 0f, 0f, 1920f, 1080f, new Color(0.07f, 0.01f, 0.02f, 0f), "ui/white");
         // The words and the buttons stand on a panel of their own, clear of the fallen and the pillars beneath.
-        Panel("Defeated Panel", d, 0f, 10f, 1280f, 700f, new Color(0.08f, 0.06f, 0.11f, 0.93f));
+        Panel("Defeated Panel", d, 0f, 10f, 1280f, 700f, new Color(0.08f, 0.06f, 0.11f, 0.97f));
         gm.DefeatedImg = Node("Defeated Image", d, 0f, 260f);
         gm.defeatedText = Label("Defeated Text", d, 0f, 260f, 1200f, 130f, "DEFEAT", 110, new Color(0.9f, 0.2f, 0.15f, 0f),
             TextAnchor.MiddleCenter, FontStyle.Bold);
