@@ -31,15 +31,16 @@ public class SpellTextNumbersTests
         return (p.Text.text, record!);
     }
 
+    public static TheoryData<int, bool> EveryRankInBothLanguages()
+    {
+        var rows = new TheoryData<int, bool>();
+        foreach (bool chinese in new[] { false, true })
+            for (int level = 1; level <= 4; level++) rows.Add(level, chinese);
+        return rows;
+    }
+
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, true)]
-    [InlineData(4, true)]
+    [MemberData(nameof(EveryRankInBothLanguages))]
     public void Chain_lightning_s_panel_states_the_bounces_and_the_most_hits_of_the_bolt(int level, bool chinese)
     {
         var (bounces, limit) = ChainLightningBounce.ByRank[level - 1];
@@ -149,14 +150,7 @@ public class SpellTextNumbersTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, true)]
-    [InlineData(4, true)]
+    [MemberData(nameof(EveryRankInBothLanguages))]
     public void Healing_wave_s_panel_states_the_jumps_the_heal_over_time_and_its_length_the_battle_applies(int level, bool chinese)
     {
         var (text, g) = Raised(SpellTypes.ChainHeal, level, chinese);
