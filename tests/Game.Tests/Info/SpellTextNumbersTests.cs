@@ -248,6 +248,18 @@ public class SpellTextNumbersTests
         else Assert.StartsWith("Teleport up to " + units + " units. Cooldown increases by " + growth + " sec", text);
     }
 
+    [Theory]
+    [InlineData(false, "Frost Shock area increased by ")]
+    [InlineData(true, "冰霜震击的范围增加 ")]
+    public void Frost_shock_s_rank_three_card_states_how_much_wider_the_big_burst_reaches(bool chinese, string lead)
+    {
+        var f = new PanelFixture();
+        MainSceneValues.Apply(f.Gm);
+        var text = chinese ? SpellCardTexts.Chinese(SpellTypes.FrostShock, 2, f.Gm, f.Cd) : SpellCardTexts.English(SpellTypes.FrostShock, 2, f.Gm, f.Cd);
+        float wider = MainSceneBuilder.SpellReach.FrostBig / MainSceneBuilder.SpellReach.FrostSmall - 1f;
+        Assert.Contains(lead + W(wider * 100f) + "%", text);
+    }
+
     [Fact]
     public void Teleport_s_first_card_states_the_growth_the_battle_applies()
     {
