@@ -13,7 +13,7 @@ namespace MageLegions.Game.Core;
 public partial class GameManager
 {
     /// <summary>The cooldown a summon starts a battle with at rank 1 and at rank 2; its routine restores it as long after.</summary>
-    private const float SummonLockoutRankOne = 8f, SummonLockoutRankTwo = 4f;
+    public const float SummonLockoutRankOne = 8f, SummonLockoutRankTwo = 4f;
 
     /// <summary>The wait of the Teleport lock-out routines.</summary>
     private const float TeleportLockout = 4f;

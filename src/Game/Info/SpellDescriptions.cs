@@ -2,7 +2,9 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Texts;
 using MageLegions.Game.Core;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Spells;
+using MageLegions.Game.Units;
 using static MageLegions.Game.Spells.AbilitiesCooldown;
 
 namespace MageLegions.Game.Info;
@@ -124,7 +126,7 @@ public class SpellDescriptions : Component
     {
         static string R(float v) => NumberFormat.Plain(NumberFormat.RoundHalfEven(v));
         float fire = g.astrinaBonusFireDamage, dmg = g.spellDamageUpgrade;
-        float volleys = level >= 4f ? 4f : 3f;
+        float volleys = SpellRanks.RainOfDeathVolleys + (level >= 4f ? 1f : 0f);
         return new SpellNumbers
         {
             Level = NumberFormat.Plain(level),
@@ -133,19 +135,19 @@ public class SpellDescriptions : Component
             {
                 SpellTypes.GreenExplode => R(g.toxicBlastDamage * dmg),
                 SpellTypes.ChainLightning => R(g.chainLightningDamage * dmg),
-                SpellTypes.FrostShock => R(dmg * 10f),
+                SpellTypes.FrostShock => R(dmg * TakeDamage.FrostShockHit),
                 _ => "",
             },
             Dot = R(g.toxicBlastDOTDamage * dmg),
             Burn = R(g.fireTornadoDamage * fire * dmg),
-            BurnAlly = R(g.fireTornadoDamage * fire * dmg * 0.5f),
-            Blast = R(fire * 200f * dmg),
-            BlastAlly = R(fire * 200f * dmg * 0.5f),
+            BurnAlly = R(g.fireTornadoDamage * fire * dmg * (TakeDamage.TornadoAllyTouchShare / TakeDamage.TornadoTouchShare)),
+            Blast = R(fire * TakeDamage.TornadoBlastEnemy * dmg),
+            BlastAlly = R(fire * TakeDamage.TornadoBlastPlayer * dmg),
             Health = R(g.blessBonusHealth * g.healingUpgrade),
             Total = R(g.rainOfDeathDamage * fire * dmg * volleys),
-            TotalAlly = R(g.rainOfDeathDamage * fire * dmg * volleys * 0.4f),
+            TotalAlly = R(g.rainOfDeathDamage * fire * dmg * volleys * TakeDamage.RainOfDeathAllyShare),
             Burst = R(g.impendingDoomDamage * fire * dmg),
-            BurstAlly = R(g.impendingDoomDamage * fire * dmg * 0.3f),
+            BurstAlly = R(g.impendingDoomDamage * fire * dmg * TakeDamage.DoomAllyShare),
             Heal = R(g.healingWaveHeal * g.healingUpgrade),
             Hot = R(g.healingWaveHOT * g.healingUpgrade),
             Freeze = NumberFormat.Plain(g.frostShockFreezeDuration),

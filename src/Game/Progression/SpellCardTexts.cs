@@ -1,5 +1,6 @@
 using MageLegions.Game.Core;
 using MageLegions.Game.Spells;
+using MageLegions.Game.Units;
 using static MageLegions.Game.Spells.AbilitiesCooldown;
 using static MageLegions.Game.Progression.SpellRanks;
 
@@ -17,6 +18,9 @@ public static class SpellCardTexts
 
     /// <summary>A whole number shown for a float, rounded half to even.</summary>
     private static string W(float v) => NumberFormat.Plain(NumberFormat.RoundHalfEven(v));
+
+    /// <summary>A share as a whole percentage (0.4 gives 40).</summary>
+    private static string Share(float share) => W(share * 100f);
 
     /// <summary>The percentage a factor takes away (0.8 gives 20).</summary>
     private static string Less(float factor) => W((1f - factor) * 100f);
@@ -44,7 +48,7 @@ public static class SpellCardTexts
         {
             (SpellTypes.DeathFromAbove, 0) => "Summon meteors from the sky that hits enemy and friendly units for " + W(gm.rainOfDeathDamage * RainOfDeathVolleys)
                 + " fire damage total over 6 seconds. " + cool + " seconds cooldown.",
-            (SpellTypes.DeathFromAbove, 1) => "Damage per wave from " + N(gm.rainOfDeathDamage) + " to " + N(RainOfDeathDamage[next]) + ", and now only deals 40% damage to your units.",
+            (SpellTypes.DeathFromAbove, 1) => "Damage per wave from " + N(gm.rainOfDeathDamage) + " to " + N(RainOfDeathDamage[next]) + ", and now only deals " + Share(TakeDamage.RainOfDeathAllyShare) + "% damage to your units.",
             (SpellTypes.DeathFromAbove, 2) => "Reduces cooldown by " + Less(RainOfDeathCooldownAtThree) + "%, and damage per wave from " + N(gm.rainOfDeathDamage) + " to " + N(RainOfDeathDamage[next]) + ".",
             (SpellTypes.DeathFromAbove, 3) => "One extra wave of death, and damage per wave from " + N(gm.rainOfDeathDamage) + " to " + N(RainOfDeathDamage[next]) + ".",
 
@@ -71,7 +75,7 @@ public static class SpellCardTexts
                 + N(FireTornadoDamage[next]) + " per second.",
             (SpellTypes.FireTornado, 2) => "Duration from " + N(gm.fireTornadoDuration) + " to " + N(FireTornadoDurationAtThree) + " seconds. Damage also increased from "
                 + N(gm.fireTornadoDamage) + " to " + N(FireTornadoDamage[next]) + " per second.",
-            (SpellTypes.FireTornado, 3) => "Now explodes after " + N(gm.fireTornadoDuration) + " seconds, dealing 200 fire damage to enemies and 100 to your units. Tornado damage also increased from "
+            (SpellTypes.FireTornado, 3) => "Now explodes after " + N(gm.fireTornadoDuration) + " seconds, dealing " + N(TakeDamage.TornadoBlastEnemy) + " fire damage to enemies and " + N(TakeDamage.TornadoBlastPlayer) + " to your units. Tornado damage also increased from "
                 + N(gm.fireTornadoDamage) + " to " + N(FireTornadoDamage[next]) + " per second.",
 
             (SpellTypes.ChainLightning, 0) => "Lightning spell that bounces between " + N(ChainLightningBounces[1]) + " nearby enemy units, dealing " + N(gm.chainLightningDamage)
@@ -81,7 +85,7 @@ public static class SpellCardTexts
 
             (SpellTypes.DeadlySacrifice, 0) => "Infect an ally unit with Impending Doom, causing the unit to burst after 4 seconds or when it dies, dealing " + N(gm.impendingDoomDamage)
                 + " fire damage to enemy and friendly units around it. Also makes the unit move 200% faster and have +200% health. " + cool + " seconds cooldown.",
-            (SpellTypes.DeadlySacrifice, 1) => "Damage from " + N(gm.impendingDoomDamage) + " to " + N(ImpendingDoomDamage[next]) + ", and now deals only 30% damage to your units.",
+            (SpellTypes.DeadlySacrifice, 1) => "Damage from " + N(gm.impendingDoomDamage) + " to " + N(ImpendingDoomDamage[next]) + ", and now deals only " + Share(TakeDamage.DoomAllyShare) + "% damage to your units.",
             (SpellTypes.DeadlySacrifice, 2) => "Damage from " + N(gm.impendingDoomDamage) + " to " + N(ImpendingDoomDamage[next]) + ", and cooldown reduced by " + Less(ImpendingDoomCooldownAtThree) + "%.",
             (SpellTypes.DeadlySacrifice, 3) => "Damage from " + N(gm.impendingDoomDamage) + " to " + N(ImpendingDoomDamage[next]) + ", and 80% bigger explosion.",
 
@@ -131,7 +135,7 @@ public static class SpellCardTexts
     }
 
     /// <summary>The hit of a Frost Shock burst, as its texts name it.</summary>
-    public const string FrostShockHit = "10";
+    public static string FrostShockHit => N(TakeDamage.FrostShockHit);
 
     /// <summary>The Chinese description for level <paramref name="level"/> (0 to 3); null for 4 and above.</summary>
     public static string? Chinese(SpellTypes spell, int level, GameManager gm, AbilitiesCooldown? cd)
@@ -141,7 +145,7 @@ public static class SpellCardTexts
         return (spell, level) switch
         {
             (SpellTypes.DeathFromAbove, 0) => "召唤从天而降的陨石，对敌方和友方单位造成总计 " + W(gm.rainOfDeathDamage * RainOfDeathVolleys) + " 点火属性伤害，持续 6 秒。冷却时间" + cool + "秒。",
-            (SpellTypes.DeathFromAbove, 1) => "每波伤害从 " + N(gm.rainOfDeathDamage) + " 增加至 " + N(RainOfDeathDamage[next]) + "，并且现在只对你的单位造成 40% 的伤害。",
+            (SpellTypes.DeathFromAbove, 1) => "每波伤害从 " + N(gm.rainOfDeathDamage) + " 增加至 " + N(RainOfDeathDamage[next]) + "，并且现在只对你的单位造成 " + Share(TakeDamage.RainOfDeathAllyShare) + "% 的伤害。",
             (SpellTypes.DeathFromAbove, 2) => "冷却时间减少 " + Less(RainOfDeathCooldownAtThree) + "%，并且每波伤害从 " + N(gm.rainOfDeathDamage) + " 增加至 " + N(RainOfDeathDamage[next]) + "。",
             (SpellTypes.DeathFromAbove, 3) => "额外增加一波死亡之雨，并且每波伤害从 " + N(gm.rainOfDeathDamage) + " 增加至 " + N(RainOfDeathDamage[next]) + "。",
 
@@ -165,7 +169,7 @@ public static class SpellCardTexts
             (SpellTypes.FireTornado, 1) => "龙卷风对你的单位的伤害从全额降低为一半。同时每秒伤害从 " + N(gm.fireTornadoDamage) + " 增加至 " + N(FireTornadoDamage[next]) + "。",
             (SpellTypes.FireTornado, 2) => "持续时间从 " + N(gm.fireTornadoDuration) + " 秒增加至 " + N(FireTornadoDurationAtThree) + " 秒。同时每秒伤害从 " + N(gm.fireTornadoDamage)
                 + " 增加至 " + N(FireTornadoDamage[next]) + "。",
-            (SpellTypes.FireTornado, 3) => "现在会在 " + N(gm.fireTornadoDuration) + " 秒后爆炸，对敌人造成 200 点火焰伤害，对你的单位造成 100 点伤害。龙卷风每秒伤害也从 "
+            (SpellTypes.FireTornado, 3) => "现在会在 " + N(gm.fireTornadoDuration) + " 秒后爆炸，对敌人造成 " + N(TakeDamage.TornadoBlastEnemy) + " 点火焰伤害，对你的单位造成 " + N(TakeDamage.TornadoBlastPlayer) + " 点伤害。龙卷风每秒伤害也从 "
                 + N(gm.fireTornadoDamage) + " 增加至 " + N(FireTornadoDamage[next]) + "。",
 
             (SpellTypes.ChainLightning, 0) => "在附近 " + N(ChainLightningBounces[1]) + " 个敌方单位间弹跳，造成 " + N(gm.chainLightningDamage) + " 点伤害。如果击杀敌方单位，再获得一次弹跳，最多 "
@@ -175,7 +179,7 @@ public static class SpellCardTexts
 
             (SpellTypes.DeadlySacrifice, 0) => "污染一名友方单位，使其在 4 秒后爆炸，对附近的敌方和友方单位造成 " + N(gm.impendingDoomDamage) + " 点火焰伤害。 同时被污染的单位移动速度 +200% 。 冷却时间"
                 + cool + "秒。",
-            (SpellTypes.DeadlySacrifice, 1) => "伤害从 " + N(gm.impendingDoomDamage) + " 增加至 " + N(ImpendingDoomDamage[next]) + "，并且现在只对你的单位造成 30% 的伤害。",
+            (SpellTypes.DeadlySacrifice, 1) => "伤害从 " + N(gm.impendingDoomDamage) + " 增加至 " + N(ImpendingDoomDamage[next]) + "，并且现在只对你的单位造成 " + Share(TakeDamage.DoomAllyShare) + "% 的伤害。",
             (SpellTypes.DeadlySacrifice, 2) => "伤害从 " + N(gm.impendingDoomDamage) + " 增加至 " + N(ImpendingDoomDamage[next]) + "，并且冷却时间减少 " + Less(ImpendingDoomCooldownAtThree) + "%。",
             (SpellTypes.DeadlySacrifice, 3) => "伤害从 " + N(gm.impendingDoomDamage) + " 增加至 " + N(ImpendingDoomDamage[next]) + "，并且爆炸范围扩大 80%。",
 

@@ -131,6 +131,9 @@ public partial class TakeDamage
         Instantiate(healPrefab, transform.position + HealGlowOffset, transform);
     }
 
+    /// <summary>What the Healing Wave heal over time multiplies a unit's damage by from level 3, while its ticks run.</summary>
+    public const float HealingWaveDamageFactor = 2f;
+
     /// <summary>Heal per tick and number of ticks of the Healing Wave heal over time, by spell level.</summary>
     public static (float perTick, int ticks) HealOverTime(float healingWaveLevel, float healingUpgrade) => healingWaveLevel switch
     {
@@ -149,7 +152,7 @@ public partial class TakeDamage
         if (level >= 3f)
         {
             healingWaveMoreDamage = true;
-            if (npcAI != null) npcAI.damage *= 2f;
+            if (npcAI != null) npcAI.damage *= HealingWaveDamageFactor;
         }
         var (perTick, ticks) = HealOverTime(level, hub.healingUpgrade);
         for (int i = 0; i < ticks; i++)
@@ -164,7 +167,7 @@ public partial class TakeDamage
         if (level >= 3f)
         {
             healingWaveMoreDamage = false;
-            if (npcAI != null) npcAI.damage /= 2f;
+            if (npcAI != null) npcAI.damage /= HealingWaveDamageFactor;
         }
         chainHOTHealOn = false;
         healingWaveReduced = false;

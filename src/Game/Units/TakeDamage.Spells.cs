@@ -30,6 +30,10 @@ public partial class TakeDamage
     public const float FrostShockDelay = 0.2f, FrostShockHit = 10f;
     /// <summary>The Fire Tornado's end blast on enemies and on the player's units.</summary>
     public const float TornadoBlastEnemy = 200f, TornadoBlastPlayer = 100f;
+    /// <summary>The share of the tornado's damage per second one touch deals (a touch every <see cref="TornadoGate"/>), and on the player's units from rank 2.</summary>
+    public const float TornadoTouchShare = 0.2f, TornadoAllyTouchShare = 0.1f;
+    /// <summary>The share of a Rain of Death bomb and of an Impending Doom blast the player's units take from rank 2.</summary>
+    public const float RainOfDeathAllyShare = 0.4f, DoomAllyShare = 0.3f;
 
     /// <summary>Toxic Blast slows and Frost Shock freezes running on this unit.</summary>
     private int toxicSlows, frostShockFreezes;
@@ -60,17 +64,17 @@ public partial class TakeDamage
             StartCoroutine(ReopenAfter(TornadoGate, () => tornadoCanHit = true));
             float f = g.fireTornadoDamage;
             float s = SpellUpgrade, a = FireBonus;
-            float damage = playerNPC && g.fireTornadoLevel >= 2f ? f * 0.1f * (g.exekiasChosen ? FriendlyShare : 1f) * s * a
-                : playerNPC && g.exekiasChosen ? f * 0.2f * FriendlyShare * s * a
-                : f * 0.2f * s * a * DragonFactor;
+            float damage = playerNPC && g.fireTornadoLevel >= 2f ? f * TornadoAllyTouchShare * (g.exekiasChosen ? FriendlyShare : 1f) * s * a
+                : playerNPC && g.exekiasChosen ? f * TornadoTouchShare * FriendlyShare * s * a
+                : f * TornadoTouchShare * s * a * DragonFactor;
             NPCTakeDamageSpell(damage);
         }
         if (tag == DragonBombTag && currentHealth > 0f && dragonBombCanHit)
         {
             dragonBombCanHit = false;
             float r = g.rainOfDeathDamage * SpellUpgrade * FireBonus;
-            float damage = ExekiasShieldsThis ? r * FriendlyShare * (g.rainOfDeathLevel >= 2f ? 0.4f : 1f)
-                : playerNPC && g.rainOfDeathLevel >= 2f ? r * 0.4f
+            float damage = ExekiasShieldsThis ? r * FriendlyShare * (g.rainOfDeathLevel >= 2f ? RainOfDeathAllyShare : 1f)
+                : playerNPC && g.rainOfDeathLevel >= 2f ? r * RainOfDeathAllyShare
                 : r * DragonFactor;
             NPCTakeDamageSpell(damage);
             StartCoroutine(ReopenAfter(DragonBombGate, () => dragonBombCanHit = true));
@@ -82,7 +86,7 @@ public partial class TakeDamage
             float damage = g.impendingDoomLevel < 2f
                 ? (ExekiasShieldsThis ? p * FriendlyShare : p * DragonFactor)
                 : enemyNPC ? p * DragonFactor
-                : p * 0.3f * (g.exekiasChosen ? FriendlyShare : 1f);
+                : p * DoomAllyShare * (g.exekiasChosen ? FriendlyShare : 1f);
             NPCTakeDamageSpell(damage);
             StartCoroutine(ReopenAfter(SacrificeGate, () => sacrificeCanHit = true));
         }

@@ -10,9 +10,9 @@ namespace MageLegions.Game.Tests.Info;
 
 public class SpellDescriptionsTests
 {
-    private sealed record Panel(SpellDescriptions P, PanelFixture F, Engine.UI.Text Title, Engine.UI.Text Text);
+    internal sealed record Panel(SpellDescriptions P, PanelFixture F, Engine.UI.Text Title, Engine.UI.Text Text);
 
-    private static Panel Make(SpellTypes spell, float level, Action<GameManager, AbilitiesCooldown>? set = null, bool chinese = false)
+    internal static Panel Make(SpellTypes spell, float level, Action<GameManager, AbilitiesCooldown>? set = null, bool chinese = false)
     {
         var f = new PanelFixture();
         f.Gm.chinese = chinese;

@@ -45,6 +45,8 @@ public static class SpellEffectTemplates
         /// reaches beyond the new unit's feet, the wings beyond its shoulders, the doom mark covers its chest.
         /// </summary>
         public const float SummonRingSize = 2.6f, WingsSize = 1.8f, DoomMarkSize = 1.4f;
+        /// <summary>The tornado's funnel towers over the figures it passes, its foot as wide as the circle it burns.</summary>
+        public static readonly Vector2 TornadoPicture = new(2f, 3f);
     }
 
     public static GameObject Bolt<T>(string name, Transform parent, string sprite, float reach) where T : ChainBounce, new()
@@ -113,7 +115,7 @@ public static class SpellEffectTemplates
         o.tag = TakeDamage.FireTornadoTag;
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = "spellfx/tornado";
-        sr.size = new Vector2(1.6f, 2.2f);
+        sr.size = Values.TornadoPicture;
         sr.sortingLayerName = "Effects";
         var col = o.AddComponent<CircleCollider2D>();
         col.radius = Values.TornadoRadius;

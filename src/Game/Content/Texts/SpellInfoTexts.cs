@@ -86,6 +86,7 @@ public static class SpellInfoTexts
                 } + n.CD + Sec;
             case AbilitiesCooldown.SpellTypes.DeathFromAbove:
             {
+                // "8 seconds" at level 4 is the game's own wording: the four volleys fall within about 6.3 s.
                 var over = l == 4 ? "8" : "6";
                 if (m) return "Summon meteors from the sky that hits enemy units for " + n.Total + " fire damage total over " + over + " seconds. " + n.CD + Sec;
                 if (l == 1) return "Summon meteors from the sky that hits enemy and friendly units for " + n.Total + " fire damage total over 6 seconds. " + n.CD + Sec;
@@ -107,6 +108,7 @@ public static class SpellInfoTexts
             case AbilitiesCooldown.SpellTypes.ChainHeal:
                 return l switch
                 {
+                    // Level 1 writes the record's heal over time (50); its five ticks of 12 heal 60. The wording is the game's own.
                     1 => "Jumps between up to 8 friendly nearby units, healing them for " + n.Heal + " health. If the unit is healed fully it gains another jump, up to 12 max jumps. Also heals for " + n.Hot + " health over 5 seconds. ",
                     2 => "Jumps between up to 10 friendly nearby units, healing them for " + n.Heal + " health. If the unit is healed fully it gains another jump, up to 16 max jumps. Also heals for " + n.Hot + " health over 5 seconds. Units also take 10% reduced damage for 5 seconds. The damage reduction does not stack with bless damage reduction. ",
                     3 => "Jumps between up to 10 friendly nearby units, healing them for " + n.Heal + " health. If the unit is healed fully it gains another jump, up to 16 max jumps. Also heals for " + n.Hot + " health over 7 seconds, gives double damage for 7 seconds, and 20% reduced damage taken for 7 seconds. The damage reduction does not stack with bless damage reduction. ",
