@@ -101,7 +101,12 @@ public sealed class UiRenderer
                         break;
                     }
                     if (fill < 1f && img.fillMethod == FillMethod.Horizontal) src.Width *= fill;
-                    if (fill < 1f && img.fillMethod == FillMethod.Vertical) src.Height *= fill;
+                    if (fill < 1f && img.fillMethod == FillMethod.Vertical)
+                    {
+                        // A vertical fill grows from the bottom: show the picture's bottom part where the box is kept.
+                        src.Y += src.Height * (1f - fill);
+                        src.Height *= fill;
+                    }
                     Raylib.DrawTexturePro(e.Texture, src, Cut(box, fill, img.fillMethod), Vector2.Zero, 0f, tint);
                     break;
                 }
