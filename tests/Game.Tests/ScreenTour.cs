@@ -1,7 +1,10 @@
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Storage;
 using MageLegions.Engine.UI;
+using MageLegions.Game.Content.Scenes;
 using MageLegions.Game.Core;
+using MageLegions.Game.Platform;
+using MageLegions.Game.Services;
 using MageLegions.Game.Tests.Flow;
 
 namespace MageLegions.Game.Tests;
@@ -20,6 +23,9 @@ internal static class ScreenTour
     public static readonly IReadOnlyList<TourStop> Stops =
     [
         new("Main Menu", _ => { }),
+        // The first start: no consent is stored, so scene 0 asks for it before the game.
+        new("Consent Privacy Policy", ToConsent),
+        new("Consent User Agreement", f => { ToConsent(f); f.Click("Btn YingSi Sure", ConsentPanelBuilder.PrivacyPanelName); }),
         new("New Game", f => f.Click("New Game", "Main Menu")),
         new("Power Ups", f => f.Click("Power Up", "Main Menu")),
         new("Power Up Bonuses", f => { f.Click("Power Up", "Main Menu"); f.Click("Bonuses", "Power Ups"); }),
@@ -34,6 +40,7 @@ internal static class ScreenTour
         new("Choose Army With An Army", f => { ToArmy(f); f.Click("Archers", "Choose Army Screen"); }),
         new("Introduction", StartBattle),
         new("Battle", f => { StartBattle(f); CloseIntro(f); f.Run(3f); }),
+        new("Spell Refused", f => { StartBattle(f); CloseIntro(f); f.Run(1f); CastAtEmptyField(f, f.Gm.chainLightningIcon!); f.Run(0.2f); }),
         new("Spell Info", f => { StartBattle(f); CloseIntro(f); f.Run(1f); Hover(f, f.Gm.chainLightningIcon!); }),
         new("Pause Menu", f => { StartBattle(f); CloseIntro(f); f.Run(1f); f.Click("Menu Ingame", "Hud"); }),
         new("Pause Bonuses", f => { StartBattle(f); CloseIntro(f); f.Run(1f); f.Click("Menu Ingame", "Hud"); f.Click("Bonuses", "Box"); }),
@@ -41,6 +48,7 @@ internal static class ScreenTour
         new("Victory", f => { WinFirstBattle(f); StepUntil(f, () => f.Gm.victoryGoldWindow is { activeInHierarchy: true }, "the victory"); f.Run(1.5f); }),
         new("Cards", ToCards),
         new("Card Info", f => { ToCards(f); Hover(f, FirstShown(f, "Upgrade Screen", o => o.name == "Info Badge")); }),
+        new("Rewarded Video", f => { InstallLocalAds(f); ToCards(f); f.Click("Reshuffle Ad", "Upgrade Screen"); f.Run(1f); }),
         new("Shop", ToShop),
         new("Shop Count Pop-Up", f => { ToShop(f); PlayerPress.Press(f.World, FirstShown(f, "Shop Room", o => o.name.EndsWith(" Picture", StringComparison.Ordinal)).GetComponent<Button>()!); }),
         new("Shop Next Level Enemy", f => { ToShop(f); Hover(f, FirstShown(f, "Next Level", o => o.name.StartsWith("Enemy ", StringComparison.Ordinal) && o.GetComponent<EventTrigger>() != null)); }),
@@ -96,6 +104,38 @@ internal static class ScreenTour
     }
 
     // The ways there ---------------------------------------------------------------------------------
+    private static void ToConsent(FlowFixture f)
+    {
+        f.World.Scenes.LoadSceneImmediate(StartupSceneBuilder.Name);
+        f.Step(2);
+    }
+
+    /// <summary>The desktop's own ad service, whose rewarded video is the game's full-window card.</summary>
+    private static void InstallLocalAds(FlowFixture f)
+    {
+        var host = new GameObject("Ravelo Ads");
+        EngineObject.DontDestroyOnLoad(host);
+        host.AddComponent<AdManager>().sdk = new LocalAdSdk();
+        f.Step();
+    }
+
+    /// <summary>Presses the spell's icon and clicks the field far from every enemy: the spell refuses the cast.</summary>
+    private static void CastAtEmptyField(FlowFixture f, GameObject icon)
+    {
+        var e = icon.GetComponent<UiElement>() ?? throw new ArgumentException($"{icon.name} has no element to press");
+        f.World.Ui.HitAtCentre(e, out var at);
+        f.World.Input.MouseMoved(at);
+        f.Step();
+        f.World.Input.MouseButton(0, true);
+        f.World.Input.MouseButton(0, false);
+        f.Step(2);
+        f.World.Input.MouseMoved(new System.Numerics.Vector2(f.World.ScreenSize.X * 0.1f, f.World.ScreenSize.Y * 0.5f));
+        f.Step();
+        f.World.Input.MouseButton(0, true);
+        f.World.Input.MouseButton(0, false);
+        f.Step(2);
+    }
+
     private static void ToArmy(FlowFixture f)
     {
         f.Click("New Game", "Main Menu");

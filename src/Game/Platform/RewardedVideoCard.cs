@@ -2,6 +2,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Scenes;
+using MageLegions.Game.Core;
 
 namespace MageLegions.Game.Platform;
 
@@ -44,19 +45,25 @@ public class RewardedVideoCard : Component
         return card;
     }
 
+    /// <summary>The card speaks the player's language, chosen when it opens.</summary>
+    private bool chinese;
+
+    private string Say(string english, string chinese) => this.chinese ? chinese : english;
+
     private void Build(Transform canvas)
     {
-        var screen = SceneKit.Screen(CardName, canvas, "REWARDED VIDEO  奖励视频", active: true, alpha: 1f).transform;
+        chinese = GameManager.instance is { } gm ? gm.chinese : PrefKeys.Language.Get() == 1;
+        var screen = SceneKit.Screen(CardName, canvas, Say("REWARDED VIDEO", "奖励视频"), active: true, alpha: 1f).transform;
         var stage = SceneKit.Panel("Video", screen, 0f, 40f, 1100f, 520f, new Color(0.16f, 0.12f, 0.24f), "ui/panel");
-        caption = SceneKit.Label("Caption", stage.transform, 0f, 120f, 1000f, 90f, "MAGE LEGIONS", 84, SceneKit.Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        caption = SceneKit.Label("Caption", stage.transform, 0f, 120f, 1000f, 90f, Say("MAGE LEGIONS", "法师军团"), 84, SceneKit.Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         SceneKit.Label("Line", stage.transform, 0f, 10f, 1000f, 80f,
-            "Thank you for supporting the game.\n感谢你对游戏的支持。", 34, SceneKit.Ink);
+            Say("Thank you for supporting the game.", "感谢你对游戏的支持。"), 34, SceneKit.Ink);
         var bar = SceneKit.Panel("Progress Back", stage.transform, 0f, -170f, 900f, 28f, new Color(0.05f, 0.05f, 0.08f), "ui/white");
         progress = SceneKit.Panel("Progress", bar.transform, 0f, 0f, 900f, 28f, SceneKit.Gold, "ui/white");
         progress.fillMethod = FillMethod.Horizontal;
         progress.fillAmount = 0f;
         countdown = SceneKit.Label("Countdown", screen, 0f, -285f, 1400f, 110f, "", 32, SceneKit.Ink);
-        var close = SceneKit.MakeButton("Close", screen, 0f, -400f, 360f, 90f, "CLOSE  关闭", Close, this, 34);
+        var close = SceneKit.MakeButton("Close", screen, 0f, -400f, 360f, 90f, Say("CLOSE", "关闭"), Close, this, 34);
         closeCaption = SceneKit.CaptionOf(close);
         ShowCountdown();
     }
@@ -75,7 +82,7 @@ public class RewardedVideoCard : Component
             secondsLeft = 0f;
             rewarded = true;
             onRewarded?.Invoke();
-            if (closeCaption != null) closeCaption.text = "COLLECT  领取";
+            if (closeCaption != null) closeCaption.text = Say("COLLECT", "领取");
         }
         ShowCountdown();
     }
@@ -85,9 +92,9 @@ public class RewardedVideoCard : Component
         if (progress != null) progress.fillAmount = total > 0f ? 1f - secondsLeft / total : 1f;
         if (countdown == null) return;
         countdown.text = rewarded
-            ? "Reward earned!\n已获得奖励！"
-            : "Reward in " + NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " s. Closing now forfeits it.\n" +
-              NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " 秒后获得奖励，现在关闭将放弃奖励。";
+            ? Say("Reward earned!", "已获得奖励！")
+            : Say("Reward in " + NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " s. Closing now forfeits it.",
+                NumberFormat.Plain(MathF.Ceiling(secondsLeft)) + " 秒后获得奖励，现在关闭将放弃奖励。");
     }
 
     /// <summary>The close button: ends the show, rewarded or not.</summary>

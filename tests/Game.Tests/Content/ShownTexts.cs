@@ -10,14 +10,16 @@ namespace MageLegions.Game.Tests.Content;
 /// </summary>
 internal static partial class ShownTexts
 {
-    /// <summary>The shown texts under <paramref name="root"/> (the canvas when null), by path.</summary>
+    /// <summary>The shown texts under <paramref name="root"/> (every shown canvas when null), by path.</summary>
     public static List<(string Path, string Text)> Under(World world, Transform? root = null)
     {
         var shown = new List<(string, string)>();
-        root ??= world.AllObjects().FirstOrDefault(o => o.name == "Canvas" && o.activeInHierarchy)?.transform;
-        if (root == null) return shown;
-        foreach (var t in root.gameObject.GetComponentsInChildren<Text>(false))
+        // Without a root: every shown canvas (the game's, scene 0's, the full-window cards), each text once.
+        var roots = root != null ? [root] : world.Ui.Canvases.Where(c => c.gameObject.activeInHierarchy).Select(c => c.transform).ToList();
+        var seen = new HashSet<Text>();
+        foreach (var t in roots.SelectMany(r => r.gameObject.GetComponentsInChildren<Text>(false)))
         {
+            if (!seen.Add(t)) continue;
             if (!t.enabled || !t.gameObject.activeInHierarchy || string.IsNullOrWhiteSpace(Plain(t.text)) || t.color.a <= 0f) continue;
             shown.Add((PathOf(t.transform), t.text));
         }
@@ -40,8 +42,8 @@ internal static partial class ShownTexts
     private static readonly string[] LatinKept =
         ["Tarnwick", "Brannoc Feyl", "ENGLISH", "Language", "Space", "Escape", "Alpha", "Keypad", "Shift", "Ctrl", "Alt", "Tab"];
 
-    /// <summary>Screens that speak both languages at once, whatever the language (the consent comes before the choice).</summary>
-    private static readonly string[] BothLanguages = ["Privacy Policy/", "User Agreement/"];
+    /// <summary>Screens that speak both languages at once, whatever the language (scene 0 and its consent come before the choice).</summary>
+    private static readonly string[] BothLanguages = ["Privacy Policy/", "User Agreement/", "Startup Canvas/"];
 
     /// <summary>A word of two or more Latin letters that is not kept: English in a Chinese screen.</summary>
     public static string? EnglishIn(string path, string text)
