@@ -41,6 +41,18 @@ public class SaveNoticeTests
             var canvas = strip.transform.Parent!.Parent!;
             Assert.Equal("Save Notice", canvas.GetChild(canvas.childCount - 1).gameObject.name);
             Assert.False(strip.GetComponent<Image>()!.raycastTarget);
+            // In the top strip's band, whatever the window's shape, beside the level and the gold: no unit lies under it.
+            var gm = GameManager.instance!;
+            foreach (var window in new[] { new System.Numerics.Vector2(1280, 720), new System.Numerics.Vector2(720, 1280) })
+            {
+                world.ScreenSize = window;
+                world.Step(Frame);
+                var r = strip.GetComponent<Image>()!.canvasRect;
+                var level = gm.currentLevelTextCorner!.canvasRect;
+                var gold = gm.currentGoldArena!.canvasRect;
+                Assert.True(r.yMin >= level.yMin - 20f && r.yMax <= level.yMax + 20f, $"{window}: the strip {r} leaves the top strip's band by the level {level}");
+                Assert.True(r.xMin >= level.xMax && r.xMax <= gold.xMin, $"{window}: the strip {r} covers the level {level} or the gold {gold}");
+            }
 
             // It goes after a while, in real time even while the game is paused, and does not come back.
             world.Time.timeScale = 0f;

@@ -81,4 +81,24 @@ public class FinalVictoryScreenTests
         if (difficulty == 0) Assert.Contains("地牢关卡与残酷难度已解锁。", shown);
         Assert.All(shown, t => Assert.Null(ShownTexts.EnglishIn("", t)));
     }
+
+    /// <summary>The bursts of the final victory celebrate around the screen: none lies over a shown text or button.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_victory_bursts_cover_no_text_and_no_button(bool chinese)
+    {
+        var f = ScreenTour.Open("Final Victory", chinese);
+        var bursts = f.World.AllObjects().Where(o => o.name == "Burst" && o.activeInHierarchy).Select(o => o.GetComponent<MageLegions.Engine.UI.Image>()!).ToList();
+        Assert.NotEmpty(bursts);
+        var screen = f.World.AllObjects().Where(o => o.activeInHierarchy && o.transform.Parent?.gameObject.name == "Canvas"
+            && (o.GetComponentsInChildren<MageLegions.Engine.UI.Text>(false).Length > 0)).SelectMany(o =>
+                o.GetComponentsInChildren<MageLegions.Engine.UI.UiElement>(false)
+                    .Where(e => e is MageLegions.Engine.UI.Text { text.Length: > 0 } || e.gameObject.GetComponent<MageLegions.Engine.UI.Button>() != null)).ToList();
+        var covered = from b in bursts from e in screen
+                      let r = b.canvasRect let q = e.canvasRect
+                      where r.xMin < q.xMax && q.xMin < r.xMax && r.yMin < q.yMax && q.yMin < r.yMax
+                      select $"{b.transform.Parent!.gameObject.name} over {e.gameObject.name}";
+        Assert.Empty(covered.Distinct());
+    }
 }

@@ -87,12 +87,13 @@ internal static class BattleResultScreensBuilder
                 34, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         }
         Reparent(gm.ultimateVictoryGemsOne!.transform.Parent!.gameObject, canvas, 0f, 0f);
-        Effect(gm.ultimateVictoryGemsOne, -600f, 250f, "fx/gems");
-        Effect(gm.ultimateVictoryGemsTwo, 600f, 250f, "fx/gems");
-        Effect(gm.ultimateVictoryGemsThree, 0f, 380f, "fx/gems");
-        Effect(gm.victParticlesFour, -700f, -200f, "fx/sparks");
-        Effect(gm.victParticlesFive, 700f, -200f, "fx/sparks");
-        Effect(gm.victParticlesSix, 0f, -300f, "fx/sparks");
+        // The bursts frame the screen down both sides, clear of the title, the lines, the notes and the buttons.
+        Effect(gm.ultimateVictoryGemsOne, -BurstColumn, 330f, "fx/gems");
+        Effect(gm.ultimateVictoryGemsTwo, BurstColumn, 330f, "fx/gems");
+        Effect(gm.ultimateVictoryGemsThree, -BurstColumn, 0f, "fx/gems");
+        Effect(gm.victParticlesFour, -BurstColumn, -380f, "fx/sparks");
+        Effect(gm.victParticlesFive, BurstColumn, -380f, "fx/sparks");
+        Effect(gm.victParticlesSix, BurstColumn, 0f, "fx/sparks");
     }
 
     /// <summary>Celebrate again, or go on into the endless rounds.</summary>
@@ -179,6 +180,9 @@ internal static class BattleResultScreensBuilder
         Label("Title", panel.transform, 0f, 430f, 1400f, 110f, title, 72, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         return panel.transform;
     }
+
+    /// <summary>How far from the middle the final victory's bursts stand, beside the widest line and button.</summary>
+    private const float BurstColumn = 830f;
 
     private static void Effect(GameObject? effect, float x, float y, string sprite)
     {
