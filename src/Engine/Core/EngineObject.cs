@@ -8,6 +8,8 @@ namespace MageLegions.Engine.Core;
 public abstract class EngineObject
 {
     internal bool destroyed;
+    /// <summary>Counts the lives of an object kept for reuse, so that what was asked of an earlier life does not reach a later one.</summary>
+    internal int life;
 
     /// <summary>True until the object has been destroyed.</summary>
     public bool IsAlive => !destroyed;

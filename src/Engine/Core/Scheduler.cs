@@ -6,50 +6,59 @@ namespace MageLegions.Engine.Core;
 /// Runs timed sequences and delayed/repeating calls. Everything that waits sits in a priority queue
 /// ordered by wake-up time (scaled or unscaled), so a frame costs only the entries that are due.
 /// An entry made in a frame never runs in that same frame: a wait shorter than a frame takes one frame.
+/// <para>
+/// Waiting costs no allocation: a sequence sits in the queue itself, and the entries of timed calls and
+/// delayed destructions are kept for reuse once they are done. Every queue place carries the version its
+/// item had when it was queued; stopping, cancelling or reusing changes the version, so an old place is skipped.
+/// </para>
 /// </summary>
 public sealed class Scheduler
 {
-    private abstract class Entry
+    /// <summary>One place in a queue: a <see cref="Sequence"/>, an <see cref="InvokeEntry"/> or a <see cref="DestroyEntry"/>.</summary>
+    private readonly struct Due(object item, int version, long frameMade)
     {
-        public long frameMade;
-        public long order;
-        public abstract void Run(Scheduler s);
-        /// <summary>False once running it would do nothing.</summary>
-        public virtual bool IsLive => true;
+        public readonly object item = item;
+        public readonly int version = version;
+        public readonly long frameMade = frameMade;
     }
 
-    private sealed class SequenceEntry : Entry
+    /// <summary>A sequence waiting for the next frame (a plain yield, a condition or another sequence).</summary>
+    private readonly struct Waiting(Sequence sequence, int version, long frameMade, Func<bool>? until, Sequence? other)
     {
-        public required Sequence sequence;
-        public int version;
-        public override void Run(Scheduler s) { if (sequence.version == version) s.Resume(sequence); }
-        public override bool IsLive => sequence.version == version && !sequence.IsDone && !sequence.Owner.destroyed;
+        public readonly Sequence sequence = sequence;
+        public readonly int version = version;
+        public readonly long frameMade = frameMade;
+        public readonly Func<bool>? until = until;
+        public readonly Sequence? other = other;
     }
 
-    private sealed class InvokeEntry : Entry
+    private sealed class InvokeEntry
     {
-        public required Component target;
-        public required string method;
+        public Component target = null!;
+        public string method = "";
         public float period; // < 0: once
         public double wake;
-        public bool cancelled;
-        public override void Run(Scheduler s) => s.RunInvoke(this);
-        public override bool IsLive => !cancelled && !target.destroyed;
+        /// <summary>Changes when the entry is let go (cancelled, done, its component destroyed).</summary>
+        public int version;
     }
 
-    private sealed class ActionEntry : Entry
+    private sealed class DestroyEntry
     {
-        public required Action action;
-        public override void Run(Scheduler s) => action();
+        public EngineObject target = null!;
+        /// <summary>The life of the target when the destruction was asked for: a reused object's new life is left alone.</summary>
+        public int life;
+        public int version;
     }
 
     private readonly World world;
-    private readonly PriorityQueue<Entry, (double, long)> scaled = new();
-    private readonly PriorityQueue<Entry, (double, long)> unscaled = new();
-    private List<(SequenceEntry entry, Func<bool>? until)> nextFrame = new();
-    private List<(SequenceEntry entry, Func<bool>? until)> nextFrameSpare = new();
+    private readonly PriorityQueue<Due, (double, long)> scaled = new();
+    private readonly PriorityQueue<Due, (double, long)> unscaled = new();
+    private List<Waiting> nextFrame = new();
+    private List<Waiting> nextFrameSpare = new();
     private readonly Dictionary<Component, List<Sequence>> sequencesByOwner = new();
     private readonly Dictionary<Component, List<InvokeEntry>> invokesByOwner = new();
+    private readonly Stack<InvokeEntry> freeInvokes = new();
+    private readonly Stack<DestroyEntry> freeDestroys = new();
     private long orderCounter;
 
     internal Scheduler(World world) { this.world = world; }
@@ -82,14 +91,14 @@ public sealed class Scheduler
     internal void StopSequences(Component owner, string name)
     {
         if (!sequencesByOwner.TryGetValue(owner, out var list)) return;
-        foreach (var s in list.ToArray())
-            if (s.Name == name) Finish(s);
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count && list[i].Name == name) Finish(list[i]);
     }
 
     internal void StopAllSequences(Component owner)
     {
         if (!sequencesByOwner.TryGetValue(owner, out var list)) return;
-        foreach (var s in list.ToArray()) Finish(s);
+        while (list.Count > 0) Finish(list[^1]);
     }
 
     /// <summary>Number of sequences of this component still running (for tests and diagnostics).</summary>
@@ -99,11 +108,8 @@ public sealed class Scheduler
     {
         seq.IsDone = true;
         seq.version++;
-        if (sequencesByOwner.TryGetValue(seq.Owner, out var list))
-        {
-            list.Remove(seq);
-            if (list.Count == 0) sequencesByOwner.Remove(seq.Owner);
-        }
+        // The owner's list stays (empty) until the owner is destroyed: the next sequence needs no new one.
+        if (sequencesByOwner.TryGetValue(seq.Owner, out var list)) list.Remove(seq);
     }
 
     private void Resume(Sequence seq)
@@ -113,7 +119,7 @@ public sealed class Scheduler
         if (owner.destroyed || !owner.gameObject.activeInHierarchy) { Finish(seq); return; }
         while (true)
         {
-            var top = seq.stack.Peek();
+            var top = seq.top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -125,30 +131,28 @@ public sealed class Scheduler
             if (seq.IsDone) return; // stopped from inside its own step
             if (!more)
             {
-                seq.stack.Pop();
-                if (seq.stack.Count == 0) { Finish(seq); return; }
+                if (!seq.Pop()) { Finish(seq); return; }
                 continue;
             }
-            var y = top.Current;
-            switch (y)
+            switch (top.Current)
             {
                 case IEnumerator nested:
-                    seq.stack.Push(nested);
+                    seq.Push(nested);
                     continue;
                 case WaitForSeconds w:
-                    Enqueue(scaled, NewSeqEntry(seq), Now + Delay(w.Seconds));
+                    Enqueue(scaled, seq, ++seq.version, Now + Delay(w.Seconds));
                     return;
                 case WaitForSecondsRealtime r:
-                    Enqueue(unscaled, NewSeqEntry(seq), world.Time.unscaledNow + Delay(r.Seconds));
+                    Enqueue(unscaled, seq, ++seq.version, world.Time.unscaledNow + Delay(r.Seconds));
                     return;
                 case WaitUntil u:
-                    nextFrame.Add((NewSeqEntry(seq), u.Condition));
+                    nextFrame.Add(new Waiting(seq, ++seq.version, Frame, u.Condition, null));
                     return;
                 case Sequence other:
-                    nextFrame.Add((NewSeqEntry(seq), () => other.IsDone));
+                    nextFrame.Add(new Waiting(seq, ++seq.version, Frame, null, other));
                     return;
                 default:
-                    nextFrame.Add((NewSeqEntry(seq), null));
+                    nextFrame.Add(new Waiting(seq, ++seq.version, Frame, null, null));
                     return;
             }
         }
@@ -157,66 +161,103 @@ public sealed class Scheduler
     /// <summary>A wait in seconds as the queue takes it: negative and NaN are 0 (a NaN wake-up time would never come due and would hold back every entry behind it).</summary>
     private static double Delay(float seconds) => seconds > 0f ? seconds : 0.0;
 
-    private SequenceEntry NewSeqEntry(Sequence seq) => new() { sequence = seq, version = ++seq.version, frameMade = Frame };
-
     // Timed calls ----------------------------------------------------------------------------
     internal void AddInvoke(Component target, string method, float delay, float period)
     {
-        var e = new InvokeEntry { target = target, method = method, period = period, frameMade = Frame, wake = Now + Delay(delay) };
+        var e = freeInvokes.TryPop(out var free) ? free : new InvokeEntry();
+        e.target = target;
+        e.method = method;
+        e.period = period;
+        e.wake = Now + Delay(delay);
         if (!invokesByOwner.TryGetValue(target, out var list)) invokesByOwner[target] = list = new List<InvokeEntry>();
         list.Add(e);
-        Enqueue(scaled, e, e.wake);
+        Enqueue(scaled, e, e.version, e.wake);
     }
 
     internal void CancelInvokes(Component target, string? method)
     {
         if (!invokesByOwner.TryGetValue(target, out var list)) return;
-        foreach (var e in list) if (method == null || e.method == method) e.cancelled = true;
-        list.RemoveAll(e => e.cancelled);
-        if (list.Count == 0) invokesByOwner.Remove(target);
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var e = list[i];
+            if (method != null && e.method != method) continue;
+            list.RemoveAt(i);
+            Release(e);
+        }
     }
 
-    internal bool IsInvoking(Component target, string method) =>
-        invokesByOwner.TryGetValue(target, out var list) && list.Exists(e => e.method == method && !e.cancelled);
+    internal bool IsInvoking(Component target, string method)
+    {
+        if (!invokesByOwner.TryGetValue(target, out var list)) return false;
+        foreach (var e in list) if (e.method == method) return true;
+        return false;
+    }
 
     private void RunInvoke(InvokeEntry e)
     {
-        if (e.cancelled) return;
-        if (e.target.destroyed) { DropInvoke(e); return; }
+        var target = e.target;
+        var method = e.method;
+        int version = e.version;
+        if (target.destroyed) { DropInvoke(e); return; }
         try
         {
-            if (!MethodCache.TryCall(e.target, e.method))
-                world.Log.Error($"{e.target.GetType().Name} has no method '{e.method}' to call");
+            if (!MethodCache.TryCall(target, method))
+                world.Log.Error($"{target.GetType().Name} has no method '{method}' to call");
         }
         catch (Exception ex)
         {
-            world.Log.Error($"timed call {e.method} of {e.target.GetType().Name} on '{e.target.gameObject.name}' failed: {ex}");
+            world.Log.Error($"timed call {method} of {target.GetType().Name} on '{target.gameObject.name}' failed: {ex}");
         }
-        if (e.cancelled || e.target.destroyed) { DropInvoke(e); return; }
-        if (e.period < 0f) { DropInvoke(e); return; }
+        if (e.version != version) return; // cancelled by the call itself (and perhaps already reused by another)
+        if (target.destroyed || e.period < 0f) { DropInvoke(e); return; }
         e.wake = e.period > 0f ? e.wake + e.period : Now;
-        e.frameMade = Frame;
-        Enqueue(scaled, e, e.wake);
+        Enqueue(scaled, e, e.version, e.wake);
     }
 
     private void DropInvoke(InvokeEntry e)
     {
-        e.cancelled = true;
-        if (invokesByOwner.TryGetValue(e.target, out var list))
-        {
-            list.Remove(e);
-            if (list.Count == 0) invokesByOwner.Remove(e.target);
-        }
+        if (invokesByOwner.TryGetValue(e.target, out var list)) list.Remove(e);
+        Release(e);
     }
 
-    /// <summary>Runs an engine action after a delay in scaled time (delayed destruction uses this).</summary>
-    internal void After(float delay, Action action) =>
-        Enqueue(scaled, new ActionEntry { action = action, frameMade = Frame }, Now + Delay(delay));
+    /// <summary>Lets an entry go for reuse: its places still in the queue no longer match it.</summary>
+    private void Release(InvokeEntry e)
+    {
+        e.version++;
+        e.target = null!;
+        e.method = "";
+        e.period = 0f;
+        e.wake = 0.0;
+        freeInvokes.Push(e);
+    }
+
+    // Delayed destruction ---------------------------------------------------------------------
+    /// <summary>Hands the object to the world's destruction after a delay in scaled time, unless it is gone by then.</summary>
+    internal void DestroyAfter(float delay, EngineObject target)
+    {
+        var x = freeDestroys.TryPop(out var free) ? free : new DestroyEntry();
+        x.target = target;
+        x.life = target.life;
+        Enqueue(scaled, x, x.version, Now + Delay(delay));
+    }
+
+    private void RunDestroy(DestroyEntry x)
+    {
+        var target = x.target;
+        int life = x.life;
+        x.version++;
+        x.target = null!;
+        x.life = 0;
+        freeDestroys.Push(x);
+        if (!target.destroyed && target.life == life) world.QueueDestroy(target);
+    }
 
     internal void ForgetOwner(Component c)
     {
         StopAllSequences(c);
+        sequencesByOwner.Remove(c);
         CancelInvokes(c, null);
+        invokesByOwner.Remove(c);
     }
 
     /// <summary>
@@ -228,58 +269,78 @@ public sealed class Scheduler
     {
         Purge(scaled);
         Purge(unscaled);
-        nextFrame.RemoveAll(w => !w.entry.IsLive);
+        nextFrame.RemoveAll(w => w.sequence.version != w.version || w.sequence.IsDone || w.sequence.Owner.destroyed);
     }
 
-    private static void Purge(PriorityQueue<Entry, (double, long)> q)
+    private void Purge(PriorityQueue<Due, (double, long)> q)
     {
-        var live = new List<(Entry, (double, long))>(q.Count);
-        while (q.TryDequeue(out var e, out var key))
-            if (e.IsLive) live.Add((e, key));
+        var live = new List<(Due, (double, long))>(q.Count);
+        while (q.TryDequeue(out var d, out var key))
+        {
+            if (IsLive(d)) live.Add((d, key));
+            else if (d.item is DestroyEntry x && x.version == d.version) RunDestroy(x); // its target is gone: only lets the entry go
+        }
         q.EnqueueRange(live);
     }
 
-    // Frame ---------------------------------------------------------------------------------
-    private void Enqueue(PriorityQueue<Entry, (double, long)> q, Entry e, double wake)
+    /// <summary>False once running the place would do nothing.</summary>
+    private static bool IsLive(in Due d) => d.item switch
     {
-        e.order = ++orderCounter;
-        q.Enqueue(e, (wake, e.order));
+        Sequence s => s.version == d.version && !s.IsDone && !s.Owner.destroyed,
+        InvokeEntry e => e.version == d.version && !e.target.destroyed,
+        DestroyEntry x => x.version == d.version && !x.target.destroyed && x.target.life == x.life,
+        _ => false,
+    };
+
+    // Frame ---------------------------------------------------------------------------------
+    private void Enqueue(PriorityQueue<Due, (double, long)> q, object item, int version, double wake) =>
+        q.Enqueue(new Due(item, version, Frame), (wake, ++orderCounter));
+
+    private void Run(in Due d)
+    {
+        switch (d.item)
+        {
+            case Sequence s: if (s.version == d.version) Resume(s); break;
+            case InvokeEntry e: if (e.version == d.version) RunInvoke(e); break;
+            case DestroyEntry x: if (x.version == d.version) RunDestroy(x); break;
+        }
     }
 
-    private readonly List<(Entry, double)> deferred = new();
+    private readonly List<(Due, (double, long))> deferred = new();
 
     /// <summary>Resumes every sequence and call that is due this frame.</summary>
     internal void RunDue()
     {
         (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
         nextFrame.Clear();
-        foreach (var (entry, until) in nextFrameSpare)
+        foreach (var w in nextFrameSpare)
         {
-            if (entry.sequence.version != entry.version) continue;
-            if (entry.frameMade == Frame) { nextFrame.Add((entry, until)); continue; } // yielded earlier this frame
+            if (w.sequence.version != w.version) continue;
+            if (w.frameMade == Frame) { nextFrame.Add(w); continue; } // yielded earlier this frame
             bool ready = true;
-            if (until != null)
+            if (w.until != null)
             {
-                try { ready = until(); }
+                try { ready = w.until(); }
                 catch (Exception ex) { world.Log.Error($"wait condition failed: {ex}"); ready = true; }
             }
-            if (ready) entry.Run(this);
-            else nextFrame.Add((entry, until));
+            else if (w.other != null) ready = w.other.IsDone;
+            if (!ready) nextFrame.Add(w);
+            else if (w.sequence.version == w.version) Resume(w.sequence);
         }
         nextFrameSpare.Clear();
         Drain(scaled, Now);
         Drain(unscaled, world.Time.unscaledNow);
     }
 
-    private void Drain(PriorityQueue<Entry, (double, long)> q, double now)
+    private void Drain(PriorityQueue<Due, (double, long)> q, double now)
     {
         deferred.Clear();
-        while (q.TryPeek(out var e, out var key) && key.Item1 <= now)
+        while (q.TryPeek(out var d, out var key) && key.Item1 <= now)
         {
             q.Dequeue();
-            if (e.frameMade == Frame) { deferred.Add((e, key.Item1)); continue; }
-            e.Run(this);
+            if (d.frameMade == Frame) { deferred.Add((d, key)); continue; }
+            Run(d);
         }
-        foreach (var (e, wake) in deferred) q.Enqueue(e, (wake, e.order));
+        foreach (var (d, key) in deferred) q.Enqueue(d, key);
     }
 }

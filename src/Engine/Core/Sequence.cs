@@ -5,12 +5,15 @@ namespace MageLegions.Engine.Core;
 /// <summary>A running timed sequence: an iterator resumed by the engine after each of its waits.</summary>
 public sealed class Sequence
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    /// <summary>The iterator that runs now; those it yielded into wait in <see cref="outer"/> (made only when one nests).</summary>
+    internal IEnumerator top;
+    private Stack<IEnumerator>? outer;
+
     internal Sequence(Component owner, IEnumerator routine, string? name)
     {
         Owner = owner;
         Name = name;
-        stack.Push(routine);
+        top = routine;
     }
 
     public Component Owner { get; }
@@ -19,9 +22,27 @@ public sealed class Sequence
     public bool IsDone { get; internal set; }
     /// <summary>Incremented every time the sequence is rescheduled, so stale queue entries are skipped.</summary>
     internal int version;
+
+    /// <summary>Runs a nested iterator until it ends, then goes on with the current one.</summary>
+    internal void Push(IEnumerator nested)
+    {
+        (outer ??= new Stack<IEnumerator>()).Push(top);
+        top = nested;
+    }
+
+    /// <summary>Back to the iterator that yielded the one just ended; false when none is left.</summary>
+    internal bool Pop()
+    {
+        if (outer == null || outer.Count == 0) return false;
+        top = outer.Pop();
+        return true;
+    }
 }
 
-/// <summary>Yield this from a sequence to wait seconds of scaled game time.</summary>
+/// <summary>
+/// Yield this from a sequence to wait seconds of scaled game time. The engine only reads it, so a routine may
+/// yield the same instance again and again.
+/// </summary>
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) { Seconds = seconds; }

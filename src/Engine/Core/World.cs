@@ -262,9 +262,12 @@ public sealed partial class World
     // Destruction --------------------------------------------------------------------------
     internal void Destroy(EngineObject target, float delay)
     {
-        if (delay > 0f) { Scheduler.After(delay, () => { if (!target.destroyed) pendingDestroy.Add(target); }); return; }
+        if (delay > 0f) { Scheduler.DestroyAfter(delay, target); return; }
         pendingDestroy.Add(target);
     }
+
+    /// <summary>Destroys the object at the end of this frame (a delayed destruction that came due).</summary>
+    internal void QueueDestroy(EngineObject target) => pendingDestroy.Add(target);
 
     /// <summary>Destroys at once rather than at the end of the frame (scene unloads and tests).</summary>
     public void DestroyImmediate(EngineObject target)

@@ -382,18 +382,21 @@ public partial class NPCAI : Component
         if (body != null && !dead) body.enabled = true;
     }
 
+    /// <summary>The stuck check's waits: shared, since every unit runs one every 1.7 s and a wait is only read.</summary>
+    private static readonly WaitForSeconds StuckLook = new(0.5f), StuckBodyOff = new(0.7f), StuckSecondLook = new(2.5f), StuckNudgeStep = new(0.1f);
+
     private IEnumerator StuckCheck()
     {
         float startX = transform.position.X;
-        yield return new WaitForSeconds(0.5f);
+        yield return StuckLook;
         var body = thisUnitTakeDamageScript?.characterCollider;
         if (MathF.Abs(transform.position.X - startX) < 0.1f && Able)
         {
             if (body != null) body.enabled = false;
-            yield return new WaitForSeconds(0.7f);
+            yield return StuckBodyOff;
             RestoreBody(body);
         }
-        yield return new WaitForSeconds(2.5f);
+        yield return StuckSecondLook;
         if (MathF.Abs(transform.position.X - startX) < 0.1f && Able && !Frozen)
         {
             if (body != null) body.enabled = false;
@@ -401,7 +404,7 @@ public partial class NPCAI : Component
             {
                 var p = transform.position;
                 transform.position = new Vector3(p.X, p.Y + 0.1f, p.Z);
-                yield return new WaitForSeconds(0.1f);
+                yield return StuckNudgeStep;
             }
             RestoreBody(body);
         }

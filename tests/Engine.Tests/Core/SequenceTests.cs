@@ -233,4 +233,67 @@ public class SequenceTests
         World.Current.Step(Frame);
         return new WeakReference<Probe>(p);
     }
+
+    // Entries of timed calls are reused once let go; a queue place left by an earlier use must never fire.
+
+    private sealed class HandsOver : Component
+    {
+        public Probe next = null!;
+        public int calls;
+        public void Handover()
+        {
+            calls++;
+            CancelInvoke(nameof(Handover));
+            next.Invoke(nameof(Probe.Tick), 1f); // takes the entry just let go
+        }
+    }
+
+    [Fact]
+    public void ACancelledCallNeverFiresThroughTheEntryThatReplacedIt()
+    {
+        var (w, p) = Make();
+        var other = new GameObject("other").AddComponent<Probe>();
+        p.Invoke(nameof(Probe.Tick), 0.5f);
+        p.CancelInvoke(nameof(Probe.Tick));
+        other.Invoke(nameof(Probe.Tick), 2f);
+        Run(w, 1f);
+        Assert.Equal((0, 0), (p.ticks, other.ticks));
+        Run(w, 1.1f);
+        Assert.Equal((0, 1), (p.ticks, other.ticks));
+        Run(w, 2f);
+        Assert.Equal(1, other.ticks);
+    }
+
+    [Fact]
+    public void ARepeatingCallThatCancelsItselfDoesNotRescheduleTheEntryItHandedOn()
+    {
+        var (w, _) = Make();
+        var giver = new GameObject("giver").AddComponent<HandsOver>();
+        giver.next = new GameObject("next").AddComponent<Probe>();
+        giver.InvokeRepeating(nameof(HandsOver.Handover), 0.1f, 0.1f);
+        Run(w, 0.6f);
+        Assert.Equal((1, 0), (giver.calls, giver.next.ticks));
+        Run(w, 0.6f);
+        Assert.Equal((1, 1), (giver.calls, giver.next.ticks));
+        Run(w, 2f);
+        Assert.Equal(1, giver.next.ticks);
+        Assert.False(giver.next.IsInvoking(nameof(Probe.Tick)));
+    }
+
+    [Fact]
+    public void ADelayedDestructionStillComesDueAndSkipsWhatIsGoneAlready()
+    {
+        var (w, p) = Make();
+        var early = new GameObject("early");
+        var late = new GameObject("late");
+        EngineObject.Destroy(early, 0.5f);
+        EngineObject.Destroy(late, 1f);
+        EngineObject.Destroy(early);
+        Run(w, 0.6f);
+        Assert.True(early == null);
+        Assert.False(late == null);
+        Run(w, 0.5f);
+        Assert.True(late == null);
+        Assert.False(p == null);
+    }
 }
