@@ -69,6 +69,15 @@ public abstract class Component : EngineObject
         return c;
     }
 
+    /// <summary>The engine's own state of a reused instance, as <see cref="CloneRaw"/> leaves a fresh copy of the template.</summary>
+    internal void ResetForReuse(Component template)
+    {
+        enabledSelf = template.enabledSelf;
+        awoken = started = enableCalled = false;
+        updateSlot = lateSlot = fixedSlot = -1;
+        destroyed = false;
+    }
+
     /// <summary>
     /// Called on a copy after its references were remapped; engine components reset runtime state here.
     /// <paramref name="remap"/> takes an object, transform or component of the copied tree to its copy, anything else to itself.

@@ -59,6 +59,9 @@ public sealed class Scheduler
     private readonly Dictionary<Component, List<InvokeEntry>> invokesByOwner = new();
     private readonly Stack<InvokeEntry> freeInvokes = new();
     private readonly Stack<DestroyEntry> freeDestroys = new();
+    // The per-component lists of a destroyed component, empty, for the next component that starts one.
+    private readonly Stack<List<Sequence>> freeSequenceLists = new();
+    private readonly Stack<List<InvokeEntry>> freeInvokeLists = new();
     private long orderCounter;
 
     internal Scheduler(World world) { this.world = world; }
@@ -76,7 +79,8 @@ public sealed class Scheduler
             seq.IsDone = true;
             return seq;
         }
-        if (!sequencesByOwner.TryGetValue(owner, out var list)) sequencesByOwner[owner] = list = new List<Sequence>();
+        if (!sequencesByOwner.TryGetValue(owner, out var list))
+            sequencesByOwner[owner] = list = freeSequenceLists.TryPop(out var free) ? free : new List<Sequence>();
         list.Add(seq);
         Resume(seq);
         return seq;
@@ -169,7 +173,8 @@ public sealed class Scheduler
         e.method = method;
         e.period = period;
         e.wake = Now + Delay(delay);
-        if (!invokesByOwner.TryGetValue(target, out var list)) invokesByOwner[target] = list = new List<InvokeEntry>();
+        if (!invokesByOwner.TryGetValue(target, out var list))
+            invokesByOwner[target] = list = freeInvokeLists.TryPop(out var freeList) ? freeList : new List<InvokeEntry>();
         list.Add(e);
         Enqueue(scaled, e, e.version, e.wake);
     }
@@ -255,9 +260,9 @@ public sealed class Scheduler
     internal void ForgetOwner(Component c)
     {
         StopAllSequences(c);
-        sequencesByOwner.Remove(c);
+        if (sequencesByOwner.Remove(c, out var sequences)) freeSequenceLists.Push(sequences);
         CancelInvokes(c, null);
-        invokesByOwner.Remove(c);
+        if (invokesByOwner.Remove(c, out var invokes)) freeInvokeLists.Push(invokes);
     }
 
     /// <summary>
