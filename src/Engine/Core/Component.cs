@@ -69,6 +69,15 @@ public abstract class Component : EngineObject
         return c;
     }
 
+    /// <summary>The engine's own state of a reused instance, as <see cref="CloneRaw"/> leaves a fresh copy of the template.</summary>
+    internal void ResetForReuse(Component template)
+    {
+        enabledSelf = template.enabledSelf;
+        awoken = started = enableCalled = false;
+        updateSlot = lateSlot = fixedSlot = -1;
+        destroyed = false;
+    }
+
     /// <summary>
     /// Called on a copy after its references were remapped; engine components reset runtime state here.
     /// <paramref name="remap"/> takes an object, transform or component of the copied tree to its copy, anything else to itself.
@@ -93,6 +102,17 @@ public abstract class Component : EngineObject
         var routine = MethodCache.InvokeIterator(this, methodName);
         return World.Current.Scheduler.StartSequence(this, routine, methodName);
     }
+
+    /// <summary>
+    /// Starts a sequence as <see cref="StartCoroutine(IEnumerator)"/> does, without handing out its handle, so the
+    /// engine reuses the sequence object once it ends: for routines started many times a second. A routine that
+    /// is an <see cref="IReusableRoutine"/> is told when the engine lets go of it.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => World.Current.Scheduler.RunSequence(this, routine, null);
+
+    /// <summary>As <see cref="StartCoroutine(string)"/> (it can be stopped by name), without handing out its handle.</summary>
+    public void RunCoroutine(string methodName) =>
+        World.Current.Scheduler.RunSequence(this, MethodCache.InvokeIterator(this, methodName), methodName);
 
     /// <summary>Stops every sequence of that name that this component started by name.</summary>
     public void StopCoroutine(string methodName) => World.Current.Scheduler.StopSequences(this, methodName);

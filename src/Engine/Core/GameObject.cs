@@ -16,6 +16,16 @@ public sealed class GameObject : EngineObject
     internal World? world;
     internal bool persistent;
     internal long serial;
+    /// <summary>Set on an instance of a template that reuses its instances (see <see cref="reuseInstances"/>).</summary>
+    internal World.ReuseRecord? reuse;
+
+    /// <summary>
+    /// On a template without children: its instances are kept when they are destroyed and handed out again by
+    /// Instantiate, reset to the template field by field, so that objects made and destroyed by the dozen each
+    /// second (shots, hit effects) cost no allocation. Nothing may hold such an instance past its destruction:
+    /// a reference kept from an earlier life would see the next one.
+    /// </summary>
+    public bool reuseInstances;
 
     /// <summary>Creates an object in the current world (at the root, active).</summary>
     public GameObject(string name = "GameObject") : this(name, World.Current) { }
@@ -72,6 +82,19 @@ public sealed class GameObject : EngineObject
         var before = CollectStates();
         isActiveSelf = value;
         world.ApplyActivation(before);
+    }
+
+    /// <summary>Takes the template's own state (name, tag, layer, active flag, place) into a reused instance outside the world's registries.</summary>
+    internal void ResetFrom(GameObject template)
+    {
+        objName = template.objName;
+        objTag = template.objTag;
+        layer = template.layer;
+        isActiveSelf = template.isActiveSelf;
+        persistent = false;
+        transform.localPosition = template.transform.localPosition;
+        transform.localScale = template.transform.localScale;
+        transform.localRotationZ = template.transform.localRotationZ;
     }
 
     /// <summary>Every object of this subtree with its active-in-hierarchy state, in hierarchy order.</summary>

@@ -58,7 +58,11 @@ public sealed class Scheduler
     private readonly Dictionary<Component, List<Sequence>> sequencesByOwner = new();
     private readonly Dictionary<Component, List<InvokeEntry>> invokesByOwner = new();
     private readonly Stack<InvokeEntry> freeInvokes = new();
+    private readonly Stack<Sequence> freeSequences = new();
     private readonly Stack<DestroyEntry> freeDestroys = new();
+    // The per-component lists of a destroyed component, empty, for the next component that starts one.
+    private readonly Stack<List<Sequence>> freeSequenceLists = new();
+    private readonly Stack<List<InvokeEntry>> freeInvokeLists = new();
     private long orderCounter;
 
     internal Scheduler(World world) { this.world = world; }
@@ -67,16 +71,28 @@ public sealed class Scheduler
     private double Now => world.Time.scaledNow;
 
     // Sequences ------------------------------------------------------------------------------
-    internal Sequence StartSequence(Component owner, IEnumerator routine, string? name)
+    internal Sequence StartSequence(Component owner, IEnumerator routine, string? name) => Start(owner, routine, name, null);
+
+    /// <summary>Starts a sequence whose handle nobody gets, on a reused sequence object when one is free.</summary>
+    internal void RunSequence(Component owner, IEnumerator routine, string? name)
     {
-        var seq = new Sequence(owner, routine, name);
+        if (freeSequences.TryPop(out var seq)) seq.Restart(owner, routine, name);
+        else seq = new Sequence(owner, routine, name) { reusable = true };
+        Start(owner, routine, name, seq);
+    }
+
+    private Sequence Start(Component owner, IEnumerator routine, string? name, Sequence? reused)
+    {
+        var seq = reused ?? new Sequence(owner, routine, name);
         if (owner.destroyed || !owner.gameObject.activeInHierarchy)
         {
             world.Log.Warning($"sequence {name ?? routine.GetType().Name} not started: '{owner.gameObject.name}' is not active");
             seq.IsDone = true;
+            Release(seq);
             return seq;
         }
-        if (!sequencesByOwner.TryGetValue(owner, out var list)) sequencesByOwner[owner] = list = new List<Sequence>();
+        if (!sequencesByOwner.TryGetValue(owner, out var list))
+            sequencesByOwner[owner] = list = freeSequenceLists.TryPop(out var free) ? free : new List<Sequence>();
         list.Add(seq);
         Resume(seq);
         return seq;
@@ -110,6 +126,21 @@ public sealed class Scheduler
         seq.version++;
         // The owner's list stays (empty) until the owner is destroyed: the next sequence needs no new one.
         if (sequencesByOwner.TryGetValue(seq.Owner, out var list)) list.Remove(seq);
+        Release(seq);
+    }
+
+    /// <summary>A reusable sequence that ended goes back for the next start; its routine is told it is free.</summary>
+    private void Release(Sequence seq)
+    {
+        if (!seq.reusable) return;
+        var root = seq.Root;
+        seq.Clear();
+        freeSequences.Push(seq);
+        if (root is IReusableRoutine routine)
+        {
+            try { routine.Released(); }
+            catch (Exception e) { world.Log.Error($"routine {root.GetType().Name} failed when released: {e}"); }
+        }
     }
 
     private void Resume(Sequence seq)
@@ -117,6 +148,7 @@ public sealed class Scheduler
         if (seq.IsDone) return;
         var owner = seq.Owner;
         if (owner.destroyed || !owner.gameObject.activeInHierarchy) { Finish(seq); return; }
+        int version = seq.version;
         while (true)
         {
             var top = seq.top;
@@ -124,11 +156,12 @@ public sealed class Scheduler
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
+                if (seq.version != version) return; // stopped (and perhaps reused) by the failing step itself
                 world.Log.Error($"sequence {seq.Name ?? top.GetType().Name} of {owner.GetType().Name} on '{owner.gameObject.name}' failed: {e}");
                 Finish(seq);
                 return;
             }
-            if (seq.IsDone) return; // stopped from inside its own step
+            if (seq.IsDone || seq.version != version) return; // stopped from inside its own step (a reusable one may be running anew)
             if (!more)
             {
                 if (!seq.Pop()) { Finish(seq); return; }
@@ -169,7 +202,8 @@ public sealed class Scheduler
         e.method = method;
         e.period = period;
         e.wake = Now + Delay(delay);
-        if (!invokesByOwner.TryGetValue(target, out var list)) invokesByOwner[target] = list = new List<InvokeEntry>();
+        if (!invokesByOwner.TryGetValue(target, out var list))
+            invokesByOwner[target] = list = freeInvokeLists.TryPop(out var freeList) ? freeList : new List<InvokeEntry>();
         list.Add(e);
         Enqueue(scaled, e, e.version, e.wake);
     }
@@ -255,9 +289,9 @@ public sealed class Scheduler
     internal void ForgetOwner(Component c)
     {
         StopAllSequences(c);
-        sequencesByOwner.Remove(c);
+        if (sequencesByOwner.Remove(c, out var sequences)) freeSequenceLists.Push(sequences);
         CancelInvokes(c, null);
-        invokesByOwner.Remove(c);
+        if (invokesByOwner.Remove(c, out var invokes)) freeInvokeLists.Push(invokes);
     }
 
     /// <summary>

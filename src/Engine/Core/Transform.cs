@@ -44,6 +44,13 @@ public sealed class Transform
         if (before != null) w!.ApplyActivation(before);
     }
 
+    /// <summary>Leaves the parent without any of <see cref="SetParent"/>'s bookkeeping (for an object that is already out of the world).</summary>
+    internal void Detach()
+    {
+        parentNode?.children.Remove(this);
+        parentNode = null;
+    }
+
     public int GetSiblingIndex() => parentNode?.children.IndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)

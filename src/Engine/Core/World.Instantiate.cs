@@ -13,7 +13,10 @@ public sealed partial class World
     /// objects and components inside the copied tree point to their copies, references outside it are kept,
     /// and lists, arrays, dictionaries and hash sets are copied so the copy does not share them with its template.
     /// </summary>
-    internal GameObject Instantiate(GameObject source, Vector3? position, Transform? parent)
+    internal GameObject Instantiate(GameObject source, Vector3? position, Transform? parent) =>
+        TakeReusable(source, position, parent) ?? InstantiateCopy(source, position, parent);
+
+    private GameObject InstantiateCopy(GameObject source, Vector3? position, Transform? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CloneTree(source, map);
@@ -21,7 +24,13 @@ public sealed partial class World
         foreach (var (k, v) in map)
             if (k is Component sc) cloned.Add((sc, (Component)v));
         foreach (var (_, copy) in cloned) RemapFields(copy, map);
-        Func<object?, object?> remap = o => o != null && map.TryGetValue(o, out var m) ? m : o;
+        Func<object?, object?> remap;
+        if (Reuses(source))
+        {
+            clone.reuse = new ReuseRecord(source, map);
+            remap = clone.reuse.remap;
+        }
+        else remap = o => o != null && map.TryGetValue(o, out var m) ? m : o;
         foreach (var (src, copy) in cloned) copy.OnCloned(src, remap);
 
         // Enter the world: register every copied object, then wake and enable them in hierarchy order.

@@ -145,7 +145,9 @@ public sealed partial class World
     {
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.ToArray();
+            var batch = startBatch;
+            batch.Clear();
+            batch.AddRange(pendingStart);
             pendingStart.Clear();
             foreach (var c in batch)
             {
@@ -154,8 +156,12 @@ public sealed partial class World
                 SafeCall(c, "Start", static x => x.Start());
                 RefreshLists(c);
             }
+            batch.Clear();
         }
     }
+
+    private readonly List<Component> startBatch = new();
+    private readonly List<EngineObject> destroyBatch = new();
 
     // Registration -------------------------------------------------------------------------
     internal void Register(GameObject o)
@@ -283,15 +289,19 @@ public sealed partial class World
     {
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
+            var batch = destroyBatch;
+            batch.Clear();
+            batch.AddRange(pendingDestroy);
             pendingDestroy.Clear();
             foreach (var t in batch) DestroyImmediate(t);
+            batch.Clear();
         }
     }
 
     private void DestroyObject(GameObject go)
     {
         if (go.destroyed) return;
+        if (go.reuse != null && Retire(go)) return;
         var states = go.CollectStates();
         // Disable everything first, then destroy, as a hidden subtree would be.
         foreach (var (obj, _) in states)
@@ -310,6 +320,15 @@ public sealed partial class World
     private void DestroyComponent(Component c)
     {
         if (c.destroyed) return;
+        DisposeComponent(c);
+        c.owner.components.Remove(c);
+        c.owner.componentsVersion++;
+    }
+
+    /// <summary>Everything of a destruction but leaving the object: disabled, OnDestroy, out of the frame lists and the scheduler.</summary>
+    private void DisposeComponent(Component c)
+    {
+        if (c.destroyed) return;
         if (c.enableCalled)
         {
             c.enableCalled = false;
@@ -320,8 +339,6 @@ public sealed partial class World
         c.destroyed = true;
         RefreshLists(c);
         Scheduler.ForgetOwner(c);
-        c.owner.components.Remove(c);
-        c.owner.componentsVersion++;
     }
 
     /// <summary>Destroys every object not marked persistent (a scene unload).</summary>
@@ -329,6 +346,7 @@ public sealed partial class World
     {
         foreach (var r in roots.ToArray())
             if (!r.persistent) DestroyObject(r);
+        ForgetReusable();
         // Pending destructions stay: those of scene objects are done already, those of persistent ones still count.
     }
 

@@ -90,7 +90,8 @@ internal sealed class BroadphaseGrid
         }
         invCell = 1f / cs; origin = lo; width = w; height = h;
         int cells = w * h;
-        if (cellStart.Length < cells + 2) cellStart = new int[cells + 2];
+        // Grown with room to spare: a field that spreads out slowly would otherwise take a new array every few steps.
+        if (cellStart.Length < cells + 2) cellStart = new int[Math.Max(cells + 2, cellStart.Length + cellStart.Length / 2)];
         Array.Clear(cellStart, 0, cells + 2);
 
         float m = margin * 0.5f;

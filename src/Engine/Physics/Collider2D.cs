@@ -19,7 +19,7 @@ public abstract class Collider2D : Component, ISlotted
     internal int slot = -1;          // index in the world's live collider list, -1 when not live
     int ISlotted.Slot { get => slot; set => slot = value; }
     internal uint reg;               // new at every enable, so a re-enabled collider begins its contacts anew
-    internal ContactReceivers receivers = new();
+    [OwnState] internal ContactReceivers receivers = new();
     private Rigidbody2D? body;
     private int bodyVersion = -1;
     private Transform? bodyParent;
@@ -91,7 +91,8 @@ public abstract class Collider2D : Component, ISlotted
 
     internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
-        receivers = new ContactReceivers();
+        // A reused instance keeps its own cache (its components are the same); a fresh copy shares the template's.
+        if (ReferenceEquals(receivers, ((Collider2D)source).receivers)) receivers = new ContactReceivers();
         id = 0; slot = -1; reg = 0;
         body = null; bodyVersion = -1; bodyParent = null;
     }

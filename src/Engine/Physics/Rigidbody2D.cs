@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Component, ISlotted
 
     int ISlotted.Slot { get => slot; set => slot = value; }
     internal int stepIndex = -1;
-    internal ContactReceivers receivers = new();
+    [OwnState] internal ContactReceivers receivers = new();
     internal bool hasMoveTarget;
     internal Vector2 moveTarget;
 
@@ -57,7 +57,8 @@ public sealed class Rigidbody2D : Component, ISlotted
 
     internal override void OnCloned(Component source, Func<object?, object?> remap)
     {
-        receivers = new ContactReceivers();
+        // A reused instance keeps its own cache (its components are the same); a fresh copy shares the template's.
+        if (ReferenceEquals(receivers, ((Rigidbody2D)source).receivers)) receivers = new ContactReceivers();
         slot = -1; stepIndex = -1; hasMoveTarget = false;
     }
 }

@@ -12,13 +12,13 @@ public partial class GameManager
     internal Random soundRandom = GameRandom.Sound;
 
     /// <summary>Plays one variant drawn at random, unless that very variant is still playing.</summary>
-    private void PlayRandomVariant(params AudioSource?[] variants) => PlayOneOf(soundRandom, variants);
+    private void PlayRandomVariant(params ReadOnlySpan<AudioSource?> variants) => PlayOneOf(soundRandom, variants);
 
     /// <summary>
     /// Restarts one of the sources drawn uniformly with <paramref name="random"/>, unless the drawn one
     /// already plays. The one picker of the game's sound variants: the record's, the units' and the shots'.
     /// </summary>
-    internal static void PlayOneOf(Random random, params AudioSource?[] sources)
+    internal static void PlayOneOf(Random random, params ReadOnlySpan<AudioSource?> sources)
     {
         if (sources.Length == 0) return;
         var pick = sources[random.Next(sources.Length)];

@@ -21,10 +21,9 @@ public readonly record struct BorderLine(string Tag, BorderSide Side, float Line
     /// <summary>The border whose box carries this tag, if any.</summary>
     public static BorderLine? OfTag(string? tag)
     {
-        foreach (var b in All)
-        {
-            if (b.Tag == tag) return b;
-        }
+        var all = All;
+        for (int i = 0; i < all.Count; i++) // by index: asked at every contact, and the list's enumerator is an object
+            if (all[i].Tag == tag) return all[i];
         return null;
     }
 

@@ -120,10 +120,10 @@ public partial class NPCAI
     partial void LaunchShot(GameObject shot, bool allFactors);
 
     /// <summary>Picks one of the sources uniformly and restarts it unless it plays.</summary>
-    private void PlayOneOf(params AudioSource?[] sources) => GameManager.PlayOneOf(random, sources);
+    private void PlayOneOf(params ReadOnlySpan<AudioSource?> sources) => GameManager.PlayOneOf(random, sources);
 
     /// <summary>Restarts the first of the sources that is not playing.</summary>
-    private static void PlayFirstFree(params AudioSource?[] sources)
+    private static void PlayFirstFree(params ReadOnlySpan<AudioSource?> sources)
     {
         foreach (var s in sources)
             if (s != null && !s.isPlaying) { s.Play(); return; }

@@ -62,7 +62,7 @@ public abstract class Shot : Component
         target.footman ? FootmanShare : target.knight ? KnightShare : 1f;
 
     /// <summary>Restarts one of the sources drawn uniformly, unless the drawn one already plays.</summary>
-    protected void PlayOneOf(params AudioSource?[] sources) => GameManager.PlayOneOf(random, sources);
+    protected void PlayOneOf(params ReadOnlySpan<AudioSource?> sources) => GameManager.PlayOneOf(random, sources);
 
     /// <summary>Points the body's velocity at the target; returns the 3D distance to it.</summary>
     protected float HomeIn(Vector3 target)

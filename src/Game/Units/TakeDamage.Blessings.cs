@@ -56,7 +56,7 @@ public partial class TakeDamage
             npcAI.Motion.ScaleAnimation(BlessAttackFactor);
         }
         if (level >= 4f && npcAI != null) npcAI.damage *= g.blessBonusDamage;
-        StartCoroutine(NormalDamage(level, g.blessBonusDamage));
+        RunCoroutine(NormalDamage(level, g.blessBonusDamage));
         if (blessPrefab != null)
         {
             var at = transform.position + new Vector3(0f, paladin ? WingsHeightPaladin : WingsHeight, 0f);
@@ -99,7 +99,7 @@ public partial class TakeDamage
             doomMarks.Add(spellPrefab2);
         }
         unitDoomed = true;
-        StartCoroutine(nameof(WaitBeforeExplode));
+        RunCoroutine(nameof(WaitBeforeExplode));
     }
 
     private IEnumerator WaitBeforeExplode()
@@ -145,7 +145,7 @@ public partial class TakeDamage
         }
         medelaAttackSpeedBuffed = true;
         StopCoroutine(nameof(ReturnNormalAttackRate));
-        StartCoroutine(nameof(ReturnNormalAttackRate));
+        RunCoroutine(nameof(ReturnNormalAttackRate));
     }
 
     private IEnumerator ReturnNormalAttackRate()

@@ -43,14 +43,14 @@ public partial class TakeDamage
         if (pyromancer) gm?.pyroSpecial?.Stop();
         PlayDyingSound();
         if (spellPrefab2 != null) Destroy(spellPrefab2);
-        if (priest || youngAngel) StartCoroutine(nameof(DelaySortOrderPriest));
+        if (priest || youngAngel) RunCoroutine(nameof(DelaySortOrderPriest));
         else MoveToCorpseLayer();
         if (NPCAI?.aiPath != null) NPCAI.aiPath.enabled = false;
         if (cause != DeathCause.Weapon) Invoke(nameof(ResetMaterial), 0.1f);
         if (shadow != null && (archAngel || banshee || ifrit)) shadow.SetActive(false);
         if (archAngel) CancelInvoke(nameof(ArchAngelPassiveHeal));
-        else if (plagueDoctor) StartCoroutine(nameof(PlagueDoctorAcidDamage));
-        if (unitDoomed) StartCoroutine(nameof(ExplodeDoomDeath));
+        else if (plagueDoctor) RunCoroutine(nameof(PlagueDoctorAcidDamage));
+        if (unitDoomed) RunCoroutine(nameof(ExplodeDoomDeath));
     }
 
     private void PlayDyingSound()
@@ -71,7 +71,7 @@ public partial class TakeDamage
         MoveToCorpseLayer();
     }
 
-    public void StartRecentlyHitByAcid() => StartCoroutine(nameof(RecentlyHitByAcid));
+    public void StartRecentlyHitByAcid() => RunCoroutine(nameof(RecentlyHitByAcid));
 
     private IEnumerator RecentlyHitByAcid()
     {
@@ -92,7 +92,7 @@ public partial class TakeDamage
             td.StartRecentlyHitByAcid();
         }
         yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(PlagueDoctorAcidDamage));
+        RunCoroutine(nameof(PlagueDoctorAcidDamage));
     }
 
     /// <summary>A doomed unit died before its mark went off: the blast follows 0.2 s later.</summary>
@@ -119,9 +119,9 @@ public partial class TakeDamage
         if (this == null || gm == null) return;
         LeaveRoundEvents();
         int level = gm.currentLevel;
-        if (level == 36) StartCoroutine(gm.quickFadeBoolThree ? nameof(MediumChangeOpacityRoundOver) : nameof(QuickChangeOpacityRoundOver));
-        else if (level <= 30) StartCoroutine(nameof(ChangeOpacityRoundOver));
-        else StartCoroutine(nameof(MediumChangeOpacityRoundOver));
+        if (level == 36) RunCoroutine(gm.quickFadeBoolThree ? nameof(MediumChangeOpacityRoundOver) : nameof(QuickChangeOpacityRoundOver));
+        else if (level <= 30) RunCoroutine(nameof(ChangeOpacityRoundOver));
+        else RunCoroutine(nameof(MediumChangeOpacityRoundOver));
     }
 
     /// <summary>The handler of the hub's hide-health-bars event (defeat, final victory).</summary>

@@ -20,7 +20,7 @@ public partial class TakeDamage
             if (roll(100) < UnitAbilityNumbers.ElfDodgePercent)
             {
                 StopCoroutine(nameof(DodgeFadeElf));
-                StartCoroutine(nameof(DodgeFadeElf));
+                RunCoroutine(nameof(DodgeFadeElf));
                 return;
             }
         }
@@ -99,7 +99,7 @@ public partial class TakeDamage
         {
             chainHOTHealOn = true;
             healingWaveReduced = true;
-            StartCoroutine(nameof(ChainHealHOT));
+            RunCoroutine(nameof(ChainHealHOT));
         }
         if (healthBarEnabled) healthBar?.SetHealth(currentHealth, maxHealth);
     }
@@ -123,7 +123,7 @@ public partial class TakeDamage
         }
     }
 
-    public void StartUnitCritted() => StartCoroutine(nameof(UnitCritted));
+    public void StartUnitCritted() => RunCoroutine(nameof(UnitCritted));
 
     private void SpawnHealGlow()
     {

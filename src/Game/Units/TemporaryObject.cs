@@ -6,7 +6,7 @@ namespace MageLegions.Game.Units;
 /// <summary>A short-lived effect (a hit spark): removes its object 0.1 s after it first becomes active.</summary>
 public class TemporaryObject : Component
 {
-    protected override void Start() => StartCoroutine(nameof(WaitAndDestroy));
+    protected override void Start() => RunCoroutine(nameof(WaitAndDestroy));
 
     private IEnumerator WaitAndDestroy()
     {

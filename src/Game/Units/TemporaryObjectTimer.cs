@@ -30,8 +30,8 @@ public class TemporaryObjectTimer : Component
 
     protected override void Start()
     {
-        StartCoroutine(nameof(WaitAndDestroy));
-        if (guardianFire) StartCoroutine(nameof(GuardianFire));
+        RunCoroutine(nameof(WaitAndDestroy));
+        if (guardianFire) RunCoroutine(nameof(GuardianFire));
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -252,4 +252,36 @@ public class ProjectileTests
         Assert.NotNull(UnitFixture.Template("pyromancer").Ai().projectileSpecial);
         Assert.NotNull(UnitFixture.Template("dwarvenConstruct").Ai().dwarvenFireAttackLeft);
     }
+
+    // Shots are reused once they land: the next one out of the same template must carry nothing of the last.
+    [Theory]
+    [InlineData("elvenArcher")]
+    [InlineData("apprentice")]
+    [InlineData("cyclop")]
+    public void A_reused_shot_flies_at_its_own_target_with_its_own_shooters_factors(string shooter)
+    {
+        var f = new UnitFixture();
+        f.Gm.blessLevel = 4f;
+        var (ai, first) = Range(f, shooter, "bullywugEnemy");
+        var second = f.SpawnDummy("bullywugEnemy", -3f, 0f, Health).Quiet().Health();
+        f.Step(2);
+        var own = ai.thisUnitTakeDamageScript!;
+        float baseDamage = UnitCatalogue.Of(ai.gameObject.name).BaseDamage;
+
+        own.unitBlessed = own.healingWaveMoreDamage = own.toxicReducedDamage = true;
+        ai.RangeAttack();
+        var shot = Shots().Single().gameObject;
+        for (int i = 0; i < 180 && Shots().Count > 0; i++) f.Step(1);
+        Assert.Equal(baseDamage * 5f * 2f * 0.3f, Health - first.currentHealth, 2);
+
+        own.unitBlessed = own.healingWaveMoreDamage = own.toxicReducedDamage = false;
+        ai.gameObject.Aim(second.gameObject);
+        float firstAfter = first.currentHealth;
+        ai.RangeAttack();
+        Assert.Same(shot, Shots().Single().gameObject);
+        for (int i = 0; i < 180 && Shots().Count > 0; i++) f.Step(1);
+        Assert.Empty(Shots());
+        Assert.Equal(baseDamage, Health - second.currentHealth, 2);
+        Assert.Equal(firstAfter, first.currentHealth);
+    }
 }

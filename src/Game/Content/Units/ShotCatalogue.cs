@@ -137,6 +137,7 @@ public static class ShotCatalogue
     public static GameObject BuildShot(ShotRow row, ShotKit kit)
     {
         var o = GameObject.CreateTemplate(row.Special ? $"{row.Shooter}Fireball" : $"{row.Shooter}Shot");
+        o.reuseInstances = true; // shots are fired by the dozen each second and nothing keeps one
         Look(o, row.Sprite, row.Size, ShotOrder);
         var rb = o.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
@@ -161,6 +162,7 @@ public static class ShotCatalogue
     public static GameObject BuildEffect(EffectRow e)
     {
         var o = GameObject.CreateTemplate(e.Name);
+        o.reuseInstances = true;
         o.layer = EffectLayer;
         var sr = Look(o, e.Sprite, e.Size, ShotOrder - 1);
         sr.color = e.Tint;
@@ -172,6 +174,7 @@ public static class ShotCatalogue
     public static GameObject BuildFireBreath()
     {
         var o = GameObject.CreateTemplate("dwarvenFireAttackLeft");
+        o.reuseInstances = true;
         o.layer = EffectLayer;
         Look(o, "fx/fire", BreathSize, ShotOrder - 1);
         var c = o.AddComponent<CircleCollider2D>();

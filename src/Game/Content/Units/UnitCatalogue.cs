@@ -90,6 +90,7 @@ public static class UnitCatalogue
     public static GameObject BuildHealGlow()
     {
         var glow = GameObject.CreateTemplate("HealGlow");
+        glow.reuseInstances = true;
         var sr = glow.AddComponent<SpriteRenderer>();
         sr.sprite = "fx/heal";
         sr.size = new Vector2(1.1f, 1.1f);
