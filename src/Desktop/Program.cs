@@ -26,6 +26,8 @@ internal static class Program
             Console.Write(LaunchOptions.OptionList());
             return 0;
         }
+        // The battle modes show the field from their first frame.
+        if (options.Battle || options.Demo) Art.ArtStartup.BeginPaintingBattle();
 
         // Whatever goes wrong from here ends with one line on the console and the full report in the data folder.
         var report = DesktopHost.ReportFor(options);

@@ -7,11 +7,14 @@ using MageLegions.Game.Content.Units;
 namespace MageLegions.Desktop.Art;
 
 /// <summary>
-/// The pictures painted in the background from the start, so that no battle or screen stalls to paint one:
-/// the screens' small pictures first (<see cref="ScreenKeys"/>), then every unit kind of the catalogue standing
-/// (with its rim and bare), dead and falling, the rings, both floors, the obstacles, the maps' small pictures,
-/// the shots, hits and spell effects (<see cref="Keys"/>), and whatever pictures the loaded scene's screens hold
-/// (<see cref="SceneKeys"/>).
+/// The pictures painted in the background, so that no battle or screen stalls to paint one: the screens' small
+/// pictures from the start (<see cref="ScreenKeys"/>) and those the loaded scene's screens hold
+/// (<see cref="ScreenPictures"/>); then, from the player's first click or key on (at once in the battle modes),
+/// the battle's: every unit kind of the catalogue standing (with its rim and bare), dead and falling, the rings,
+/// both floors, the obstacles, the maps' small pictures, the shots, hits and spell effects (<see cref="Keys"/>)
+/// and the loaded scene's field sprites (<see cref="FieldPictures"/>). A game left at its first screen does not
+/// hold the battle's hundred megabytes of pages, and the few screens between a first click and a battle take far
+/// longer than the set's few hundred milliseconds of painting and its upload.
 /// </summary>
 public static class ArtStartup
 {
@@ -39,18 +42,30 @@ public static class ArtStartup
         "spellfx/blessmarker",
     ];
 
-    private static IReadOnlyList<ArtBatch>? started;
+    private static List<ArtBatch>? started;
+
+    /// <summary>True once the battle's set has been started here, before the window (the battle modes).</summary>
+    public static bool BattleStarted { get; private set; }
 
     /// <summary>
-    /// Starts painting the start-up sets on worker threads: the screens' small pictures first, then the
-    /// battle's. Needs no window, so it runs while the window and the fonts are being made.
+    /// Starts painting the screens' small pictures on worker threads. Needs no window, so it runs while the window
+    /// and the fonts are being made.
     /// </summary>
     public static void BeginPainting()
     {
         if (started != null) return;
-        var first = ArtBatch.Start(ArtBatch.Todo(ScreenKeys(), _ => false));
-        var screens = new HashSet<string>(first.Keys, StringComparer.Ordinal);
-        started = [first, ArtBatch.Start(ArtBatch.Todo(Keys(), screens.Contains), after: first)];
+        started = [ArtBatch.Start(ArtBatch.Todo(ScreenKeys(), _ => false))];
+    }
+
+    /// <summary>Starts the battle's set too, after the screens' (for the modes that show a battle at once).</summary>
+    public static void BeginPaintingBattle()
+    {
+        BeginPainting();
+        if (BattleStarted) return;
+        BattleStarted = true;
+        var sets = started!;
+        var screens = new HashSet<string>(sets.SelectMany(b => b.Keys), StringComparer.Ordinal);
+        sets.Add(ArtBatch.Start(ArtBatch.Todo(Keys(), screens.Contains), after: sets[^1]));
     }
 
     /// <summary>The sets <see cref="BeginPainting"/> started (starting them now if it was not called), for the window to upload.</summary>
@@ -88,15 +103,19 @@ public static class ArtStartup
         foreach (var key in Screens) yield return key;
     }
 
-    /// <summary>The pictures of every image and sprite of the loaded scene, the hidden screens' included.</summary>
-    public static IEnumerable<string> SceneKeys(World world)
+    /// <summary>
+    /// The pictures of every image of the loaded scene's screens, the hidden screens' included, but for those of the
+    /// battle's set (the army screen's figures, the maps): they come with that set, on the field's pages, so that a
+    /// battle draws its units from as few pages as it can.
+    /// </summary>
+    public static IEnumerable<string> ScreenPictures(World world)
     {
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var o in world.AllObjects())
-        {
-            if (o.GetComponent<Image>()?.sprite is { Length: > 0 } picture) keys.Add(picture);
-            if (o.GetComponent<SpriteRenderer>()?.sprite is { Length: > 0 } sprite) keys.Add(sprite);
-        }
-        return keys;
+        var battle = Keys().Select(k => SpriteKey.Parse(k).BakeKey).ToHashSet(StringComparer.Ordinal);
+        return world.AllObjects().Select(o => o.GetComponent<Image>()?.sprite).OfType<string>()
+            .Where(k => k.Length > 0 && !battle.Contains(SpriteKey.Parse(k).BakeKey)).Distinct(StringComparer.Ordinal);
     }
+
+    /// <summary>The pictures of every sprite of the loaded scene (its field, its templates), the hidden ones included.</summary>
+    public static IEnumerable<string> FieldPictures(World world) =>
+        world.AllObjects().Select(o => o.GetComponent<SpriteRenderer>()?.sprite).OfType<string>().Where(k => k.Length > 0).Distinct(StringComparer.Ordinal);
 }

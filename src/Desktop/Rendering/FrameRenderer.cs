@@ -16,6 +16,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
     private int paintedScene = -1;
+    /// <summary>Whether the battle's pictures are painting or painted, and whether the loaded scene's field sprites are.</summary>
+    private bool battleSet, fieldPictures;
 
     public FrameRenderer(Font regular, Font bold)
     {
@@ -23,9 +25,11 @@ public sealed class FrameRenderer : IDisposable
         TextMeasure = texts;
         world = new WorldRenderer(art, texts);
         ui = new UiRenderer(art, texts);
-        // The menus need none of the battle's pictures: they are painted on worker threads while the menus show.
+        // The menus need none of the battle's pictures: they are painted on worker threads once the player first
+        // clicks or presses a key, while the screens before a battle show.
         art.BatchFinished += Console.WriteLine;
         foreach (var set in ArtStartup.TakeStarted()) art.Adopt(set);
+        battleSet = ArtStartup.BattleStarted;
     }
 
     /// <summary>The widths of the fonts the texts are drawn with, for the layout to size panels by.</summary>
@@ -47,7 +51,18 @@ public sealed class FrameRenderer : IDisposable
         {
             // A scene just loaded: the pictures its screens hold are painted in the background too.
             paintedScene = w.Scenes.ActiveSceneIndex;
-            art.PaintInBackground(ArtStartup.SceneKeys(w));
+            art.PaintInBackground(ArtStartup.ScreenPictures(w));
+            fieldPictures = false;
+        }
+        if (!battleSet && w.Input.anyKeyDown)
+        {
+            battleSet = true;
+            art.PaintInBackground(ArtStartup.Keys());
+        }
+        if (battleSet && !fieldPictures)
+        {
+            fieldPictures = true;
+            art.PaintInBackground(ArtStartup.FieldPictures(w));
         }
         art.Pump();
         world.Prepare(w);
