@@ -52,6 +52,21 @@ public class ArtAtlasTests
     }
 
     [Fact]
+    public void A_floor_gets_a_page_of_its_own_just_as_wide_and_the_small_pictures_share_one_narrow_page()
+    {
+        using var batch = ArtBatch.PaintNow(new[] { "unit/knight", "bg/forest", "shot/arrow", "icon/gold" }.Select(Todo).ToList());
+        var (sheets, placed) = batch.Wait();
+
+        Assert.Equal(2, sheets.Count);
+        var floor = placed.Single(p => p.BakeKey == "bg/forest");
+        var floorPage = sheets[floor.Sheet];
+        Assert.Equal(GroundArt.Width + 2 * ShelfPacker.Padding, floorPage.Width);
+        Assert.True(floorPage.Height <= GroundArt.Height + 4 * ShelfPacker.Padding, $"the floor's page is {floorPage.Width} x {floorPage.Height}");
+        Assert.All(placed.Where(p => p != floor), p => Assert.NotEqual(floor.Sheet, p.Sheet));
+        Assert.True(sheets[1 - floor.Sheet].Width <= 1024, $"the small pictures' page is {sheets[1 - floor.Sheet].Width} wide");
+    }
+
+    [Fact]
     public void Every_mipmap_level_averages_the_two_by_two_pixels_above_it_down_to_one_pixel()
     {
         using var cell = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -5,7 +5,8 @@ namespace MageLegions.Desktop.Art;
 /// <summary>
 /// Pictures painted off the main thread: every cell (and its white silhouette) painted side by side on the
 /// worker pool, trimmed to the picture, laid out on pages sized to what they hold (a picture and its
-/// silhouette next to each other, so a flashing unit draws from its own page), copied in and mipmapped.
+/// silhouette next to each other, so a flashing unit draws from its own page; a floor on a page of its own),
+/// copied in and mipmapped.
 /// The window takes the finished <see cref="ArtSheet"/>s one a frame; <see cref="Wait"/> is for a frame
 /// that cannot go on without a picture of the batch.
 /// </summary>
@@ -83,20 +84,26 @@ public sealed class ArtBatch : IDisposable
             var order = Enumerable.Range(0, todo.Length)
                 .OrderBy(i => todo[i].Recipe.Trim ? 0 : 1).ThenByDescending(i => cells[i].Trim.Height).ThenBy(i => i).ToArray();
             var placed = new Placement[todo.Length];
-            int width = SheetWidth(cells.Select(c => (Width(c.White, c.Trim), c.Trim.Height)));
+            // A picture taller than half a page (a floor) gets a page of its own, just as wide: on a shared page the
+            // shelf it opens would stay empty beside it.
+            static bool Alone(SKRectI trim) => trim.Height > ArtSheet.MaxHeight / 2;
+            int width = SheetWidth(cells.Where(c => !Alone(c.Trim)).Select(c => (Width(c.White, c.Trim), c.Trim.Height)));
+            int shared = -1;
             foreach (int i in order)
             {
                 var (_, white, trim) = cells[i];
-                int w = Width(white, trim);
-                if (sheets.Count == 0 || !sheets[^1].TryPlace(w, trim.Height, out int x, out int y))
+                int w = Width(white, trim), sheet = Alone(trim) ? -1 : shared;
+                if (sheet < 0 || !sheets[sheet].TryPlace(w, trim.Height, out int x, out int y))
                 {
-                    sheets.Add(new ArtSheet(width));
-                    if (!sheets[^1].TryPlace(w, trim.Height, out x, out y))
+                    sheets.Add(new ArtSheet(Alone(trim) ? w + 2 * ShelfPacker.Padding : width));
+                    sheet = sheets.Count - 1;
+                    if (!Alone(trim)) shared = sheet;
+                    if (!sheets[sheet].TryPlace(w, trim.Height, out x, out y))
                         throw new InvalidOperationException($"the picture '{todo[i].BakeKey}' is larger than an atlas page");
                 }
                 var at = new SKRectI(x, y, x + trim.Width, y + trim.Height);
                 SKRectI? whiteAt = white == null ? null : new SKRectI(x + trim.Width + ShelfPacker.Padding * 2, y, x + trim.Width * 2 + ShelfPacker.Padding * 2, y + trim.Height);
-                placed[i] = new Placement(todo[i].BakeKey, todo[i].Recipe, sheets.Count - 1, at, whiteAt, trim);
+                placed[i] = new Placement(todo[i].BakeKey, todo[i].Recipe, sheet, at, whiteAt, trim);
             }
 
             foreach (var sheet in sheets) sheet.Allocate();

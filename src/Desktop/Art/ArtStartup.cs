@@ -8,8 +8,8 @@ namespace MageLegions.Desktop.Art;
 
 /// <summary>
 /// The pictures painted in the background, so that no battle or screen stalls to paint one: the screens' small
-/// pictures from the start (<see cref="ScreenKeys"/>) and those the loaded scene's screens hold
-/// (<see cref="ScreenPictures"/>); then, from the player's first click or key on (at once in the battle modes),
+/// pictures from the start (<see cref="ScreenKeys"/>), those the loaded scene's screens hold
+/// (<see cref="ScreenPictures"/>) and the part of its field that shows (<see cref="ShownFieldPictures"/>); then, from the player's first click or key on (at once in the battle modes),
 /// the battle's: every unit kind of the catalogue standing (with its rim and bare), dead and falling, the rings,
 /// both floors, the obstacles, the maps' small pictures, the shots, hits and spell effects (<see cref="Keys"/>)
 /// and the loaded scene's field sprites (<see cref="FieldPictures"/>). A game left at its first screen does not
@@ -114,6 +114,14 @@ public static class ArtStartup
         return world.AllObjects().Select(o => o.GetComponent<Image>()?.sprite).OfType<string>()
             .Where(k => k.Length > 0 && !battle.Contains(SpriteKey.Parse(k).BakeKey)).Distinct(StringComparer.Ordinal);
     }
+
+    /// <summary>
+    /// The pictures of the loaded scene's sprites that show now: the field the first screens stand in front of (the
+    /// last map's floor and obstacles), which the world draws from the first frame, before any click.
+    /// </summary>
+    public static IEnumerable<string> ShownFieldPictures(World world) =>
+        world.AllObjects().Where(o => o.activeInHierarchy).Select(o => o.GetComponent<SpriteRenderer>())
+            .Where(r => r is { enabled: true }).Select(r => r!.sprite).OfType<string>().Where(k => k.Length > 0).Distinct(StringComparer.Ordinal);
 
     /// <summary>The pictures of every sprite of the loaded scene (its field, its templates), the hidden ones included.</summary>
     public static IEnumerable<string> FieldPictures(World world) =>

@@ -49,9 +49,9 @@ public sealed class FrameRenderer : IDisposable
         // before drawing starts; the UI's few new ones are painted as they come.
         if (w.Scenes.ActiveSceneIndex != paintedScene)
         {
-            // A scene just loaded: the pictures its screens hold are painted in the background too.
+            // A scene just loaded: the pictures its screens hold and its field shows are painted in the background too.
             paintedScene = w.Scenes.ActiveSceneIndex;
-            art.PaintInBackground(ArtStartup.ScreenPictures(w));
+            art.PaintInBackground(ArtStartup.ScreenPictures(w).Concat(ArtStartup.ShownFieldPictures(w)));
             fieldPictures = false;
         }
         if (!battleSet && w.Input.anyKeyDown)
