@@ -22,6 +22,8 @@ internal abstract class GameSceneFixture
     protected GameSceneFixture(Func<World> world, Action<World>? beforeLoad = null)
     {
         World = world();
+        // The window's font widths: panels sized to their texts are sized as the player sees them.
+        World.Ui.textMeasure = Content.FontAdvances.Measure;
         beforeLoad?.Invoke(World);
         GameScenes.Register(World);
         World.Scenes.LoadSceneImmediate(MainSceneBuilder.Name);

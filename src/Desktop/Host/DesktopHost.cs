@@ -64,6 +64,7 @@ public sealed class DesktopHost : IDisposable
         audio = RaylibAudio.Start(world.Log.Info);
         StartClock.Mark("sound");
         renderer = new FrameRenderer(FontLoader.Regular, FontLoader.Bold);
+        world.Ui.textMeasure = renderer.TextMeasure;
         smoke = options.Smoke ? new SmokeDriver(soakMinutes: options.SoakMinutes, dataDir: dataDir) { TakesPictures = options.ScreenshotDir != null } : null;
         moments = options.Smoke ? new SoundMoments(Print) : null;
         stats = options.Stats || options.Smoke ? new FrameStats() : null;

@@ -20,12 +20,16 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(Font regular, Font bold)
     {
         var texts = new TextDrawer(regular, bold);
+        TextMeasure = texts;
         world = new WorldRenderer(art, texts);
         ui = new UiRenderer(art, texts);
         // The menus need none of the battle's pictures: they are painted on worker threads while the menus show.
         art.BatchFinished += Console.WriteLine;
         foreach (var set in ArtStartup.TakeStarted()) art.Adopt(set);
     }
+
+    /// <summary>The widths of the fonts the texts are drawn with, for the layout to size panels by.</summary>
+    public Engine.UI.ITextMeasure TextMeasure { get; }
 
     public int SpritesDrawn => world.DrawnCount;
     public int UiElementsDrawn => ui.DrawnCount;

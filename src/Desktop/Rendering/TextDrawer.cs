@@ -10,9 +10,9 @@ namespace MageLegions.Desktop.Rendering;
 /// rectangle's width (<see cref="LineBreaker"/>: between words, or around Chinese characters with the
 /// punctuation kept in its place), and the nine alignments.
 /// </summary>
-public sealed class TextDrawer
+public sealed class TextDrawer : ITextMeasure
 {
-    private const float LineHeight = 1.25f;
+    private const float LineHeight = TextLayout.LineHeight;
 
     private readonly GlyphTable regular, bold;
     private readonly List<Glyph> glyphs = new();
@@ -29,6 +29,9 @@ public sealed class TextDrawer
         regular = new GlyphTable(regularFont);
         bold = boldFont.Texture.Id == regularFont.Texture.Id ? regular : new GlyphTable(boldFont);
     }
+
+    /// <summary>The advance the text is drawn with: the layout measures its lines by it.</summary>
+    public float Advance(int codepoint, float size, bool bold) => (bold ? this.bold : regular).Advance(codepoint, size);
 
     /// <summary>
     /// Draws <paramref name="text"/> inside <paramref name="box"/> (screen pixels) with <paramref name="pixelsPerUnit"/>

@@ -103,6 +103,17 @@ public abstract class Component : EngineObject
         return World.Current.Scheduler.StartSequence(this, routine, methodName);
     }
 
+    /// <summary>
+    /// Starts a sequence as <see cref="StartCoroutine(IEnumerator)"/> does, without handing out its handle, so the
+    /// engine reuses the sequence object once it ends: for routines started many times a second. A routine that
+    /// is an <see cref="IReusableRoutine"/> is told when the engine lets go of it.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => World.Current.Scheduler.RunSequence(this, routine, null);
+
+    /// <summary>As <see cref="StartCoroutine(string)"/> (it can be stopped by name), without handing out its handle.</summary>
+    public void RunCoroutine(string methodName) =>
+        World.Current.Scheduler.RunSequence(this, MethodCache.InvokeIterator(this, methodName), methodName);
+
     /// <summary>Stops every sequence of that name that this component started by name.</summary>
     public void StopCoroutine(string methodName) => World.Current.Scheduler.StopSequences(this, methodName);
 

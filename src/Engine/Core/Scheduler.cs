@@ -58,6 +58,7 @@ public sealed class Scheduler
     private readonly Dictionary<Component, List<Sequence>> sequencesByOwner = new();
     private readonly Dictionary<Component, List<InvokeEntry>> invokesByOwner = new();
     private readonly Stack<InvokeEntry> freeInvokes = new();
+    private readonly Stack<Sequence> freeSequences = new();
     private readonly Stack<DestroyEntry> freeDestroys = new();
     // The per-component lists of a destroyed component, empty, for the next component that starts one.
     private readonly Stack<List<Sequence>> freeSequenceLists = new();
@@ -70,13 +71,24 @@ public sealed class Scheduler
     private double Now => world.Time.scaledNow;
 
     // Sequences ------------------------------------------------------------------------------
-    internal Sequence StartSequence(Component owner, IEnumerator routine, string? name)
+    internal Sequence StartSequence(Component owner, IEnumerator routine, string? name) => Start(owner, routine, name, null);
+
+    /// <summary>Starts a sequence whose handle nobody gets, on a reused sequence object when one is free.</summary>
+    internal void RunSequence(Component owner, IEnumerator routine, string? name)
     {
-        var seq = new Sequence(owner, routine, name);
+        if (freeSequences.TryPop(out var seq)) seq.Restart(owner, routine, name);
+        else seq = new Sequence(owner, routine, name) { reusable = true };
+        Start(owner, routine, name, seq);
+    }
+
+    private Sequence Start(Component owner, IEnumerator routine, string? name, Sequence? reused)
+    {
+        var seq = reused ?? new Sequence(owner, routine, name);
         if (owner.destroyed || !owner.gameObject.activeInHierarchy)
         {
             world.Log.Warning($"sequence {name ?? routine.GetType().Name} not started: '{owner.gameObject.name}' is not active");
             seq.IsDone = true;
+            Release(seq);
             return seq;
         }
         if (!sequencesByOwner.TryGetValue(owner, out var list))
@@ -114,6 +126,21 @@ public sealed class Scheduler
         seq.version++;
         // The owner's list stays (empty) until the owner is destroyed: the next sequence needs no new one.
         if (sequencesByOwner.TryGetValue(seq.Owner, out var list)) list.Remove(seq);
+        Release(seq);
+    }
+
+    /// <summary>A reusable sequence that ended goes back for the next start; its routine is told it is free.</summary>
+    private void Release(Sequence seq)
+    {
+        if (!seq.reusable) return;
+        var root = seq.Root;
+        seq.Clear();
+        freeSequences.Push(seq);
+        if (root is IReusableRoutine routine)
+        {
+            try { routine.Released(); }
+            catch (Exception e) { world.Log.Error($"routine {root.GetType().Name} failed when released: {e}"); }
+        }
     }
 
     private void Resume(Sequence seq)
@@ -121,6 +148,7 @@ public sealed class Scheduler
         if (seq.IsDone) return;
         var owner = seq.Owner;
         if (owner.destroyed || !owner.gameObject.activeInHierarchy) { Finish(seq); return; }
+        int version = seq.version;
         while (true)
         {
             var top = seq.top;
@@ -128,11 +156,12 @@ public sealed class Scheduler
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
+                if (seq.version != version) return; // stopped (and perhaps reused) by the failing step itself
                 world.Log.Error($"sequence {seq.Name ?? top.GetType().Name} of {owner.GetType().Name} on '{owner.gameObject.name}' failed: {e}");
                 Finish(seq);
                 return;
             }
-            if (seq.IsDone) return; // stopped from inside its own step
+            if (seq.IsDone || seq.version != version) return; // stopped from inside its own step (a reusable one may be running anew)
             if (!more)
             {
                 if (!seq.Pop()) { Finish(seq); return; }

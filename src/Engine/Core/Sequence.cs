@@ -8,6 +8,8 @@ public sealed class Sequence
     /// <summary>The iterator that runs now; those it yielded into wait in <see cref="outer"/> (made only when one nests).</summary>
     internal IEnumerator top;
     private Stack<IEnumerator>? outer;
+    /// <summary>Started without handing out the sequence: the scheduler reuses it once it ends.</summary>
+    internal bool reusable;
 
     internal Sequence(Component owner, IEnumerator routine, string? name)
     {
@@ -16,9 +18,38 @@ public sealed class Sequence
         top = routine;
     }
 
-    public Component Owner { get; }
+    /// <summary>Takes a finished, reusable sequence into a new run.</summary>
+    internal void Restart(Component owner, IEnumerator routine, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        top = routine;
+        outer?.Clear();
+        IsDone = false;
+    }
+
+    /// <summary>The routine it was started with: the bottom of the nesting, or the one running when none nests.</summary>
+    internal IEnumerator Root => outer is { Count: > 0 } ? RootOf(outer) : top;
+
+    private static IEnumerator RootOf(Stack<IEnumerator> stack)
+    {
+        IEnumerator root = null!;
+        foreach (var e in stack) root = e; // a stack enumerates from the top down
+        return root;
+    }
+
+    /// <summary>Lets go of the routines and the owner of a reusable sequence that ended.</summary>
+    internal void Clear()
+    {
+        Owner = null!;
+        Name = null;
+        top = null!;
+        outer?.Clear();
+    }
+
+    public Component Owner { get; private set; }
     /// <summary>Set when the sequence was started by name; only those can be stopped by name.</summary>
-    public string? Name { get; }
+    public string? Name { get; private set; }
     public bool IsDone { get; internal set; }
     /// <summary>Incremented every time the sequence is rescheduled, so stale queue entries are skipped.</summary>
     internal int version;
@@ -47,6 +78,19 @@ public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) { Seconds = seconds; }
     public float Seconds { get; }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> shared = new();
+    private const int MostShared = 256;
+
+    /// <summary>
+    /// A shared wait of this length, for routines that wait a length held in a field (a lifetime) and start
+    /// many times a second. Only the first few hundred lengths are kept; past those each call makes a new one.
+    /// </summary>
+    public static WaitForSeconds Of(float seconds)
+    {
+        if (shared.TryGetValue(seconds, out var w)) return w;
+        return shared.Count < MostShared ? shared.GetOrAdd(seconds, static s => new WaitForSeconds(s)) : new WaitForSeconds(seconds);
+    }
 }
 
 /// <summary>Yield this from a sequence to wait seconds of unscaled (real) time.</summary>

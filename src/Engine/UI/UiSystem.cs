@@ -29,6 +29,9 @@ public sealed class UiSystem
     /// <summary>Screen pixels the pointer must travel from the press before a drag begins.</summary>
     public float dragThreshold = 10f;
 
+    /// <summary>The widths of the font the window draws with (set by the window; tests set their own). Null: texts are not measured.</summary>
+    public ITextMeasure? textMeasure;
+
     // Canvases ---------------------------------------------------------------------------------
     internal void Register(Canvas c)
     {

@@ -129,5 +129,16 @@ public static class UnitCards
         return range + NumberFormat.Plain(stats.BaseHealth) + " health, " + NumberFormat.Plain(stats.BaseDamage) + row.EnglishTail(gm);
     }
 
+    /// <summary>
+    /// The card's English ability line: what its text says after the attack speed (empty for a type without an
+    /// ability). The card's info panel carries it, since it lies over the card's text.
+    /// </summary>
+    public static string EnglishAbility(UnitCard row, GameManager gm)
+    {
+        var tail = row.EnglishTail(gm);
+        int speedEnds = tail.IndexOf(". ", StringComparison.Ordinal);
+        return speedEnds < 0 ? "" : tail[(speedEnds + 2)..];
+    }
+
     public static string ChineseInfo(UnitCard row) => string.Join(NL, row.ChineseInfo);
 }

@@ -106,7 +106,7 @@ public partial class NPCAI : Component
         if (rogueRat)
         {
             randomTarget = roll(0, 4);
-            StartCoroutine(nameof(StopRunBackline));
+            RunCoroutine(nameof(StopRunBackline));
         }
         if (gm != null && gm.gusChosen && playerNPC && rangedUnit)
         {
@@ -250,7 +250,7 @@ public partial class NPCAI : Component
                     if (aiPath != null) aiPath.canMove = true;
                     anim?.SetBool("move", true);
                 }
-                StartCoroutine(nameof(WaitNewTarget));
+                RunCoroutine(nameof(WaitNewTarget));
             }
             else if (noOpponents && rangedUnit)
             {
@@ -340,7 +340,7 @@ public partial class NPCAI : Component
     {
         findingNewTarget = true;
         anim?.SetTrigger("stopAttack");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         attacking = false;
         findingNewTarget = false;
     }
@@ -348,7 +348,7 @@ public partial class NPCAI : Component
     // The rogue rat's sprint -------------------------------------------------------------------------------
     private IEnumerator StopRunBackline()
     {
-        yield return new WaitForSeconds(4f);
+        yield return WaitForSeconds.Of(4f);
         if (stopSprint) yield break;
         EndSprint();
     }
@@ -368,45 +368,4 @@ public partial class NPCAI : Component
     public const float RogueRatAfterSprintSpeed = 3.5f;
 
     public void CannotMoveAnymore() { }
-
-    // Stuck check ------------------------------------------------------------------------------------------
-    public void StartStuckCheck() => StartCoroutine(StuckCheck());
-
-    /// <summary>Able to be called stuck: alive, has not attacked for 3 s, and the round goes on.</summary>
-    private bool Able => thisUnitTakeDamageScript != null && thisUnitTakeDamageScript.currentHealth > 0f
-                         && timeSinceLastAttack > 3f && gm != null && !gm.roundOver;
-
-    /// <summary>Makes the body solid again after a stuck nudge, unless the unit died meanwhile: a corpse keeps its body off.</summary>
-    private void RestoreBody(Collider2D? body)
-    {
-        if (body != null && !dead) body.enabled = true;
-    }
-
-    /// <summary>The stuck check's waits: shared, since every unit runs one every 1.7 s and a wait is only read.</summary>
-    private static readonly WaitForSeconds StuckLook = new(0.5f), StuckBodyOff = new(0.7f), StuckSecondLook = new(2.5f), StuckNudgeStep = new(0.1f);
-
-    private IEnumerator StuckCheck()
-    {
-        float startX = transform.position.X;
-        yield return StuckLook;
-        var body = thisUnitTakeDamageScript?.characterCollider;
-        if (MathF.Abs(transform.position.X - startX) < 0.1f && Able)
-        {
-            if (body != null) body.enabled = false;
-            yield return StuckBodyOff;
-            RestoreBody(body);
-        }
-        yield return StuckSecondLook;
-        if (MathF.Abs(transform.position.X - startX) < 0.1f && Able && !Frozen)
-        {
-            if (body != null) body.enabled = false;
-            for (int i = 0; i < 10; i++)
-            {
-                var p = transform.position;
-                transform.position = new Vector3(p.X, p.Y + 0.1f, p.Z);
-                yield return StuckNudgeStep;
-            }
-            RestoreBody(body);
-        }
-    }
 }

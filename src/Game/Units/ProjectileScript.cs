@@ -71,7 +71,7 @@ public class ProjectileScript : Shot
             else if (alchemistProjectile) Splash(td, frozen);
             else td.NPCTakeDamage(damage * frozen);
         }
-        StartCoroutine(nameof(DestroyProjectile));
+        RunCoroutine(nameof(DestroyProjectile));
         Land();
     }
 
@@ -84,9 +84,12 @@ public class ProjectileScript : Shot
             o.GetComponent<TakeDamage>()?.NPCTakeDamage(FlaskSplashShare * damage * frozen);
     }
 
+    /// <summary>The wait of <see cref="DestroyProjectile"/>, shared by every shot.</summary>
+    private static readonly WaitForSeconds DestroyWait = new(0.05f);
+
     private IEnumerator DestroyProjectile()
     {
-        yield return new WaitForSeconds(0.05f);
+        yield return DestroyWait;
         Destroy(gameObject);
     }
 }

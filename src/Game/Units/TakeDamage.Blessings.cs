@@ -56,7 +56,7 @@ public partial class TakeDamage
             npcAI.Motion.ScaleAnimation(BlessAttackFactor);
         }
         if (level >= 4f && npcAI != null) npcAI.damage *= g.blessBonusDamage;
-        StartCoroutine(NormalDamage(level, g.blessBonusDamage));
+        RunCoroutine(NormalDamage(level, g.blessBonusDamage));
         if (blessPrefab != null)
         {
             var at = transform.position + new Vector3(0f, paladin ? WingsHeightPaladin : WingsHeight, 0f);
@@ -68,7 +68,7 @@ public partial class TakeDamage
     /// <summary>The end of one Bless: undoes what that Bless changed (the rank it was cast at), keeps the added health.</summary>
     private IEnumerator NormalDamage(float level, float bonusDamage)
     {
-        yield return new WaitForSeconds(gm?.blessDuration ?? 0f);
+        yield return WaitForSeconds.Of(gm?.blessDuration ?? 0f);
         if (level >= 2f && npcAI != null)
         {
             npcAI.attackRate *= BlessAttackFactor;
@@ -83,7 +83,7 @@ public partial class TakeDamage
     {
         for (int i = 0; i < 5; i++)
         {
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             currentHealth += 20f;
             healthBar?.SetHealth(currentHealth, maxHealth);
         }
@@ -99,7 +99,7 @@ public partial class TakeDamage
             doomMarks.Add(spellPrefab2);
         }
         unitDoomed = true;
-        StartCoroutine(nameof(WaitBeforeExplode));
+        RunCoroutine(nameof(WaitBeforeExplode));
     }
 
     private IEnumerator WaitBeforeExplode()
@@ -111,13 +111,13 @@ public partial class TakeDamage
         healthBar?.SetHealth(currentHealth, maxHealth);
         if (currentHealth > 0f)
         {
-            yield return new WaitForSeconds(DoomCountdown);
+            yield return WaitForSeconds.Of(DoomCountdown);
             // Died meanwhile: the death routine has started the same blast.
             if (currentHealth <= 0f || deathTrigger) yield break;
         }
         unitDoomed = false;
         gm?.doomExplosion?.Play();
-        yield return new WaitForSeconds(DoomFuse);
+        yield return WaitForSeconds.Of(DoomFuse);
         DoomBlast();
     }
 
@@ -145,12 +145,12 @@ public partial class TakeDamage
         }
         medelaAttackSpeedBuffed = true;
         StopCoroutine(nameof(ReturnNormalAttackRate));
-        StartCoroutine(nameof(ReturnNormalAttackRate));
+        RunCoroutine(nameof(ReturnNormalAttackRate));
     }
 
     private IEnumerator ReturnNormalAttackRate()
     {
-        yield return new WaitForSeconds(MedelaSeconds);
+        yield return WaitForSeconds.Of(MedelaSeconds);
         if (npcAI != null)
         {
             npcAI.Motion.DivideAnimation(MedelaFactor);

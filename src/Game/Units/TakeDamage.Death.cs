@@ -43,14 +43,14 @@ public partial class TakeDamage
         if (pyromancer) gm?.pyroSpecial?.Stop();
         PlayDyingSound();
         if (spellPrefab2 != null) Destroy(spellPrefab2);
-        if (priest || youngAngel) StartCoroutine(nameof(DelaySortOrderPriest));
+        if (priest || youngAngel) RunCoroutine(nameof(DelaySortOrderPriest));
         else MoveToCorpseLayer();
         if (NPCAI?.aiPath != null) NPCAI.aiPath.enabled = false;
         if (cause != DeathCause.Weapon) Invoke(nameof(ResetMaterial), 0.1f);
         if (shadow != null && (archAngel || banshee || ifrit)) shadow.SetActive(false);
         if (archAngel) CancelInvoke(nameof(ArchAngelPassiveHeal));
-        else if (plagueDoctor) StartCoroutine(nameof(PlagueDoctorAcidDamage));
-        if (unitDoomed) StartCoroutine(nameof(ExplodeDoomDeath));
+        else if (plagueDoctor) RunCoroutine(nameof(PlagueDoctorAcidDamage));
+        if (unitDoomed) RunCoroutine(nameof(ExplodeDoomDeath));
     }
 
     private void PlayDyingSound()
@@ -67,15 +67,15 @@ public partial class TakeDamage
 
     private IEnumerator DelaySortOrderPriest()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         MoveToCorpseLayer();
     }
 
-    public void StartRecentlyHitByAcid() => StartCoroutine(nameof(RecentlyHitByAcid));
+    public void StartRecentlyHitByAcid() => RunCoroutine(nameof(RecentlyHitByAcid));
 
     private IEnumerator RecentlyHitByAcid()
     {
-        yield return new WaitForSeconds(0.19f);
+        yield return WaitForSeconds.Of(0.19f);
         recentlyHitByAcid = false;
     }
 
@@ -91,8 +91,8 @@ public partial class TakeDamage
             td.recentlyHitByAcid = true;
             td.StartRecentlyHitByAcid();
         }
-        yield return new WaitForSeconds(0.5f);
-        StartCoroutine(nameof(PlagueDoctorAcidDamage));
+        yield return WaitForSeconds.Of(0.5f);
+        RunCoroutine(nameof(PlagueDoctorAcidDamage));
     }
 
     /// <summary>A doomed unit died before its mark went off: the blast follows 0.2 s later.</summary>
@@ -100,7 +100,7 @@ public partial class TakeDamage
     {
         unitDoomed = false;
         gm?.doomExplosion?.Play();
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         DoomBlast();
     }
 
@@ -119,9 +119,9 @@ public partial class TakeDamage
         if (this == null || gm == null) return;
         LeaveRoundEvents();
         int level = gm.currentLevel;
-        if (level == 36) StartCoroutine(gm.quickFadeBoolThree ? nameof(MediumChangeOpacityRoundOver) : nameof(QuickChangeOpacityRoundOver));
-        else if (level <= 30) StartCoroutine(nameof(ChangeOpacityRoundOver));
-        else StartCoroutine(nameof(MediumChangeOpacityRoundOver));
+        if (level == 36) RunCoroutine(gm.quickFadeBoolThree ? nameof(MediumChangeOpacityRoundOver) : nameof(QuickChangeOpacityRoundOver));
+        else if (level <= 30) RunCoroutine(nameof(ChangeOpacityRoundOver));
+        else RunCoroutine(nameof(MediumChangeOpacityRoundOver));
     }
 
     /// <summary>The handler of the hub's hide-health-bars event (defeat, final victory).</summary>
@@ -148,12 +148,12 @@ public partial class TakeDamage
         changingOpacity = true;
         float o = 1f, s = 0.15f;
         HideHealthBar();
-        if (firstWait > 0f) yield return new WaitForSeconds(firstWait);
+        if (firstWait > 0f) yield return WaitForSeconds.Of(firstWait);
         while (o > -0.2f)
         {
             if (sr != null) sr.color = new Color(1f, 1f, 1f, o);
             if (srShadow != null) srShadow.color = new Color(1f, 1f, 1f, s);
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
             o -= opacityStep;
             s -= shadowStep;
         }

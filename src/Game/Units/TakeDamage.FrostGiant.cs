@@ -11,7 +11,7 @@ public partial class TakeDamage
     /// <summary>How long the frost giant's freeze holds an ordinary unit, and a boss.</summary>
     public const float FrostGiantFreezeTime = 2f, FrostGiantFreezeTimeBoss = 0.5f;
 
-    public void StartFroztGiantFreeze() => StartCoroutine(nameof(FrostGiantFreeze));
+    public void StartFroztGiantFreeze() => RunCoroutine(nameof(FrostGiantFreeze));
 
     /// <summary>
     /// Stops the unit and its animation (and so its attacks) for a while. It does not set <see cref="frozen"/>:
@@ -24,7 +24,7 @@ public partial class TakeDamage
         motion?.Freeze();
         if (sr != null) sr.color = IceBlue;
         ShowIce(true);
-        yield return new WaitForSeconds(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
+        yield return WaitForSeconds.Of(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
         motion?.Thaw();
         ShowStatusTint();
     }

@@ -55,13 +55,13 @@ public partial class TakeDamage
         if (tag == FrostShockTag && currentHealth > 0f && !hitByFrostShock && enemyNPC)
         {
             hitByFrostShock = true;
-            StartCoroutine(FrostShocked(g));
-            StartCoroutine(ReopenAfter(FrostShockGate, () => hitByFrostShock = false));
+            RunCoroutine(FrostShocked(g));
+            RunCoroutine(ReopenAfter(FrostShockGate, () => hitByFrostShock = false));
         }
         if (tag == FireTornadoTag && currentHealth > 0f && tornadoCanHit)
         {
             tornadoCanHit = false;
-            StartCoroutine(ReopenAfter(TornadoGate, () => tornadoCanHit = true));
+            RunCoroutine(ReopenAfter(TornadoGate, () => tornadoCanHit = true));
             float f = g.fireTornadoDamage;
             float s = SpellUpgrade, a = FireBonus;
             float damage = playerNPC && g.fireTornadoLevel >= 2f ? f * TornadoAllyTouchShare * (g.exekiasChosen ? FriendlyShare : 1f) * s * a
@@ -77,7 +77,7 @@ public partial class TakeDamage
                 : playerNPC && g.rainOfDeathLevel >= 2f ? r * RainOfDeathAllyShare
                 : r * DragonFactor;
             NPCTakeDamageSpell(damage);
-            StartCoroutine(ReopenAfter(DragonBombGate, () => dragonBombCanHit = true));
+            RunCoroutine(ReopenAfter(DragonBombGate, () => dragonBombCanHit = true));
         }
         if (tag == SacrificeTag && currentHealth > 0f && sacrificeCanHit)
         {
@@ -88,12 +88,12 @@ public partial class TakeDamage
                 : enemyNPC ? p * DragonFactor
                 : p * DoomAllyShare * (g.exekiasChosen ? FriendlyShare : 1f);
             NPCTakeDamageSpell(damage);
-            StartCoroutine(ReopenAfter(SacrificeGate, () => sacrificeCanHit = true));
+            RunCoroutine(ReopenAfter(SacrificeGate, () => sacrificeCanHit = true));
         }
         if (tag == TornadoExplosionTag && currentHealth > 0f && tornadoExplosionCanHit)
         {
             tornadoExplosionCanHit = false;
-            StartCoroutine(ReopenAfter(TornadoExplosionGate, () => tornadoExplosionCanHit = true));
+            RunCoroutine(ReopenAfter(TornadoExplosionGate, () => tornadoExplosionCanHit = true));
             float s = SpellUpgrade * FireBonus;
             if (enemyNPC) NPCTakeDamageSpell(TornadoBlastEnemy * s * DragonFactor);
             else if (playerNPC) NPCTakeDamageSpell(TornadoBlastPlayer * s * (g.exekiasChosen ? FriendlyShare : 1f));
@@ -103,7 +103,7 @@ public partial class TakeDamage
     /// <summary>Each gate reopens on its own timer, whatever happens to the unit meanwhile.</summary>
     private static IEnumerator ReopenAfter(float seconds, Action reopen)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Of(seconds);
         reopen();
     }
 
@@ -111,19 +111,19 @@ public partial class TakeDamage
     private void ToxicBlastHit(GameManager g)
     {
         greenExplodeCanHit = false;
-        StartCoroutine(ReopenAfter(ToxicBlastGate, () => greenExplodeCanHit = true));
+        RunCoroutine(ReopenAfter(ToxicBlastGate, () => greenExplodeCanHit = true));
         float level = g.toxicBlastLevel;
-        if (level == 1f) StartCoroutine(ToxicSlow(ToxicSlowRankOne));
-        else if (level >= 2f) StartCoroutine(ToxicSlow(ToxicSlowHigher));
+        if (level == 1f) RunCoroutine(ToxicSlow(ToxicSlowRankOne));
+        else if (level >= 2f) RunCoroutine(ToxicSlow(ToxicSlowHigher));
         float damage = g.toxicBlastDamage * SpellUpgrade * (ExekiasShieldsThis ? FriendlyShare : DragonFactor);
         NPCTakeDamageSpell(damage);
         // What follows acts even when the hit has killed the unit.
-        if (level >= 3f) StartCoroutine(ToxicBlastDOT(g));
+        if (level >= 3f) RunCoroutine(ToxicBlastDOT(g));
         if (level >= 4f)
         {
             toxicReducedDamage = true;
             if (npcAI != null) npcAI.damage *= ToxicDamageCut;
-            StartCoroutine(nameof(NormalDamageToxicBlast));
+            RunCoroutine(nameof(NormalDamageToxicBlast));
         }
     }
 
@@ -136,7 +136,7 @@ public partial class TakeDamage
         motion?.AddSlow(k);
         ShowMovementMultiplier();
         ShowStatusTint();
-        yield return new WaitForSeconds(ToxicSeconds);
+        yield return WaitForSeconds.Of(ToxicSeconds);
         motion?.RemoveSlow(k);
         toxicSlows--;
         hitbyToxicBlast = toxicSlows > 0;
@@ -151,7 +151,7 @@ public partial class TakeDamage
     {
         for (int i = 0; i < ToxicTicks; i++)
         {
-            yield return new WaitForSeconds(ToxicTickSeconds);
+            yield return WaitForSeconds.Of(ToxicTickSeconds);
             if (currentHealth < 1f) continue;
             float factor = elderDragon ? 6f : greenDragon ? 3f : ExekiasShieldsThis ? FriendlyShare : 1f;
             NPCTakeDamageSpell(g.toxicBlastDOTDamage * SpellUpgrade * 0.25f * factor);
@@ -161,7 +161,7 @@ public partial class TakeDamage
     /// <summary>The end of one rank-4 damage cut: its 0.3 is divided out again.</summary>
     private IEnumerator NormalDamageToxicBlast()
     {
-        yield return new WaitForSeconds(ToxicSeconds);
+        yield return WaitForSeconds.Of(ToxicSeconds);
         if (npcAI != null) npcAI.damage /= ToxicDamageCut;
         toxicReducedDamage = false;
     }
@@ -170,7 +170,7 @@ public partial class TakeDamage
     /// <summary>The freeze: after 0.2 s the unit stands still and takes its hit; it thaws after the freeze time (half for a boss).</summary>
     private IEnumerator FrostShocked(GameManager g)
     {
-        yield return new WaitForSeconds(FrostShockDelay);
+        yield return WaitForSeconds.Of(FrostShockDelay);
         frostShockFreezes++;
         frozen = true;
         var motion = npcAI?.Motion;
@@ -182,7 +182,7 @@ public partial class TakeDamage
             ShowIce(true);
         }
         float duration = g.frostShockFreezeDuration;
-        yield return new WaitForSeconds(bossUnit ? duration / 2f : duration);
+        yield return WaitForSeconds.Of(bossUnit ? duration / 2f : duration);
         motion?.Thaw();
         frostShockFreezes--;
         frozen = frostShockFreezes > 0;

@@ -296,4 +296,80 @@ public class SequenceTests
         Assert.True(late == null);
         Assert.False(p == null);
     }
+
+    // Sequences started without a handle are reused once they end.
+
+    private sealed class Routine : IEnumerator, IReusableRoutine
+    {
+        public int released, steps;
+        private int left;
+        public Routine(int waits) { left = waits; }
+        public object? Current => null;
+        public bool MoveNext() { steps++; return left-- > 0; }
+        public void Reset() { }
+        public void Released() => released++;
+    }
+
+    private sealed class Restarter : Component
+    {
+        public int ticks;
+        public IEnumerator StopAndRunAnother()
+        {
+            StopAllCoroutines();
+            RunCoroutine(Count()); // takes the sequence just let go
+            yield return new WaitForSeconds(100f);
+        }
+        private IEnumerator Count() { while (true) { ticks++; yield return null; } }
+    }
+
+    [Fact]
+    public void AReusedSequenceNeverResumesTheRoutineOfItsEarlierRun()
+    {
+        var (w, p) = Make();
+        var other = new GameObject("other").AddComponent<Probe>();
+        p.RunCoroutine(nameof(Probe.Steps));
+        p.StopCoroutine(nameof(Probe.Steps));
+        other.RunCoroutine(other.Steps());
+        Run(w, 1.05f);
+        Assert.DoesNotContain("step2", p.calls);
+        Assert.Contains("step2", other.calls);
+        Run(w, 1f);
+        Assert.Single(other.calls, "step3");
+    }
+
+    [Fact]
+    public void AStepThatStopsItsOwnSequenceAndRunsAnotherLeavesTheNewOneRunning()
+    {
+        var (w, _) = Make();
+        var r = new GameObject("r").AddComponent<Restarter>();
+        r.RunCoroutine(r.StopAndRunAnother());
+        for (int i = 0; i < 5; i++) w.Step(Frame);
+        Assert.Equal(6, r.ticks);
+    }
+
+    [Theory]
+    [InlineData("ends")]
+    [InlineData("stopped")]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    public void AReusableRoutineIsToldOnceWhenTheEngineLetsGoOfIt(string how)
+    {
+        var (w, p) = Make();
+        var routine = new Routine(how == "ends" ? 2 : 1000);
+        p.RunCoroutine(routine);
+        w.Step(Frame);
+        switch (how)
+        {
+            case "stopped": p.StopAllCoroutines(); break;
+            case "hidden": p.gameObject.SetActive(false); break;
+            case "destroyed": EngineObject.Destroy(p.gameObject); break;
+        }
+        for (int i = 0; i < 5; i++) w.Step(Frame);
+        Assert.Equal(1, routine.released);
+        int steps = routine.steps;
+        p.RunCoroutine(new Routine(1)); // the next run on a reused sequence
+        for (int i = 0; i < 5; i++) w.Step(Frame);
+        Assert.Equal(steps, routine.steps);
+        Assert.Equal(1, routine.released);
+    }
 }

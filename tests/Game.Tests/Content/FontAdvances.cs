@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using MageLegions.Engine.UI;
 
 namespace MageLegions.Game.Tests.Content;
 
@@ -15,6 +16,14 @@ internal sealed class FontAdvances
 
     public static readonly FontAdvances Regular = Load("NotoSansCJKsc-Regular.subset.ttf");
     public static readonly FontAdvances Bold = Load("NotoSansCJKsc-Bold.subset.ttf");
+
+    /// <summary>Both faces as the layout measures texts: what the window gives the game's UI.</summary>
+    public static readonly ITextMeasure Measure = new Faces();
+
+    private sealed class Faces : ITextMeasure
+    {
+        public float Advance(int codepoint, float size, bool bold) => (bold ? Bold : Regular).Advance(codepoint, size);
+    }
 
     private FontAdvances(byte[] ttf)
     {

@@ -66,51 +66,10 @@ internal static class LayoutCheck
     private static bool SameWords((Text Text, Rect Ink) a, (Text Text, Rect Ink) b) =>
         a.Text.text == b.Text.text && Vector2.Distance(a.Ink.center, b.Ink.center) <= 4f * Slack;
 
-    /// <summary>A line's height in font sizes, as the window draws it.</summary>
-    private const float LineHeight = 1.25f;
-
     /// <summary>Where the text's glyphs lie, in layout units: its lines, aligned in its rectangle.</summary>
     public static Rect InkOf(Text t)
     {
-        var scale = MathF.Abs(t.canvasScale.Y);
-        var codepoints = new List<int>();
-        var advances = new List<float>();
-        var sizes = new List<float>();
-        bool styleBold = t.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
-        foreach (var run in t.Runs())
-        {
-            float size = (run.size ?? t.fontSize) * scale;
-            var face = styleBold || run.bold ? FontAdvances.Bold : FontAdvances.Regular;
-            foreach (var rune in run.text.EnumerateRunes())
-            {
-                if (rune.Value == '\r') continue;
-                codepoints.Add(rune.Value);
-                advances.Add(rune.Value == '\n' ? 0f : face.Advance(rune.Value, size));
-                sizes.Add(size);
-            }
-        }
-        var box = t.canvasRect;
-        var lines = new List<LineBreaker.BrokenLine>();
-        LineBreaker.Break(codepoints, advances, t.wrap ? box.width : float.MaxValue, lines);
-        float spacing = MathF.Max(0.01f, t.lineSpacing);
-        float width = 0f, height = 0f, first = 0f, last = 0f;
-        for (int i = 0; i < lines.Count; i++)
-        {
-            var l = lines[i];
-            float size = 0f;
-            for (int k = l.Start; k < l.End; k++) if (codepoints[k] != '\n') size = MathF.Max(size, sizes[k]);
-            if (size == 0f) size = l.End > 0 && l.End <= sizes.Count ? sizes[l.End - 1] : t.fontSize * scale;
-            width = MathF.Max(width, l.Width);
-            height += size * LineHeight * spacing;
-            if (i == 0) first = size;
-            last = size;
-        }
-        int h = (int)t.alignment % 3, v = (int)t.alignment / 3;
-        float x = h switch { 0 => box.xMin, 1 => box.center.X - width / 2f, _ => box.xMax - width };
-        float top = v switch { 0 => box.yMax, 1 => box.center.Y + height / 2f, _ => box.yMin + height };
-        // A line is a quarter of its size taller than its letters, half of it above and half below.
-        float above = first * (LineHeight - 1f) / 2f, below = last * (LineHeight - 1f) / 2f;
-        return new Rect(x, top - height + below, width, MathF.Max(0f, height - above - below));
+        return new TextLayout().InkOf(t, FontAdvances.Measure);
     }
 
     private static float SmallestRun(Text t)

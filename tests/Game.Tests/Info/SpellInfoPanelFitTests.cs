@@ -7,7 +7,10 @@ using MageLegions.Game.Tests.Content;
 
 namespace MageLegions.Game.Tests.Info;
 
-/// <summary>The spell bar's info panels hold every description of every spell at every rank, for every mage, in both languages, at a readable size.</summary>
+/// <summary>
+/// The spell bar's info panels are as tall as the description they show: every spell at every rank, for every
+/// mage, in both languages, fits its panel at a readable size, and a short description gives a smaller panel than a long one.
+/// </summary>
 public class SpellInfoPanelFitTests
 {
     [Theory]
@@ -21,6 +24,7 @@ public class SpellInfoPanelFitTests
         var panels = f.World.AllObjects().Where(o => o.name == "Description" && o.GetComponent<SpellDescriptions>() != null).ToList();
         Assert.Equal(11, panels.Count);
         var misfits = new List<string>();
+        var heights = new Dictionary<string, float>();
         foreach (bool variant in new[] { false, true })
         {
             gm.exekiasChosen = gm.geryonChosen = gm.iscarChosen = variant;
@@ -30,6 +34,8 @@ public class SpellInfoPanelFitTests
                 foreach (var panel in panels)
                 {
                     panel.SetActive(true);
+                    // As at the end of the frame it shows in (the icon hides it again when no pointer rests on it).
+                    panel.GetComponent<PanelFit>()!.Fit();
                     var box = panel.GetComponent<Image>()!.canvasRect;
                     foreach (var text in panel.GetComponentsInChildren<Text>())
                     {
@@ -38,10 +44,15 @@ public class SpellInfoPanelFitTests
                         if (!inside) misfits.Add($"{panel.transform.Parent!.gameObject.name} rank {level}{(variant ? " (mage)" : "")}: {text.text}");
                         Assert.True(text.fontSize * 720f / 1080f >= 16f, $"{text.gameObject.name} is {text.fontSize}");
                     }
+                    heights[panel.transform.Find("Body")!.GetComponent<Text>()!.text] = box.height;
                     panel.SetActive(false);
                 }
             }
         }
         Assert.True(misfits.Count == 0, string.Join("\n", misfits.Distinct()));
+        // The panel follows its text: the shortest description's panel is smaller than the longest's.
+        var shortest = heights.MinBy(h => h.Key.Length);
+        var longest = heights.MaxBy(h => h.Key.Length);
+        Assert.True(shortest.Value < longest.Value, $"\"{shortest.Key}\" and \"{longest.Key}\" both give a panel {shortest.Value} tall");
     }
 }

@@ -146,6 +146,15 @@ public static partial class MainSceneBuilder
     /// <summary>The spell info panel stands over the battlefield: nearly opaque, so the field never shows through its words.</summary>
     private static readonly Color SpellInfoBack = new(0.09f, 0.08f, 0.13f, 0.97f);
 
+    /// <summary>The description's size: 16 pixels on a 1280x720 window.</summary>
+    private const int SpellInfoBodySize = 24;
+
+    /// <summary>
+    /// The panel's margins around its title and description, and its least and greatest height: a one-line
+    /// description still reads as a panel, and the longest never reaches the battle's top strip.
+    /// </summary>
+    private const float SpellInfoPadding = 20f, SpellInfoSpacing = 10f, SpellInfoMinHeight = 150f, SpellInfoMaxHeight = 600f;
+
     /// <summary>An icon's spell flag, its grey fill (radial, from the top), its flash overlays and its description pop-up.</summary>
     private static void DecorateIcon(GameManager gm, SpellBook.Row row)
     {
@@ -174,15 +183,20 @@ public static partial class MainSceneBuilder
         }
 
         // The spell's info panel: title with its level and the description with this run's numbers, composed on each showing.
-        // Sized for the longest description of every spell and rank in both languages, at 16 pixels on a 1280x720 window.
+        // Built for the longest description of every spell and rank in both languages; where the window measures texts,
+        // it is as tall as this showing's description and grows upwards from above the icon.
         var desc = Panel("Description", icon.transform, 0f, 262f, 660f, 290f, SpellInfoBack, active: false);
         desc.raycastTarget = false;
         var title = Label("Title", desc.transform, 0f, 110f, 620f, 50f, row.Name, 32, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         title.raycastTarget = false;
         var cd = gm.abilitiesCD?.GetBaseCooldown(row.Spell) ?? 0f;
         var body = Label("Body", desc.transform, 0f, -28f, 620f, 206f, "Cooldown " + NumberFormat.Plain(cd) + " s. Click, press its key or drag it onto the field.",
-            24, Ink, TextAnchor.UpperLeft);
+            SpellInfoBodySize, Ink, TextAnchor.UpperLeft);
         body.raycastTarget = false;
+        var fit = desc.gameObject.AddComponent<PanelFit>();
+        fit.stack.Add(title);
+        fit.stack.Add(body);
+        (fit.padding, fit.spacing, fit.minHeight, fit.maxHeight) = (SpellInfoPadding, SpellInfoSpacing, SpellInfoMinHeight, SpellInfoMaxHeight);
         var info = desc.gameObject.AddComponent<SpellDescriptions>();
         info.gm = gm;
         info.abilityCD = gm.abilitiesCD;

@@ -4,6 +4,7 @@ using MageLegions.Engine.UI;
 using MageLegions.Game.Content.Units;
 using MageLegions.Game.Core;
 using MageLegions.Game.Info;
+using MageLegions.Game.Progression;
 using MageLegions.Game.Spells;
 using static MageLegions.Game.Content.Scenes.SceneKit;
 
@@ -29,16 +30,22 @@ internal static class UnitInfoPanelBuilder
         stats.Show(type);
     }
 
-    /// <summary>An info badge on a unit card: its stat card, and in Chinese its name and ability line.</summary>
-    public static void UnitBadge(Transform body, string template, string englishName)
+    /// <summary>
+    /// An info badge on a unit card. Its panel lies over the card's name and description, so it carries them: the
+    /// unit's name, its stat card (this run's numbers) and its ability line, English from the scene, Chinese composed.
+    /// </summary>
+    public static void UnitBadge(Transform body, GameManager gm, UnitCard card)
     {
         var panel = HoverPanel(body, out var title, out var text);
-        title.text = englishName;
+        title.text = card.EnglishName;
         var stats = panel.AddComponent<UnitStats>();
         stats.titleOfUnit = title;
         stats.upgrades = text;
-        stats.info = Label("Unit Ability", panel.transform, 0f, -112f, 360f, 80f, "", 22, Dim, TextAnchor.MiddleCenter);
-        stats.Show(PlayerUnitTable.ByTemplate(template).Type);
+        stats.info = Label("Unit Ability", panel.transform, 0f, -112f, HoverTextWidth, 80f,
+            UnitCards.EnglishAbility(card, gm), HoverAbilitySize, Dim, TextAnchor.UpperCenter);
+        stats.info.raycastTarget = false;
+        panel.GetComponent<PanelFit>()!.stack.Add(stats.info);
+        stats.Show(card.Type);
         Badge(body, panel);
     }
 
@@ -46,7 +53,7 @@ internal static class UnitInfoPanelBuilder
     public static void SpellBadge(Transform body, GameManager gm, AbilitiesCooldown.SpellTypes spell)
     {
         var panel = HoverPanel(body, out var title, out var text);
-        text.fontSize = 21;
+        text.fontSize = HoverSpellSize;
         text.alignment = TextAnchor.UpperLeft;
         var info = panel.AddComponent<SpellDescriptions>();
         info.gm = gm;
@@ -57,15 +64,28 @@ internal static class UnitInfoPanelBuilder
         shows.badge = Badge(body, panel);
     }
 
+    // The card's hover panel, in the card's units (the card is 400 by 660 about its centre).
+    /// <summary>The panel's top: just under the unit count beside the picture, which stays in sight.</summary>
+    private const float HoverTop = 62f;
+    /// <summary>The lowest the panel may reach: just over the card's gold, which stays in sight.</summary>
+    private const float HoverLowest = -250f;
+    private const float HoverWidth = 400f, HoverTextWidth = 370f, HoverPadding = 14f, HoverSpacing = 8f, HoverLeast = 200f;
+    private const int HoverTitleSize = 28, HoverStatsSize = 26, HoverAbilitySize = 22, HoverSpellSize = 21;
+
     private static GameObject HoverPanel(Transform body, out Text title, out Text text)
     {
-        // The panel covers the card between its count and its gold, which stay in sight while it shows.
-        var p = Panel("Info Panel", body, 0f, -98f, 400f, 320f, InfoBack);
+        // The panel covers the card between its count and its gold; it is as tall as its texts, from the top down.
+        float height = HoverTop - HoverLowest;
+        var p = Panel("Info Panel", body, 0f, HoverTop - height / 2f, HoverWidth, height, InfoBack);
         p.raycastTarget = false;
-        title = Label("Info Title", p.transform, 0f, 128f, 380f, 50f, "", 28, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
+        title = Label("Info Title", p.transform, 0f, 128f, 380f, 50f, "", HoverTitleSize, Gold, TextAnchor.MiddleCenter, FontStyle.Bold);
         title.raycastTarget = false;
-        text = Label("Info Text", p.transform, 0f, -15f, 370f, 200f, "", 26, Ink, TextAnchor.UpperCenter);
+        text = Label("Info Text", p.transform, 0f, -15f, HoverTextWidth, 200f, "", HoverStatsSize, Ink, TextAnchor.UpperCenter);
         text.raycastTarget = false;
+        var fit = p.gameObject.AddComponent<PanelFit>();
+        fit.stack.Add(title);
+        fit.stack.Add(text);
+        (fit.padding, fit.spacing, fit.minHeight, fit.maxHeight, fit.keepBottom) = (HoverPadding, HoverSpacing, HoverLeast, height, false);
         return p.gameObject;
     }
 

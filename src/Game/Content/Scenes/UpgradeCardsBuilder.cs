@@ -205,7 +205,7 @@ internal static class UpgradeCardsBuilder
         texts.Tier(translations) = tier;
         texts.Info(translations) = info;
         texts.Name(translations) = name;
-        UnitInfoPanelBuilder.UnitBadge(body, row.Template, row.EnglishName);
+        UnitInfoPanelBuilder.UnitBadge(body, gm, row);
         return card.gameObject;
     }
 
