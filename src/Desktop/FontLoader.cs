@@ -1,4 +1,5 @@
 using System.Text;
+using MageLegions.Desktop.Host;
 using Raylib_cs;
 
 namespace MageLegions.Desktop;
@@ -99,9 +100,41 @@ public static class FontLoader
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
+            if (GlTextures.Available) atlas = CoverageOnly(atlas);
             Raylib.ImageMipmaps(&atlas);
             return new BakedFace(glyphs, recs, codepoints.Length, atlas);
         }
+    }
+
+    /// <summary>
+    /// The atlas's coverage alone, one byte a pixel: the window library's atlas is white everywhere with the
+    /// coverage in its alpha, twice the bytes for the same picture.
+    /// </summary>
+    private static unsafe Image CoverageOnly(Image greyAlpha)
+    {
+        int pixels = greyAlpha.Width * greyAlpha.Height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        var source = (byte*)greyAlpha.Data;
+        for (int i = 0; i < pixels; i++) coverage[i] = source[i * 2 + 1];
+        var image = new Image { Data = coverage, Width = greyAlpha.Width, Height = greyAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        Raylib.UnloadImage(greyAlpha);
+        return image;
+    }
+
+    /// <summary>
+    /// A coverage atlas and its mipmaps on the card, the whole chain made at once (see <see cref="GlTextures"/>);
+    /// it samples as white with the coverage for alpha, as the window library's own atlas does.
+    /// </summary>
+    private static unsafe Texture2D UploadCoverage(Image atlas)
+    {
+        uint id = GlTextures.NewCoverage(atlas.Width, atlas.Height, atlas.Mipmaps);
+        var level = (byte*)atlas.Data;
+        for (int i = 0, w = atlas.Width, h = atlas.Height; i < atlas.Mipmaps; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            GlTextures.Upload(id, i, 0, w, h, level, coverage: true);
+            level += (long)w * h;
+        }
+        return new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Mipmaps, Format = atlas.Format };
     }
 
     /// <summary>Uploads a face baked by <see cref="BeginLoading"/>, with trilinear sampling of its mipmaps.</summary>
@@ -110,7 +143,8 @@ public static class FontLoader
         var font = new Font
         {
             BaseSize = BaseSize, GlyphCount = face.Count, GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(face.Atlas), Recs = face.Recs, Glyphs = face.Glyphs,
+            Texture = face.Atlas.Format == PixelFormat.UncompressedGrayscale ? UploadCoverage(face.Atlas) : Raylib.LoadTextureFromImage(face.Atlas),
+            Recs = face.Recs, Glyphs = face.Glyphs,
         };
         Raylib.UnloadImage(face.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         StartClock.Mark("runtime");
+        Art.NativeMemoryTrim.KeepLargeBlocksApart();
         // The font atlas and the pictures are made on worker threads while the options are read and the window
         // opens (a run that only prints the options or exports sounds ends before they matter).
         FontLoader.BeginLoading();

@@ -1,11 +1,13 @@
+using MageLegions.Desktop.Host;
 using Raylib_cs;
 using SkiaSharp;
 
 namespace MageLegions.Desktop.Art;
 
 /// <summary>
-/// One texture the painted pictures are drawn from: either a finished <see cref="ArtSheet"/>, uploaded once
-/// with the mipmaps made beside it, or a page for the few pictures painted later, filled cell by cell.
+/// One texture the painted pictures are drawn from: either a finished <see cref="ArtSheet"/> with the mipmaps
+/// made beside it, copied in a few strips a frame (<see cref="Fill"/>) into a texture that has room for every
+/// level from the start, or a page for the few pictures painted later, filled cell by cell.
 /// </summary>
 public sealed class ArtAtlasPage
 {
@@ -13,6 +15,8 @@ public sealed class ArtAtlasPage
     public const int LateSize = 1024;
     private readonly ShelfPacker? packer;
     private Texture2D texture;
+    private ArtSheet? filling;
+    private StripSchedule? strips;
 
     private ArtAtlasPage(Texture2D texture, ShelfPacker? packer, long bytes)
     {
@@ -21,12 +25,53 @@ public sealed class ArtAtlasPage
         Bytes = bytes;
     }
 
-    /// <summary>Uploads a finished sheet and its mipmaps.</summary>
-    public static ArtAtlasPage FromSheet(ArtSheet sheet)
+    /// <summary>
+    /// Makes the texture for a finished sheet, with room for all its levels and nothing in them yet;
+    /// <see cref="Fill"/> copies the sheet in, which must stay alive until <see cref="Filled"/>. Where the
+    /// window's OpenGL library cannot be called directly, the sheet goes up whole at once through Raylib.
+    /// </summary>
+    public static ArtAtlasPage ForSheet(ArtSheet sheet)
     {
-        var page = new ArtAtlasPage(Raylib.LoadTextureFromImage(sheet.AsImage()), null, sheet.Bytes);
+        ArtAtlasPage page;
+        if (!GlTextures.Available) page = new ArtAtlasPage(Raylib.LoadTextureFromImage(sheet.AsImage()), null, sheet.Bytes);
+        else
+        {
+            var texture = new Texture2D
+            {
+                Id = GlTextures.NewRgba(sheet.Width, sheet.Height, sheet.MipmapCount),
+                Width = sheet.Width, Height = sheet.Height, Mipmaps = sheet.MipmapCount, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            page = new ArtAtlasPage(texture, null, sheet.Bytes)
+            {
+                filling = sheet, strips = new StripSchedule(sheet.Width, sheet.Height, sheet.MipmapCount, 4),
+            };
+        }
         page.UseMipmaps();
         return page;
+    }
+
+    /// <summary>True once every level of the sheet is on the card (at once for the other kinds of page).</summary>
+    public bool Filled => strips == null;
+
+    /// <summary>
+    /// Copies the next strips of the sheet, about <paramref name="bytes"/> of them (a row at least); returns the
+    /// bytes copied.
+    /// </summary>
+    public unsafe long Fill(long bytes)
+    {
+        long copied = 0;
+        while (strips != null && filling != null && copied < bytes && strips.Next(bytes - copied) is { } s)
+        {
+            var level = filling.Level(s.Level, out int width, out _).Slice(s.Y * width * 4, (int)s.Bytes);
+            fixed (byte* rows = level) GlTextures.Upload(texture.Id, s.Level, s.Y, s.Width, s.Rows, rows);
+            copied += s.Bytes;
+            if (strips.Done)
+            {
+                strips = null;
+                filling = null;
+            }
+        }
+        return copied;
     }
 
     /// <summary>An empty page that later pictures are copied into, large enough for one of <paramref name="width"/> x <paramref name="height"/>.</summary>

@@ -9,8 +9,8 @@ namespace MageLegions.Desktop.Art;
 /// without image files: each key is painted once with SkiaSharp into a cell, with its white hit-flash
 /// silhouette beside it where it flashes, copied into an atlas texture and then drawn as textured quads.
 /// <see cref="PaintInBackground"/> paints a whole set (what every battle needs) on worker threads while the
-/// menus show; <see cref="Pump"/> uploads one finished page a frame, and a frame that asks for a picture of
-/// the set before it is done waits for it. Anything else is painted the first time it is asked for, onto
+/// menus show; <see cref="Pump"/> uploads a few strips of the finished pages a frame, and a frame that asks for
+/// a picture of the set before it is all up waits for the rest. Anything else is painted the first time it is asked for, onto
 /// small pages of its own. Needs the window (a GL context) for the atlas textures.
 /// </summary>
 public sealed class ProceduralArt : IDisposable
@@ -25,6 +25,8 @@ public sealed class ProceduralArt : IDisposable
     private List<ArtSheet>? sheets;
     private ILookup<int, ArtBatch.Placement>? bySheet;
     private int nextSheet;
+    /// <summary>The page of <c>sheets[nextSheet]</c> while its strips go up.</summary>
+    private ArtAtlasPage? filling;
 
     /// <summary>Pictures painted so far (a picture and its silhouette count once).</summary>
     public int BakedCount { get; private set; }
@@ -61,20 +63,31 @@ public sealed class ProceduralArt : IDisposable
 
     private bool Known(string bakeKey) => cache.ContainsKey(bakeKey) || batches.Any(b => b.Holds(bakeKey));
 
-    /// <summary>Before a frame is drawn: uploads one finished page of the background sets, if one is ready.</summary>
+    /// <summary>
+    /// Bytes of a background set copied to the graphics card in one frame while the menus show: on Mesa's
+    /// software renderer about half a millisecond of the frame (a page's texture, made in a frame of its own
+    /// before, is already cleared and in memory), so a set of a hundred megabytes goes up in some twenty frames.
+    /// </summary>
+    public const long UploadBytesPerFrame = 8L << 20;
+
+    /// <summary>Before a frame is drawn: moves the background sets' upload on by one frame's share, if a set is ready.</summary>
     public void Pump()
     {
-        if (batches.Count > 0 && batches[0].IsDone) UploadSheets(1);
+        if (batches.Count > 0 && batches[0].IsDone) Upload(UploadBytesPerFrame);
     }
 
-    /// <summary>Waits for the first <paramref name="count"/> background sets and uploads all of them.</summary>
+    /// <summary>Waits for the first <paramref name="count"/> background sets and uploads all that is left of them.</summary>
     private void FinishBatches(int count)
     {
-        for (int i = 0; i < count && batches.Count > 0; i++) UploadSheets(int.MaxValue);
+        for (int i = 0; i < count && batches.Count > 0; i++) Upload(long.MaxValue);
     }
 
-    /// <summary>Uploads up to <paramref name="most"/> pages of the first set, waiting for it if need be.</summary>
-    private void UploadSheets(int most)
+    /// <summary>
+    /// Moves the first set's upload on by about <paramref name="bytes"/> (waiting for its painting if need be):
+    /// the next page's texture is made in a frame of its own, as the driver clears the whole of it, and its
+    /// sheet then goes up in strips; a page's pictures can be drawn once all of it is in.
+    /// </summary>
+    private void Upload(long bytes)
     {
         var batch = batches[0];
         if (sheets == null)
@@ -83,16 +96,23 @@ public sealed class ProceduralArt : IDisposable
             sheets = done;
             bySheet = placed.ToLookup(p => p.Sheet);
         }
-        for (int n = 0; n < most && nextSheet < sheets.Count; n++, nextSheet++)
+        bool budgeted = bytes != long.MaxValue;
+        long left = bytes;
+        while (nextSheet < sheets.Count && left > 0)
         {
-            var page = ArtAtlasPage.FromSheet(sheets[nextSheet]);
-            pages.Add(page);
-            sheets[nextSheet].Dispose();
-            foreach (var p in bySheet![nextSheet])
+            if (filling == null)
             {
-                cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim));
-                BakedCount++;
+                if (budgeted && left < bytes) return;
+                filling = ArtAtlasPage.ForSheet(sheets[nextSheet]);
+                pages.Add(filling);
+                if (budgeted) return;
             }
+            left -= filling.Fill(left);
+            if (!filling.Filled) return;
+            Publish(filling, nextSheet);
+            sheets[nextSheet].Dispose();
+            filling = null;
+            nextSheet++;
         }
         if (nextSheet < sheets.Count) return;
         batches.RemoveAt(0);
@@ -103,6 +123,16 @@ public sealed class ProceduralArt : IDisposable
         nextSheet = 0;
         BatchFinished?.Invoke(FormattableString.Invariant(
             $"art: {batch.Count} pictures painted in {batch.PaintMilliseconds:0} ms off the main thread; {PageCount} atlas pages of {PageBytes / 1048576.0:0.0} MB in all"));
+    }
+
+    /// <summary>The pictures of a page that is all on the card become drawable.</summary>
+    private void Publish(ArtAtlasPage page, int sheet)
+    {
+        foreach (var p in bySheet![sheet])
+        {
+            cache[p.BakeKey] = Entry(page, p.Recipe, ToRect(p.Picture), p.White is { } w ? ToRect(w) : ToRect(p.Picture), ToRect(p.Trim));
+            BakedCount++;
+        }
     }
 
     /// <summary>The picture for <paramref name="key"/>, painted now if it is new. Never fails.</summary>
