@@ -43,6 +43,9 @@ public sealed class ArtBatch : IDisposable
             .DistinctBy(k => k.BakeKey)
             .Select(k => (k.BakeKey, ArtBook.RecipeFor(k))).ToList();
 
+    /// <summary>Rows above which a picture gets a page of its own (the floors, 2000 rows; the next tallest are maps of 320).</summary>
+    public const int AloneHeight = 1024;
+
     /// <summary>Milliseconds the workers took to paint, trim, lay out and mipmap the batch.</summary>
     public double PaintMilliseconds { get; private set; }
 
@@ -84,9 +87,9 @@ public sealed class ArtBatch : IDisposable
             var order = Enumerable.Range(0, todo.Length)
                 .OrderBy(i => todo[i].Recipe.Trim ? 0 : 1).ThenByDescending(i => cells[i].Trim.Height).ThenBy(i => i).ToArray();
             var placed = new Placement[todo.Length];
-            // A picture taller than half a page (a floor) gets a page of its own, just as wide: on a shared page the
+            // A picture taller than AloneHeight (a floor) gets a page of its own, just as wide: on a shared page the
             // shelf it opens would stay empty beside it.
-            static bool Alone(SKRectI trim) => trim.Height > ArtSheet.MaxHeight / 2;
+            static bool Alone(SKRectI trim) => trim.Height > AloneHeight;
             int width = SheetWidth(cells.Where(c => !Alone(c.Trim)).Select(c => (Width(c.White, c.Trim), c.Trim.Height)));
             int shared = -1;
             foreach (int i in order)

@@ -98,12 +98,18 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Every object of this subtree with its active-in-hierarchy state, in hierarchy order.</summary>
+    /// <remarks>The list comes from the world's spares; whoever takes it hands it back (<see cref="World.ReturnStates"/>).</remarks>
     internal List<(GameObject obj, bool wasActive)> CollectStates()
     {
-        var list = new List<(GameObject, bool)>();
-        void Walk(Transform t) { list.Add((t.gameObject, t.gameObject.activeInHierarchy)); foreach (var c in t.Children) Walk(c); }
-        Walk(transform);
+        var list = world?.RentStates() ?? new List<(GameObject, bool)>();
+        Walk(transform, list);
         return list;
+    }
+
+    private static void Walk(Transform t, List<(GameObject, bool)> list)
+    {
+        list.Add((t.gameObject, t.gameObject.activeInHierarchy));
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), list);
     }
 
     // Components ----------------------------------------------------------------------------

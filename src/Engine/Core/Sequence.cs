@@ -78,6 +78,19 @@ public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) { Seconds = seconds; }
     public float Seconds { get; }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> shared = new();
+    private const int MostShared = 256;
+
+    /// <summary>
+    /// A shared wait of this length, for routines that wait a length held in a field (a lifetime) and start
+    /// many times a second. Only the first few hundred lengths are kept; past those each call makes a new one.
+    /// </summary>
+    public static WaitForSeconds Of(float seconds)
+    {
+        if (shared.TryGetValue(seconds, out var w)) return w;
+        return shared.Count < MostShared ? shared.GetOrAdd(seconds, static s => new WaitForSeconds(s)) : new WaitForSeconds(seconds);
+    }
 }
 
 /// <summary>Yield this from a sequence to wait seconds of unscaled (real) time.</summary>

@@ -172,16 +172,22 @@ public sealed partial class World
         if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
     }
 
-    private static void AddTo(Dictionary<string, List<GameObject>> map, string key, GameObject o)
+    private void AddTo(Dictionary<string, List<GameObject>> map, string key, GameObject o)
     {
-        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<GameObject>();
+        if (!map.TryGetValue(key, out var list)) map[key] = list = spareLookups.TryPop(out var spare) ? spare : new List<GameObject>();
         list.Add(o);
     }
 
-    private static void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject o)
+    private void RemoveFrom(Dictionary<string, List<GameObject>> map, string key, GameObject o)
     {
-        if (map.TryGetValue(key, out var list)) { list.Remove(o); if (list.Count == 0) map.Remove(key); }
+        if (!map.TryGetValue(key, out var list)) return;
+        list.Remove(o);
+        if (list.Count > 0) return;
+        map.Remove(key);
+        spareLookups.Push(list); // the next name or tag takes it: shots come and go under the same few names
     }
+
+    private readonly Stack<List<GameObject>> spareLookups = new();
 
     // A destroyed object has left the registries; renaming or retagging it must not put it back.
     internal void OnNameChanged(GameObject o, string old)
@@ -246,11 +252,14 @@ public sealed partial class World
 
     internal void ApplyActivation(List<(GameObject obj, bool wasActive)> before)
     {
+        var parts = RentComponents();
         foreach (var (obj, wasActive) in before)
         {
             if (obj.destroyed) continue;
             if (obj.activeInHierarchy == wasActive) continue;
-            foreach (var c in obj.components.ToArray())
+            parts.Clear();
+            parts.AddRange(obj.components); // as they stand now: a callback may add or remove some
+            foreach (var c in parts)
             {
                 if (c.destroyed) continue;
                 // Read the state afresh for each component: a callback of an earlier one may have switched it again.
@@ -263,6 +272,29 @@ public sealed partial class World
                 if (!obj.activeInHierarchy) Scheduler.StopAllSequences(c); // hiding ends sequences without their end steps
             }
         }
+        ReturnComponents(parts);
+        ReturnStates(before);
+    }
+
+    // Spare lists for the walks above, so that showing, hiding and moving objects allocates nothing. Callbacks
+    // may start another walk before one ends, hence a stack of them rather than one list.
+    private readonly Stack<List<(GameObject, bool)>> spareStates = new();
+    private readonly Stack<List<Component>> spareComponents = new();
+
+    internal List<(GameObject, bool)> RentStates() => spareStates.TryPop(out var l) ? l : new List<(GameObject, bool)>();
+
+    internal void ReturnStates(List<(GameObject, bool)> list)
+    {
+        list.Clear();
+        spareStates.Push(list);
+    }
+
+    private List<Component> RentComponents() => spareComponents.TryPop(out var l) ? l : new List<Component>();
+
+    private void ReturnComponents(List<Component> list)
+    {
+        list.Clear();
+        spareComponents.Push(list);
     }
 
     // Destruction --------------------------------------------------------------------------
@@ -303,9 +335,15 @@ public sealed partial class World
         if (go.destroyed) return;
         if (go.reuse != null && Retire(go)) return;
         var states = go.CollectStates();
+        var parts = RentComponents();
         // Disable everything first, then destroy, as a hidden subtree would be.
         foreach (var (obj, _) in states)
-            foreach (var c in obj.components.ToArray()) DestroyComponent(c);
+        {
+            parts.Clear();
+            parts.AddRange(obj.components);
+            foreach (var c in parts) DestroyComponent(c);
+        }
+        ReturnComponents(parts);
         foreach (var (obj, _) in states)
         {
             obj.destroyed = true;
@@ -313,6 +351,7 @@ public sealed partial class World
             if (obj.tag != "Untagged") RemoveFrom(byTag, obj.tag, obj);
             roots.Remove(obj);
         }
+        ReturnStates(states);
         var parent = go.transform.Parent;
         if (parent != null && !parent.gameObject.destroyed) go.transform.SetParent(null);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MageLegions.Engine.Core;
+using MageLegions.Engine.Physics;
 
 namespace MageLegions.Game.Units;
 
@@ -13,11 +14,16 @@ public static class CollisionHelpers
     public static readonly int friendlyUnitLayer = 10;
     public static readonly int enemyUnitLayer = 11;
 
+    /// <summary>The colliders of the query under way, taken into the new list at once and let go.</summary>
+    [ThreadStatic] private static List<Collider2D>? found;
+
     public static List<GameObject> GetGameObjectsWithCollidersInCircle(Vector2 center, float radius, int layerMask)
     {
-        var colliders = World.Current.Physics.OverlapCircleAll(center, radius, layerMask);
+        var colliders = found ??= new List<Collider2D>();
+        World.Current.Physics.OverlapCircleNonAlloc(center, radius, colliders, layerMask);
         var objects = new List<GameObject>(colliders.Count);
         foreach (var c in colliders) objects.Add(c.gameObject);
+        colliders.Clear();
         return objects;
     }
 

@@ -340,7 +340,7 @@ public partial class NPCAI : Component
     {
         findingNewTarget = true;
         anim?.SetTrigger("stopAttack");
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         attacking = false;
         findingNewTarget = false;
     }
@@ -348,7 +348,7 @@ public partial class NPCAI : Component
     // The rogue rat's sprint -------------------------------------------------------------------------------
     private IEnumerator StopRunBackline()
     {
-        yield return new WaitForSeconds(4f);
+        yield return WaitForSeconds.Of(4f);
         if (stopSprint) yield break;
         EndSprint();
     }

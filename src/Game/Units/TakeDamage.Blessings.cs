@@ -68,7 +68,7 @@ public partial class TakeDamage
     /// <summary>The end of one Bless: undoes what that Bless changed (the rank it was cast at), keeps the added health.</summary>
     private IEnumerator NormalDamage(float level, float bonusDamage)
     {
-        yield return new WaitForSeconds(gm?.blessDuration ?? 0f);
+        yield return WaitForSeconds.Of(gm?.blessDuration ?? 0f);
         if (level >= 2f && npcAI != null)
         {
             npcAI.attackRate *= BlessAttackFactor;
@@ -83,7 +83,7 @@ public partial class TakeDamage
     {
         for (int i = 0; i < 5; i++)
         {
-            yield return new WaitForSeconds(2f);
+            yield return WaitForSeconds.Of(2f);
             currentHealth += 20f;
             healthBar?.SetHealth(currentHealth, maxHealth);
         }
@@ -111,13 +111,13 @@ public partial class TakeDamage
         healthBar?.SetHealth(currentHealth, maxHealth);
         if (currentHealth > 0f)
         {
-            yield return new WaitForSeconds(DoomCountdown);
+            yield return WaitForSeconds.Of(DoomCountdown);
             // Died meanwhile: the death routine has started the same blast.
             if (currentHealth <= 0f || deathTrigger) yield break;
         }
         unitDoomed = false;
         gm?.doomExplosion?.Play();
-        yield return new WaitForSeconds(DoomFuse);
+        yield return WaitForSeconds.Of(DoomFuse);
         DoomBlast();
     }
 
@@ -150,7 +150,7 @@ public partial class TakeDamage
 
     private IEnumerator ReturnNormalAttackRate()
     {
-        yield return new WaitForSeconds(MedelaSeconds);
+        yield return WaitForSeconds.Of(MedelaSeconds);
         if (npcAI != null)
         {
             npcAI.Motion.DivideAnimation(MedelaFactor);

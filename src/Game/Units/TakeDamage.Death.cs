@@ -67,7 +67,7 @@ public partial class TakeDamage
 
     private IEnumerator DelaySortOrderPriest()
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         MoveToCorpseLayer();
     }
 
@@ -75,7 +75,7 @@ public partial class TakeDamage
 
     private IEnumerator RecentlyHitByAcid()
     {
-        yield return new WaitForSeconds(0.19f);
+        yield return WaitForSeconds.Of(0.19f);
         recentlyHitByAcid = false;
     }
 
@@ -91,7 +91,7 @@ public partial class TakeDamage
             td.recentlyHitByAcid = true;
             td.StartRecentlyHitByAcid();
         }
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         RunCoroutine(nameof(PlagueDoctorAcidDamage));
     }
 
@@ -100,7 +100,7 @@ public partial class TakeDamage
     {
         unitDoomed = false;
         gm?.doomExplosion?.Play();
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         DoomBlast();
     }
 
@@ -148,12 +148,12 @@ public partial class TakeDamage
         changingOpacity = true;
         float o = 1f, s = 0.15f;
         HideHealthBar();
-        if (firstWait > 0f) yield return new WaitForSeconds(firstWait);
+        if (firstWait > 0f) yield return WaitForSeconds.Of(firstWait);
         while (o > -0.2f)
         {
             if (sr != null) sr.color = new Color(1f, 1f, 1f, o);
             if (srShadow != null) srShadow.color = new Color(1f, 1f, 1f, s);
-            yield return new WaitForSeconds(0.1f);
+            yield return WaitForSeconds.Of(0.1f);
             o -= opacityStep;
             s -= shadowStep;
         }

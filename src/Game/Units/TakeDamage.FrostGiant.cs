@@ -24,7 +24,7 @@ public partial class TakeDamage
         motion?.Freeze();
         if (sr != null) sr.color = IceBlue;
         ShowIce(true);
-        yield return new WaitForSeconds(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
+        yield return WaitForSeconds.Of(bossUnit ? FrostGiantFreezeTimeBoss : FrostGiantFreezeTime);
         motion?.Thaw();
         ShowStatusTint();
     }

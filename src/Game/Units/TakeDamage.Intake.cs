@@ -157,7 +157,7 @@ public partial class TakeDamage
         var (perTick, ticks) = HealOverTime(level, hub.healingUpgrade);
         for (int i = 0; i < ticks; i++)
         {
-            yield return new WaitForSeconds(1f);
+            yield return WaitForSeconds.Of(1f);
             if (currentHealth > 0f && !dead)
             {
                 SpawnHealGlow();
@@ -176,14 +176,14 @@ public partial class TakeDamage
     private IEnumerator DodgeFadeElf()
     {
         if (sr != null) sr.color = new Color(1f, 1f, 1f, 0.3f);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         if (sr != null) sr.color = Color.white;
     }
 
     private IEnumerator UnitCritted()
     {
         if (sr != null) sr.color = new Color(1f, 0.3f, 0.3f, 1f);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         if (sr != null) sr.color = Color.white;
     }
 }

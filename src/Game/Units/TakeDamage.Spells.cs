@@ -103,7 +103,7 @@ public partial class TakeDamage
     /// <summary>Each gate reopens on its own timer, whatever happens to the unit meanwhile.</summary>
     private static IEnumerator ReopenAfter(float seconds, Action reopen)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Of(seconds);
         reopen();
     }
 
@@ -136,7 +136,7 @@ public partial class TakeDamage
         motion?.AddSlow(k);
         ShowMovementMultiplier();
         ShowStatusTint();
-        yield return new WaitForSeconds(ToxicSeconds);
+        yield return WaitForSeconds.Of(ToxicSeconds);
         motion?.RemoveSlow(k);
         toxicSlows--;
         hitbyToxicBlast = toxicSlows > 0;
@@ -151,7 +151,7 @@ public partial class TakeDamage
     {
         for (int i = 0; i < ToxicTicks; i++)
         {
-            yield return new WaitForSeconds(ToxicTickSeconds);
+            yield return WaitForSeconds.Of(ToxicTickSeconds);
             if (currentHealth < 1f) continue;
             float factor = elderDragon ? 6f : greenDragon ? 3f : ExekiasShieldsThis ? FriendlyShare : 1f;
             NPCTakeDamageSpell(g.toxicBlastDOTDamage * SpellUpgrade * 0.25f * factor);
@@ -161,7 +161,7 @@ public partial class TakeDamage
     /// <summary>The end of one rank-4 damage cut: its 0.3 is divided out again.</summary>
     private IEnumerator NormalDamageToxicBlast()
     {
-        yield return new WaitForSeconds(ToxicSeconds);
+        yield return WaitForSeconds.Of(ToxicSeconds);
         if (npcAI != null) npcAI.damage /= ToxicDamageCut;
         toxicReducedDamage = false;
     }
@@ -170,7 +170,7 @@ public partial class TakeDamage
     /// <summary>The freeze: after 0.2 s the unit stands still and takes its hit; it thaws after the freeze time (half for a boss).</summary>
     private IEnumerator FrostShocked(GameManager g)
     {
-        yield return new WaitForSeconds(FrostShockDelay);
+        yield return WaitForSeconds.Of(FrostShockDelay);
         frostShockFreezes++;
         frozen = true;
         var motion = npcAI?.Motion;
@@ -182,7 +182,7 @@ public partial class TakeDamage
             ShowIce(true);
         }
         float duration = g.frostShockFreezeDuration;
-        yield return new WaitForSeconds(bossUnit ? duration / 2f : duration);
+        yield return WaitForSeconds.Of(bossUnit ? duration / 2f : duration);
         motion?.Thaw();
         frostShockFreezes--;
         frozen = frostShockFreezes > 0;

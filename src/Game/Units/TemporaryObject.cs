@@ -10,7 +10,7 @@ public class TemporaryObject : Component
 
     private IEnumerator WaitAndDestroy()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         Destroy(gameObject);
     }
 }

@@ -41,13 +41,13 @@ public class TemporaryObjectTimer : Component
 
     private IEnumerator WaitAndDestroy()
     {
-        yield return new WaitForSeconds(lifeTime);
+        yield return WaitForSeconds.Of(lifeTime);
         Destroy(gameObject);
     }
 
     private IEnumerator GuardianFire()
     {
-        yield return new WaitForSeconds(BreathDelay);
+        yield return WaitForSeconds.Of(BreathDelay);
         var p = transform.position;
         float upgrade = gm?.meleeDamageUpgrade ?? 1f;
         foreach (var o in CollisionHelpers.GetEnemyUnitsInCircle(new Vector2(p.X, p.Y - 0.5f), BreathRadius))
@@ -60,7 +60,7 @@ public class TemporaryObjectTimer : Component
         {
             var p = transform.position;
             transform.position = new Vector3(p.X, p.Y + 0.1f, p.Z);
-            yield return new WaitForSeconds(0.01f);
+            yield return WaitForSeconds.Of(0.01f);
         }
     }
 }

@@ -236,4 +236,34 @@ public class LifecycleTests
         w.Step(Frame);
         Assert.True(keeper == null);
     }
+
+    private sealed class HidesAnotherWhenHidden : Component
+    {
+        public GameObject other = null!;
+        protected internal override void OnDisable() => other.SetActive(false);
+    }
+
+    [Fact]
+    public void HidingFromInsideAHidingHidesBothWholeSubtrees()
+    {
+        var w = new World();
+        var root = new GameObject("root");
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        first.transform.SetParent(root.transform);
+        second.transform.SetParent(root.transform);
+        var other = new GameObject("other");
+        var otherChild = new GameObject("otherChild");
+        otherChild.transform.SetParent(other.transform);
+        first.AddComponent<HidesAnotherWhenHidden>().other = other;
+        var probes = new[] { second, other, otherChild }.Select(o => o.AddComponent<Probe>()).ToArray();
+        w.Step(Frame);
+
+        root.SetActive(false);
+
+        Assert.All(probes, p => Assert.Contains("OnDisable", p.calls));
+        root.SetActive(true);
+        Assert.Equal(2, probes[0].calls.Count(c => c == "OnEnable"));
+        Assert.Single(probes[1].calls, "OnEnable");
+    }
 }
