@@ -52,6 +52,20 @@ public class ArtAtlasTests
     }
 
     [Fact]
+    public void Every_picture_of_the_field_in_the_battle_set_shares_one_page_so_a_battle_draws_without_texture_changes()
+    {
+        using var batch = ArtBatch.PaintNow(ArtBatch.Todo(ArtStartup.Keys(), _ => false));
+        var (sheets, placed) = batch.Wait();
+        var field = placed.Where(p => p.Recipe.Trim).ToList();
+        Assert.Contains(field, p => p.BakeKey.StartsWith("ring/", StringComparison.Ordinal));
+        Assert.Contains(field, p => p.Recipe.IsUnit && p.Recipe.Pose == UnitPose.Dead);
+        Assert.Contains(field, p => p.BakeKey.StartsWith("spellfx/", StringComparison.Ordinal));
+        var pages = field.Select(p => p.Sheet).Distinct().ToList();
+        Assert.True(pages.Count == 1, $"the field's {field.Count} pictures are spread over pages {string.Join(", ", pages)}");
+        Assert.True(sheets[pages[0]].Height <= ArtSheet.MaxHeight);
+    }
+
+    [Fact]
     public void Every_mipmap_level_averages_the_two_by_two_pixels_above_it_down_to_one_pixel()
     {
         using var cell = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -70,6 +84,32 @@ public class ArtAtlasTests
         sheet.Level(sheet.MipmapCount - 1, out int wl, out int hl);
         Assert.Equal((1, 1), (wl, hl));
         Assert.Equal(sheet.Bytes, Enumerable.Range(0, sheet.MipmapCount).Sum(l => (long)sheet.Level(l, out _, out _).Length));
+    }
+
+    [Theory]
+    // Drawn at its own size or larger, or mirrored so, a picture is read from the page itself; shrunk so far
+    // that its nearest mipmap level is no longer level 0 along either side, it is read through the mipmaps.
+    [InlineData(100f, 100f, 100f, 100f, true)]
+    [InlineData(160f, 160f, 100f, 100f, true)]
+    [InlineData(-100f, 100f, 100f, -100f, true)]
+    [InlineData(76f, 76f, 100f, 100f, true)]
+    [InlineData(70f, 70f, 100f, 100f, false)]
+    [InlineData(100f, 50f, 100f, 100f, false)]
+    [InlineData(35f, 35f, 100f, 100f, false)]
+    public void A_picture_drawn_near_its_own_size_is_read_from_level_zero_where_the_mipmaps_would_read_it_too(
+        float destW, float destH, float srcW, float srcH, bool levelZero) =>
+        Assert.Equal(levelZero, ArtAtlasPage.ReadsLevelZero(new Rectangle(0f, 0f, destW, destH), new Rectangle(0f, 0f, srcW, srcH)));
+
+    [Theory]
+    [InlineData(0.73f)]
+    [InlineData(1.6f)]
+    [InlineData(2.4f)]
+    public void A_ring_is_drawn_at_the_scale_of_the_figure_above_it_so_both_read_the_same_level(float spriteSize)
+    {
+        // How the world draws them: the figure's cell enlarged, the ring's a share of the sprite size.
+        float cellPixels = spriteSize * 30f * Rendering.WorldRenderer.UnitArtScale, ringPixels = spriteSize * 30f * Rendering.WorldRenderer.RingScale;
+        float figureScale = cellPixels / ArtBook.UnitCell, ringScale = ringPixels / ArtBook.RingCell;
+        Assert.Equal(figureScale, ringScale, 0.02f);
     }
 
     [Theory]

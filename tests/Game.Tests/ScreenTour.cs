@@ -48,6 +48,7 @@ internal static class ScreenTour
         new("Victory", f => { WinFirstBattle(f); StepUntil(f, () => f.Gm.victoryGoldWindow is { activeInHierarchy: true }, "the victory"); f.Run(1.5f); }),
         new("Cards", ToCards),
         new("Card Info", f => { ToCards(f); Hover(f, FirstShown(f, "Upgrade Screen", o => o.name == "Info Badge")); }),
+        new("Spell Card Info", f => { ToSpellUpgradeCard(f); Hover(f, SpellCardBadge(f)!); }),
         new("Rewarded Video", f => { InstallLocalAds(f); ToCards(f); f.Click("Reshuffle Ad", "Upgrade Screen"); f.Run(1f); }),
         new("Shop", ToShop),
         new("Shop Count Pop-Up", f => { ToShop(f); PlayerPress.Press(f.World, FirstShown(f, "Shop Room", o => o.name.EndsWith(" Picture", StringComparison.Ordinal)).GetComponent<Button>()!); }),
@@ -176,6 +177,38 @@ internal static class ScreenTour
         StepUntil(f, () => f.Gm.shuffleUpgrades!.upgradeCanvas!.activeInHierarchy, "the card screen");
         f.Run(0.5f);
     }
+
+    /// <summary>
+    /// The card screen showing the card of a learned spell's next rank, whose info badge tells the spell as it is now:
+    /// the shop's first visit buys the second spell rank, which puts the mage's spell back among the cards; the second
+    /// battle is won, and new cards are dealt for rewarded videos until that card is among them.
+    /// </summary>
+    private static void ToSpellUpgradeCard(FlowFixture f)
+    {
+        InstallLocalAds(f);
+        ToShop(f);
+        f.Gm.currentGold = 500;
+        f.Click("Right Shop Arrow");
+        f.Click("Buy Rank Spells");
+        f.Run(0.5f);
+        f.Click("Next Battle");
+        f.StepUntilDecided(killEnemies: true);
+        StepUntil(f, () => f.Gm.shuffleUpgrades!.upgradeCanvas!.activeInHierarchy, "the second card screen");
+        f.Run(0.5f);
+        for (int deals = 1; SpellCardBadge(f) == null; deals++)
+        {
+            if (deals > 30) throw new Xunit.Sdk.XunitException($"{deals} deals offered no card of a learned spell");
+            f.Click("Reshuffle Ad", "Upgrade Screen");
+            f.Run(LocalAdSdk.VideoSeconds + 0.5f);
+            f.Click("Close", RewardedVideoCard.CardName);
+            f.Run(0.5f);
+        }
+    }
+
+    /// <summary>The shown info badge of a shown spell card, or null.</summary>
+    private static GameObject? SpellCardBadge(FlowFixture f) =>
+        f.Gm.shuffleUpgrades!.upgrades.Where(c => c.activeInHierarchy && c.name.StartsWith("Spell Card ", StringComparison.Ordinal))
+            .Select(c => c.transform.Find("Body")?.Find("Info Badge")?.gameObject).FirstOrDefault(b => b is { activeInHierarchy: true });
 
     private static void ToShop(FlowFixture f) => ToShop(f, 1);
 

@@ -117,13 +117,41 @@ public sealed class ArtAtlasPage
     }
 
     /// <summary>
+    /// The smallest scale (pixels on the screen per pixel of the picture) at which the nearest mipmap level is
+    /// still the picture itself: below a level of detail of one half, bilinear within the nearest level reads
+    /// level 0 alone, the same pixels as plain bilinear filtering without mipmaps, which a software renderer
+    /// fills faster (it skips working out the level for every pixel). Kept a little above 2^-0.5 so that
+    /// rounding never puts a picture on the other side.
+    /// </summary>
+    public const float LevelZeroScale = 0.75f;
+
+    /// <summary>
+    /// Whether a picture whose <paramref name="source"/> rectangle of its page is drawn into <paramref name="dest"/>
+    /// (either may be mirrored, with a negative side) is large enough on the screen to be read from level 0 alone:
+    /// its smaller scale decides, as the level of detail follows the side shrunk most.
+    /// </summary>
+    public static bool ReadsLevelZero(Rectangle dest, Rectangle source)
+    {
+        float across = MathF.Abs(dest.Width) / MathF.Max(1f, MathF.Abs(source.Width));
+        float down = MathF.Abs(dest.Height) / MathF.Max(1f, MathF.Abs(source.Height));
+        return MathF.Min(across, down) >= LevelZeroScale;
+    }
+
+    /// <summary>
     /// Bilinear within the nearest mipmap level: sharp enough when units are drawn small, and much cheaper
     /// than trilinear filtering on a software renderer.
     /// </summary>
-    private void UseMipmaps()
+    private void UseMipmaps() => Sample(texture, levelZeroOnly: false);
+
+    /// <summary>
+    /// How a page with mipmaps is read: bilinear within the nearest level, or (<paramref name="levelZeroOnly"/>,
+    /// for pictures drawn at <see cref="LevelZeroScale"/> or larger) bilinear from the page itself, which gives
+    /// the same pixels there. Pictures already in the draw batch are read the new way: flush it first.
+    /// </summary>
+    public static void Sample(Texture2D page, bool levelZeroOnly)
     {
-        Rlgl.TextureParameters(texture.Id, 0x2801 /* min filter */, 0x2701 /* linear, nearest mipmap */);
-        Rlgl.TextureParameters(texture.Id, 0x2800 /* mag filter */, 0x2601 /* linear */);
+        Rlgl.TextureParameters(page.Id, 0x2801 /* min filter */, levelZeroOnly ? 0x2601 /* linear */ : 0x2701 /* linear, nearest mipmap */);
+        Rlgl.TextureParameters(page.Id, 0x2800 /* mag filter */, 0x2601 /* linear */);
     }
 
     public void Unload() => Raylib.UnloadTexture(texture);

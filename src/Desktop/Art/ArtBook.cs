@@ -12,6 +12,13 @@ public static class ArtBook
     /// <summary>Pixels of a unit cell; a unit is drawn about one and a half times its sprite size, some 45 to 70 pixels.</summary>
     public const int UnitCell = 160;
 
+    /// <summary>
+    /// Pixels of a ring cell: a ring is drawn <see cref="Rendering.WorldRenderer.RingScale"/> of its unit's sprite
+    /// size and the unit cell <see cref="Rendering.WorldRenderer.UnitArtScale"/> of it, so painted this size a ring
+    /// is drawn at the same scale as the figure above it and both are read from the same mipmap level.
+    /// </summary>
+    public static readonly int RingCell = (int)MathF.Round(UnitCell * Rendering.WorldRenderer.RingScale / Rendering.WorldRenderer.UnitArtScale);
+
     private static readonly Dictionary<string, Family> Families = new(StringComparer.Ordinal)
     {
         ["unit"] = new(UnitCell, UnitCell, true, true, (p, k) => UnitArt.Draw(p, UnitLook.FromName(k.Kind.Length == 0 ? "unit" : k.Kind), k.Pose)),
@@ -25,8 +32,7 @@ public static class ArtBook
         ["portrait"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["mage"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["bg"] = new(GroundArt.Width, GroundArt.Height, false, false, (p, k) => GroundArt.Draw(p, k.Lower)),
-        // Rings share the unit pictures' cell size, so they land on the units' page and a ring and its unit draw in one batch.
-        ["ring"] = new(UnitCell, UnitCell, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
+        ["ring"] = new(RingCell, RingCell, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
         ["shape"] = new(128, 128, false, false, (p, k) => ShapeArt.Draw(p, k.Lower)),
         ["ui"] = new(64, 64, true, false, (p, k) => ShapeArt.Ui(p, k.Parts)),
     };

@@ -13,7 +13,13 @@ namespace MageLegions.Desktop.Art;
 public sealed unsafe class ArtSheet : IDisposable
 {
     public const int MaxWidth = 4096;
-    public const int MaxHeight = 2048;
+    /// <summary>
+    /// Rows a page may grow to. Tall enough that every picture of the field (units in all their poses, rings,
+    /// shots, hits, spell effects, obstacles) lands on one page: a battle then draws with hardly a texture
+    /// change, where each change would cost a draw call. A page is only as tall as its shelves, so this
+    /// costs no memory.
+    /// </summary>
+    public const int MaxHeight = 8192;
     private readonly ShelfPacker packer;
     private byte* pixels;
 

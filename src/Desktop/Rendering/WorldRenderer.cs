@@ -38,6 +38,8 @@ public sealed class WorldRenderer
     private readonly List<TextMesh> sortedTexts = new();
     private readonly List<DrawOrderKey> textKeys = new();
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
+    /// <summary>Pages read from level 0 alone for the pictures drawn large this frame; mipmapped again at its end.</summary>
+    private readonly HashSet<uint> levelZeroPages = new();
 
     public WorldRenderer(ProceduralArt art, TextDrawer texts)
     {
@@ -50,6 +52,7 @@ public sealed class WorldRenderer
 
     /// <summary>Pixels of the quads drawn in the last frame (before clipping to the window): what the renderer had to fill.</summary>
     public double FillPixels { get; private set; }
+
 
     /// <summary>Paints pictures that are new this frame, before anything is drawn.</summary>
     public void Prepare(World world)
@@ -134,6 +137,7 @@ public sealed class WorldRenderer
                 if (flipY) src.Height = -src.Height;
                 // Only the picture's own part of its cell is drawn, where the whole cell would have been.
                 var (dest, origin) = e.Around(sx, sy, w, h, flipX, flipY);
+                Sample(e.Texture, dest, e.Source);
                 if (side != ArtSide.None)
                 {
                     // The rim: the figure's silhouette in its side's colour just behind it, whatever tints the figure.
@@ -156,6 +160,30 @@ public sealed class WorldRenderer
         }
         while (nextText < sortedTexts.Count) DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
         DrawBlend.Alpha();
+        RestoreMipmaps();
+    }
+
+    /// <summary>
+    /// Reads the picture's page from level 0 alone when it is drawn at <see cref="ArtAtlasPage.LevelZeroScale"/>
+    /// or larger (the same pixels, filled faster), through its mipmaps otherwise; a change flushes the batch.
+    /// </summary>
+    private void Sample(Texture2D page, Rectangle dest, Rectangle source)
+    {
+        bool levelZero = ArtAtlasPage.ReadsLevelZero(dest, source);
+        if (levelZero == levelZeroPages.Contains(page.Id)) return;
+        Rlgl.DrawRenderBatchActive();
+        ArtAtlasPage.Sample(page, levelZero);
+        if (levelZero) levelZeroPages.Add(page.Id);
+        else levelZeroPages.Remove(page.Id);
+    }
+
+    /// <summary>The screens draw from the same pages at their own sizes: every page goes back to its mipmaps.</summary>
+    private void RestoreMipmaps()
+    {
+        if (levelZeroPages.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (uint id in levelZeroPages) ArtAtlasPage.Sample(new Texture2D { Id = id }, levelZeroOnly: false);
+        levelZeroPages.Clear();
     }
 
     /// <summary>A world text in its box around its object, at the camera's scale; texts draw with straight alpha.</summary>
@@ -180,6 +208,7 @@ public sealed class WorldRenderer
         // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
         var cell = new Rectangle(sx - size / 2f, sy + h * 0.4f - size / 2f, size, size);
         var dest = ring.Inside(cell);
+        Sample(ring.Texture, dest, ring.Source);
         Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
         FillPixels += OnScreen(dest.X, dest.Y, dest.Width, dest.Height, new Vector2(float.MaxValue, float.MaxValue));
     }

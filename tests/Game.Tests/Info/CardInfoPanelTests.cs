@@ -8,8 +8,9 @@ using MageLegions.Game.Tests.Core;
 namespace MageLegions.Game.Tests.Info;
 
 /// <summary>
-/// A unit card's info panel lies over the card's name and description: it carries both (the name, every number and,
-/// in English, every clause of the description), and it leaves the card's tier, unit count and gold in sight.
+/// A card's info panel lies over the card's name and description, whole, and leaves the rest of the card in sight. A
+/// unit card's panel carries what it covers (the name, every number and, in English, every clause of the description);
+/// a spell card's tells the spell as it is now, beside the card's next rank.
 /// </summary>
 public class CardInfoPanelTests
 {
@@ -63,6 +64,46 @@ public class CardInfoPanelTests
             card.SetActive(false);
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_spell_card_panel_at_every_rank_holds_its_text_and_covers_the_card_text_whole(bool chinese)
+    {
+        var f = new MainSceneFixture(p => { if (chinese) p.SetInt("Language", 1); });
+        f.Step();
+        var gm = f.Gm;
+        gm.shuffleUpgrades!.upgradeCanvas!.SetActive(true);
+        var wrong = new List<string>();
+        foreach (bool mage in new[] { false, true })
+        {
+            gm.exekiasChosen = gm.geryonChosen = gm.iscarChosen = mage;
+            foreach (var spell in SpellCards.ChoiceOrder)
+            {
+                var card = f.World.AllObjects().First(o => o.name == "Spell Card " + spell.Title);
+                var body = card.transform.Find("Body")!;
+                var panel = body.Find("Info Panel")!.gameObject;
+                for (int level = 1; level <= 3; level++)
+                {
+                    spell.Book.Level(gm) = level;
+                    card.SetActive(true);
+                    card.GetComponent<OnClickUpgrade>()!.FindCorrectSpell();
+                    panel.SetActive(true);
+                    panel.GetComponent<PanelFit>()!.Fit();
+                    var box = panel.GetComponent<Image>()!.canvasRect;
+                    string at = $"{spell.Title} rank {level}{(mage ? " (mage)" : "")}";
+                    foreach (var name in new[] { "Title", "Description" })
+                        if (!Inside(LayoutCheck.InkOf(body.Find(name)!.GetComponent<Text>()!), box)) wrong.Add($"{at}: the card's {name} peeks out from under the panel");
+                    if (Overlaps(box, LayoutCheck.InkOf(body.Find("Plus Gold")!.GetComponent<Text>()!))) wrong.Add($"{at}: the panel covers the gold");
+                    foreach (var t in panel.GetComponentsInChildren<Text>().Where(t => t.text.Length > 0))
+                        if (!Inside(LayoutCheck.InkOf(t), box)) wrong.Add($"{at}: \"{t.text}\" leaves the panel");
+                    panel.SetActive(false);
+                    card.SetActive(false);
+                }
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Distinct()));
     }
 
     /// <summary>

@@ -53,6 +53,10 @@ internal static class UnitInfoPanelBuilder
     public static void SpellBadge(Transform body, GameManager gm, AbilitiesCooldown.SpellTypes spell)
     {
         var panel = HoverPanel(body, out var title, out var text);
+        // The card describes the next rank and the panel the spell as it is now, which may be the shorter text:
+        // the panel keeps its whole height, so that none of the card's text shows beneath it.
+        var fit = panel.GetComponent<PanelFit>()!;
+        fit.minHeight = fit.maxHeight;
         text.fontSize = HoverSpellSize;
         text.alignment = TextAnchor.UpperLeft;
         var info = panel.AddComponent<SpellDescriptions>();
@@ -70,7 +74,7 @@ internal static class UnitInfoPanelBuilder
     /// <summary>The lowest the panel may reach: just over the card's gold, which stays in sight.</summary>
     private const float HoverLowest = -250f;
     private const float HoverWidth = 400f, HoverTextWidth = 370f, HoverPadding = 14f, HoverSpacing = 8f, HoverLeast = 200f;
-    private const int HoverTitleSize = 28, HoverStatsSize = 26, HoverAbilitySize = 22, HoverSpellSize = 21;
+    private const int HoverTitleSize = 28, HoverStatsSize = 26, HoverAbilitySize = 22, HoverSpellSize = 24;
 
     private static GameObject HoverPanel(Transform body, out Text title, out Text text)
     {
