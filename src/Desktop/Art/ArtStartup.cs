@@ -9,8 +9,9 @@ namespace MageLegions.Desktop.Art;
 /// <summary>
 /// The pictures painted in the background, so that no battle or screen stalls to paint one: the screens' small
 /// pictures from the start (<see cref="ScreenKeys"/>), those the loaded scene's screens hold
-/// (<see cref="ScreenPictures"/>) and the part of its field that shows (<see cref="ShownFieldPictures"/>); then, from the player's first click or key on (at once in the battle modes),
-/// the battle's: every unit kind of the catalogue standing (with its rim and bare), dead and falling, the rings,
+/// (<see cref="ScreenPictures"/>) and the part of its field that shows (<see cref="ShownFieldPictures"/>); then,
+/// from the player's first click or key on (at once in the battle modes), the battle's: every unit kind of the
+/// catalogue standing (with its rim, bare, and over its ring as the field draws it), dead and falling, the rings,
 /// both floors, the obstacles, the maps' small pictures, the shots, hits and spell effects (<see cref="Keys"/>)
 /// and the loaded scene's field sprites (<see cref="FieldPictures"/>). A game left at its first screen does not
 /// hold the battle's hundred megabytes of pages, and the few screens between a first click and a battle take far
@@ -83,7 +84,7 @@ public static class ArtStartup
         yield return "ring/player";
         yield return "ring/enemy";
         yield return "ring/neutral";
-        foreach (var pose in new string?[] { null, "dead", "fall", "bare" })
+        foreach (var pose in new string?[] { null, "dead", "fall", "bare", "ringed" })
             foreach (var e in UnitCatalogue.Entries)
                 yield return UnitCatalogue.SpriteOf(e.Template, pose);
         yield return "bg/arena";

@@ -16,27 +16,43 @@ public sealed partial class World
     internal GameObject Instantiate(GameObject source, Vector3? position, Transform? parent) =>
         TakeReusable(source, position, parent) ?? InstantiateCopy(source, position, parent);
 
+    /// <summary>The working lists of one copy, kept for the next (a copy may start another from a callback, hence a stack of them).</summary>
+    private sealed class CopyScratch
+    {
+        public Dictionary<object, object> map = NewMap();
+        public readonly List<(Component src, Component copy)> cloned = new();
+        public readonly List<GameObject> all = new();
+        public readonly Func<object?, object?> remap;
+        public CopyScratch() { remap = o => o != null && map.TryGetValue(o, out var m) ? m : o; }
+        public static Dictionary<object, object> NewMap() => new(ReferenceEqualityComparer.Instance);
+    }
+
+    private readonly Stack<CopyScratch> spareCopies = new();
+
     private GameObject InstantiateCopy(GameObject source, Vector3? position, Transform? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var scratch = spareCopies.TryPop(out var spare) ? spare : new CopyScratch();
+        var map = scratch.map;
         var clone = CloneTree(source, map);
-        var cloned = new List<(Component src, Component copy)>();
+        var cloned = scratch.cloned;
         foreach (var (k, v) in map)
             if (k is Component sc) cloned.Add((sc, (Component)v));
         foreach (var (_, copy) in cloned) RemapFields(copy, map);
-        Func<object?, object?> remap;
+        Func<object?, object?> remap = scratch.remap;
         if (Reuses(source))
         {
+            // The instance keeps this map for its later lives; the scratch takes a new one.
             clone.reuse = new ReuseRecord(source, map);
             remap = clone.reuse.remap;
+            scratch.map = CopyScratch.NewMap();
         }
-        else remap = o => o != null && map.TryGetValue(o, out var m) ? m : o;
         foreach (var (src, copy) in cloned) copy.OnCloned(src, remap);
+        cloned.Clear();
+        scratch.map.Clear();
 
         // Enter the world: register every copied object, then wake and enable them in hierarchy order.
-        var all = new List<GameObject>();
-        void Collect(GameObject o) { all.Add(o); foreach (var c in o.transform.Children) Collect(c.gameObject); }
-        Collect(clone);
+        var all = scratch.all;
+        Collect(clone, all);
         foreach (var o in all)
         {
             o.world = this;
@@ -47,9 +63,12 @@ public sealed partial class World
         roots.Add(clone);
         if (parent != null) clone.transform.SetParent(parent);
         if (position.HasValue) clone.transform.position = position.Value;
+        var parts = RentComponents();
         foreach (var o in all)
         {
-            foreach (var c in o.components.ToArray())
+            parts.Clear();
+            parts.AddRange(o.components);
+            foreach (var c in parts)
             {
                 if (!o.activeInHierarchy) break; // an Awake may hide its object (or a parent)
                 if (c.destroyed || c.awoken) continue;
@@ -58,7 +77,17 @@ public sealed partial class World
                 RefreshComponentState(c);
             }
         }
+        ReturnComponents(parts);
+        all.Clear();
+        spareCopies.Push(scratch);
         return clone;
+    }
+
+    private static void Collect(GameObject o, List<GameObject> all)
+    {
+        all.Add(o);
+        var t = o.transform;
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i).gameObject, all);
     }
 
     private static GameObject CloneTree(GameObject src, Dictionary<object, object> map)
@@ -82,9 +111,10 @@ public sealed partial class World
             copy.componentsVersion++;
             map[c] = cc;
         }
-        foreach (var child in src.transform.Children)
+        var children = src.transform;
+        for (int i = 0; i < children.childCount; i++)
         {
-            var cc = CloneTree(child.gameObject, map);
+            var cc = CloneTree(children.GetChild(i).gameObject, map);
             cc.transform.SetParent(t);
         }
         return copy;
@@ -119,6 +149,8 @@ public sealed partial class World
         if (map.TryGetValue(v, out var mapped)) return mapped;
         switch (v)
         {
+            case Array arr when arr.Rank == 1 && IsPlain(arr.GetType().GetElementType()!):
+                return arr.Clone(); // numbers, vectors and strings: nothing in them to remap
             case Array arr when arr.Rank == 1:
             {
                 var na = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
@@ -129,12 +161,8 @@ public sealed partial class World
                 }
                 return na;
             }
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var nl = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                foreach (var e in list) nl.Add(e == null ? null : RemapValue(e, map));
-                return nl;
-            }
+            case IList when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return ListCopierOf(v.GetType())(v, map);
             case IDictionary dict when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(Dictionary<,>):
             {
                 var nd = (IDictionary)Activator.CreateInstance(v.GetType())!;
@@ -151,5 +179,33 @@ public sealed partial class World
             default:
                 return v;
         }
+    }
+
+    /// <summary>Element types whose values hold nothing to remap (a struct is copied as it is, as it always was).</summary>
+    private static bool IsPlain(Type element) => element.IsValueType || element == typeof(string);
+
+    private static readonly Dictionary<Type, Func<object, Dictionary<object, object>, object>> listCopiers = new();
+
+    /// <summary>A compiled copier of one list type: a plain copy of plain elements, each element remapped otherwise.</summary>
+    private static Func<object, Dictionary<object, object>, object> ListCopierOf(Type listType)
+    {
+        lock (listCopiers)
+        {
+            if (listCopiers.TryGetValue(listType, out var copier)) return copier;
+            var element = listType.GetGenericArguments()[0];
+            var method = typeof(World).GetMethod(IsPlain(element) ? nameof(CopyPlainList) : nameof(CopyRemappedList), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(element);
+            return listCopiers[listType] = method.CreateDelegate<Func<object, Dictionary<object, object>, object>>();
+        }
+    }
+
+    private static object CopyPlainList<T>(object list, Dictionary<object, object> map) => new List<T>((List<T>)list);
+
+    private static object CopyRemappedList<T>(object list, Dictionary<object, object> map) where T : class
+    {
+        var source = (List<T>)list;
+        var copy = new List<T>(source.Count);
+        foreach (var e in source) copy.Add(e == null ? null! : (T)RemapValue(e, map));
+        return copy;
     }
 }

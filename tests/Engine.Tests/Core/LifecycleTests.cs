@@ -165,6 +165,10 @@ public class LifecycleTests
         public GameObject? outside;
         public List<GameObject> list = new();
         public readonly Dictionary<string, int> keys = new() { ["SpellOne"] = 1 };
+        public float[] weights = [0.5f, 2f];
+        public List<System.Numerics.Vector2> points = [new(1f, 2f)];
+        public GameObject?[] parts = new GameObject?[2];
+        public List<string> names = ["a", "b"];
     }
 
     [Fact]
@@ -180,6 +184,8 @@ public class LifecycleTests
         h.childProbe = child.AddComponent<Probe>();
         h.outside = outside;
         h.list.Add(child);
+        h.parts[0] = child;
+        h.parts[1] = outside;
         Assert.Null(GameObject.Find("unit"));
         Assert.Empty(h.childProbe.calls);
 
@@ -193,6 +199,14 @@ public class LifecycleTests
         Assert.Same(ch.child, ch.list[0]);
         Assert.NotSame(h.keys, ch.keys);
         Assert.Equal(1, ch.keys["SpellOne"]);
+        // Arrays and lists of numbers, vectors and strings are copied as they are; arrays of references are remapped.
+        Assert.NotSame(h.weights, ch.weights);
+        Assert.Equal(h.weights, ch.weights);
+        Assert.NotSame(h.points, ch.points);
+        Assert.Equal(h.points, ch.points);
+        Assert.NotSame(h.names, ch.names);
+        Assert.Equal(h.names, ch.names);
+        Assert.Equal(new[] { ch.child, outside }, ch.parts);
         Assert.Equal(new System.Numerics.Vector3(3, 4, 0), copy.transform.position);
         Assert.Equal(new[] { "Awake", "OnEnable" }, ch.childProbe!.calls);
         Assert.Same(copy, GameObject.Find("unit"));
