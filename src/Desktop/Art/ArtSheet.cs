@@ -125,10 +125,15 @@ public sealed unsafe class ArtSheet : IDisposable
         return total;
     }
 
+    /// <summary>Frees the pixels; safe to call more than once and from any thread (a page's sheet is freed on a worker).</summary>
     public void Dispose()
     {
-        if (pixels == null) return;
-        NativeMemory.Free(pixels);
-        pixels = null;
+        byte* freed;
+        lock (packer)
+        {
+            freed = pixels;
+            pixels = null;
+        }
+        if (freed != null) NativeMemory.Free(freed);
     }
 }

@@ -110,14 +110,19 @@ public sealed class ProceduralArt : IDisposable
             left -= filling.Fill(left);
             if (!filling.Filled) return;
             Publish(filling, nextSheet);
-            sheets[nextSheet].Dispose();
+            // Handing tens of megabytes back to the system takes it milliseconds: a worker does it.
+            Task.Run(sheets[nextSheet].Dispose);
             filling = null;
             nextSheet++;
         }
         if (nextSheet < sheets.Count) return;
         batches.RemoveAt(0);
-        batch.Dispose();
-        if (batches.Count == 0) NativeMemoryTrim.GiveBack();
+        bool last = batches.Count == 0;
+        Task.Run(() =>
+        {
+            batch.Dispose();
+            if (last) NativeMemoryTrim.GiveBack();
+        });
         sheets = null;
         bySheet = null;
         nextSheet = 0;
