@@ -91,5 +91,9 @@ public sealed class FrameRenderer : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    public void Dispose() => art.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        art.Dispose();
+    }
 }

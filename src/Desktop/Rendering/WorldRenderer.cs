@@ -11,9 +11,9 @@ namespace MageLegions.Desktop.Rendering;
 /// <summary>
 /// Draws the world's sprites through its main camera: sorted by layer, order and height, tinted, flipped,
 /// turned, flashing white when their material says so, and standing units over a ring and inside a rim in their
-/// side's colour.
+/// side's colour. Everything is one tint a quad, drawn with <see cref="FlatTintShader"/>.
 /// </summary>
-public sealed class WorldRenderer
+public sealed class WorldRenderer : IDisposable
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
@@ -54,6 +54,7 @@ public sealed class WorldRenderer
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
     /// <summary>Pages read from level 0 alone for the pictures drawn large this frame; mipmapped again at its end.</summary>
     private readonly HashSet<uint> levelZeroPages = new();
+    private readonly FlatTintShader flatTint = new();
 
     public WorldRenderer(ProceduralArt art, TextDrawer texts)
     {
@@ -108,6 +109,7 @@ public sealed class WorldRenderer
         float halfW = centre.X, halfH = centre.Y;
 
         DrawBlend.Premultiplied();
+        flatTint.Begin();
         int nextText = 0;
         for (int i = 0; i < sorted.Count; i++)
         {
@@ -180,8 +182,11 @@ public sealed class WorldRenderer
         }
         while (nextText < sortedTexts.Count) DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
         DrawBlend.Alpha();
+        flatTint.End();
         RestoreMipmaps();
     }
+
+    public void Dispose() => flatTint.Dispose();
 
     /// <summary>
     /// Reads the picture's page from level 0 alone when it is drawn at <see cref="ArtAtlasPage.LevelZeroScale"/>
