@@ -66,6 +66,44 @@ public class ArtPaintingTests
     }
 
     [Theory]
+    [InlineData("footman", ArtSide.Player)]
+    [InlineData("elderDragon", ArtSide.Enemy)]
+    [InlineData("golem", ArtSide.Player)]
+    [InlineData("bullywugEnemy", ArtSide.Enemy)]
+    public void A_ringed_figure_is_its_painted_picture_over_its_sides_ring_and_flashes_white_over_the_ring_in_colour(string kind, ArtSide side)
+    {
+        using var painted = Paint($"unit/{kind}");
+        using var ringed = Paint($"unit/{kind}/ringed");
+        using var flash = Paint($"unit/{kind}/ringed", white: true);
+        var recipe = ArtBook.RecipeFor(SpriteKey.Parse($"unit/{kind}/ringed"));
+        Assert.Equal(side, recipe.RingSide);
+        Assert.Equal(side, recipe.RimSide);
+
+        // The ring's square in the cell, as the field would draw the ring's own picture there.
+        float half = ArtBook.RingCell / 2f, cx = ArtBook.UnitCell / 2f, cy = ArtBook.UnitCell * (0.5f + WorldRenderer.RingDrop);
+        var ringBox = SKRectI.Ceiling(new SKRect(cx - half, cy - half, cx + half, cy + half));
+        var colour = ArtPalette.SideColour(side);
+        int ringPixels = 0, flashRing = 0;
+        for (int y = 0; y < ringed.Height; y++)
+            for (int x = 0; x < ringed.Width; x++)
+            {
+                var p = painted.GetPixel(x, y);
+                var r = ringed.GetPixel(x, y);
+                if (!ringBox.Contains(x, y)) { Assert.Equal(p, r); continue; }
+                // Where the figure is solid it covers the ring; where nothing was painted the ring shows in its colour.
+                if (p.Alpha == 255) Assert.Equal(p, r);
+                if (p.Alpha != 0 || r.Alpha < 200) continue;
+                if (Near(r, colour)) ringPixels++;
+                if (Near(flash.GetPixel(x, y), colour)) flashRing++;
+            }
+        Assert.True(ringPixels > 10, $"{kind}: {ringPixels} pixels of the ring show beside the feet");
+        Assert.True(flashRing > 10, $"{kind}: {flashRing} pixels of the ring keep their colour under the flash");
+    }
+
+    private static bool Near(SKColor c, Raylib_cs.Color want) =>
+        Math.Abs(c.Red - want.R) < 40 && Math.Abs(c.Green - want.G) < 40 && Math.Abs(c.Blue - want.B) < 40;
+
+    [Theory]
     [InlineData("footman")]
     [InlineData("elvenArcher")]
     [InlineData("golem")]

@@ -32,7 +32,7 @@ public static class ArtBook
         ["portrait"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["mage"] = new(256, 256, true, false, (p, k) => PortraitArt.Draw(p, k.Name)),
         ["bg"] = new(GroundArt.Width, GroundArt.Height, false, false, (p, k) => GroundArt.Draw(p, k.Lower)),
-        ["ring"] = new(RingCell, RingCell, false, false, (p, k) => ShapeArt.Ring(p, k.Lower)),
+        ["ring"] = new(RingCell, RingCell, false, false, (p, k) => ShapeArt.Ring(p, ShapeArt.RingSide(k.Lower))),
         ["shape"] = new(128, 128, false, false, (p, k) => ShapeArt.Draw(p, k.Lower)),
         ["ui"] = new(64, 64, true, false, (p, k) => ShapeArt.Ui(p, k.Parts)),
     };
@@ -74,6 +74,7 @@ public static class ArtBook
             Pose = unit ? k.Pose : UnitPose.Standing,
             RimWidth = standing ? UnitArt.SideRimWidth : 0f,
             RimSide = standing && !k.Bare ? UnitArt.SideOf(k.Kind) : ArtSide.None,
+            RingSide = standing && k.Ringed ? UnitArt.SideOf(k.Kind) : ArtSide.None,
             Trim = Trimmed.Contains(k.Family),
         };
     }

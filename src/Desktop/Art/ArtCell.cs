@@ -19,6 +19,7 @@ public static class ArtCell
         var at = new Vector2(recipe.Width / 2f, half);
         float outline = recipe.Outline ? 0.045f : 0f;
         ArtPainter Painter(PaintPass pass) => new(canvas, at, half, pass, outline, recipe.RimWidth, recipe.Rim ?? default);
+        if (recipe.RingSide != ArtSide.None) ShapeArt.Ring(RingPainter(canvas, recipe), recipe.RingSide);
         if (white)
         {
             recipe.Paint(Painter(PaintPass.White));
@@ -31,5 +32,17 @@ public static class ArtCell
         }
         canvas.Flush();
         return bitmap;
+    }
+
+    /// <summary>
+    /// A painter for the ring under a standing unit's feet, placed in the unit's cell where the field would draw
+    /// the ring's own picture: <see cref="Rendering.WorldRenderer.RingScale"/> of the sprite size across, its middle
+    /// <see cref="Rendering.WorldRenderer.RingDrop"/> of the cell's height below the cell's middle.
+    /// </summary>
+    public static ArtPainter RingPainter(SKCanvas canvas, ArtRecipe recipe)
+    {
+        float half = recipe.Height * Rendering.WorldRenderer.RingScale / Rendering.WorldRenderer.UnitArtScale / 2f;
+        var at = new Vector2(recipe.Width / 2f, recipe.Height * (0.5f + Rendering.WorldRenderer.RingDrop));
+        return new ArtPainter(canvas, at, half, PaintPass.Fill, 0f);
     }
 }

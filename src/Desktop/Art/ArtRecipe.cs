@@ -23,6 +23,12 @@ public sealed record ArtRecipe(int Width, int Height, bool Outline, bool Flashes
 
     public Raylib_cs.Color? Rim => RimSide == ArtSide.None ? null : ArtPalette.SideColour(RimSide);
 
+    /// <summary>
+    /// The side whose ring is painted under a standing unit's feet, beneath everything else (and beneath its white
+    /// silhouette too, which only the figure is); none for the other pictures.
+    /// </summary>
+    public ArtSide RingSide { get; init; }
+
     /// <summary>Drawn only where the picture is: the cell's clear margin is trimmed away in the atlas.</summary>
     public bool Trim { get; init; }
 }

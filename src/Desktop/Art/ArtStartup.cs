@@ -9,7 +9,7 @@ namespace MageLegions.Desktop.Art;
 /// <summary>
 /// The pictures painted in the background from the start, so that no battle or screen stalls to paint one:
 /// the screens' small pictures first (<see cref="ScreenKeys"/>), then every unit kind of the catalogue standing
-/// (with its rim and bare), dead and falling, the rings, both floors, the obstacles, the maps' small pictures,
+/// (with its rim, bare, and over its ring as the field draws it), dead and falling, the rings, both floors, the obstacles, the maps' small pictures,
 /// the shots, hits and spell effects (<see cref="Keys"/>), and whatever pictures the loaded scene's screens hold
 /// (<see cref="SceneKeys"/>).
 /// </summary>
@@ -68,7 +68,7 @@ public static class ArtStartup
         yield return "ring/player";
         yield return "ring/enemy";
         yield return "ring/neutral";
-        foreach (var pose in new string?[] { null, "dead", "fall", "bare" })
+        foreach (var pose in new string?[] { null, "dead", "fall", "bare", "ringed" })
             foreach (var e in UnitCatalogue.Entries)
                 yield return UnitCatalogue.SpriteOf(e.Template, pose);
         yield return "bg/arena";

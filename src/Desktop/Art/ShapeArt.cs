@@ -25,11 +25,15 @@ public static class ShapeArt
         });
     }
 
+    /// <summary>The side a ring key names ("player", "enemy", anything else neutral).</summary>
+    public static ArtSide RingSide(string name) =>
+        name.StartsWith("player", StringComparison.Ordinal) ? ArtSide.Player
+        : name.StartsWith("enemy", StringComparison.Ordinal) ? ArtSide.Enemy : ArtSide.None;
+
     /// <summary>The base ring under a unit: a soft shadow and an ellipse in the side's colour.</summary>
-    public static void Ring(ArtPainter p, string side)
+    public static void Ring(ArtPainter p, ArtSide side)
     {
-        var c = SideColour(side.StartsWith("player", StringComparison.Ordinal) ? ArtSide.Player
-            : side.StartsWith("enemy", StringComparison.Ordinal) ? ArtSide.Enemy : ArtSide.None);
+        var c = SideColour(side);
         p.Detail(() =>
         {
             p.Ellipse(0f, 0f, 0.95f, 0.5f, new Color(0, 0, 0, 70));

@@ -8,7 +8,9 @@ public enum ArtSide { None, Player, Enemy }
 /// <code>
 /// unit/&lt;kind&gt;[/&lt;pose&gt;][@player|@enemy]   a unit; any kind name works (camelCase or words), known words
 ///                               shape the look; pose: fall (the death clip's first frame), dead (lying corpse),
-///                               bare (standing without the rim in its side's colour, for a tinted figure)
+///                               bare (standing without the rim in its side's colour, for a tinted figure),
+///                               ringed (standing with its rim and, under its feet, its side's ring: the field
+///                               draws both as one picture)
 /// obstacle/&lt;kind&gt;              a map obstacle: pillar, rock, tree, pine, bush, stump (<see cref="ObstacleArt"/>)
 /// map/&lt;name&gt;                   a small picture of a map with its obstacles: arena, forest
 /// shot/&lt;kind&gt;                   a projectile: arrow, bolt, fireball, flask, rock, bone, spear, frost, magic, ...
@@ -61,8 +63,11 @@ public readonly record struct SpriteKey(string Family, string Name, ArtSide Side
     /// <summary>A standing unit painted without its rim ("unit/archer/bare").</summary>
     public bool Bare => LastPart == "bare";
 
+    /// <summary>A standing unit painted over its side's ring ("unit/archer/ringed").</summary>
+    public bool Ringed => LastPart == "ringed";
+
     /// <summary>The kind a unit key names, without its pose ("unit/archer/dead" gives "archer").</summary>
-    public string Kind => Pose == UnitPose.Standing && !Bare ? Name : Name[..Name.LastIndexOf('/')];
+    public string Kind => Pose == UnitPose.Standing && !Bare && !Ringed ? Name : Name[..Name.LastIndexOf('/')];
 
     private string LastPart
     {

@@ -29,9 +29,23 @@ public sealed class WorldRenderer
     public const float UnitArtLift = 0.06f;
     /// <summary>The ring under a unit, as a share of its sprite size.</summary>
     public const float RingScale = 1.1f;
+    /// <summary>How far below the middle of a unit's drawn picture its ring's middle is, as a share of the picture's height.</summary>
+    public const float RingDrop = 0.4f;
+
+    /// <summary>How a standing unit is drawn, by its side, its painted rim's side, its tint and its flash.</summary>
+    public enum StandingLook
+    {
+        /// <summary>One picture: the figure with its rim over its ring (or, flashing, its white silhouette over it).</summary>
+        Ringed,
+        /// <summary>Its side's ring, then its own rim, then the bare figure tinted.</summary>
+        BareOverRimAndRing,
+        /// <summary>Its side's ring, then the picture as painted (or its white silhouette).</summary>
+        PaintedOverRing,
+    }
 
     private readonly ProceduralArt art;
     private readonly Dictionary<string, string> bareKeys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> ringedKeys = new(StringComparer.Ordinal);
     private readonly TextDrawer texts;
     private readonly List<SpriteRenderer> sorted = new();
     private readonly List<DrawOrderKey> spriteKeys = new();
@@ -64,8 +78,12 @@ public sealed class WorldRenderer
             var e = art.Get(r.sprite);
             if (!e.IsUnit || e.IsCorpse) continue;
             var side = SideOf(r, e);
-            art.Get(RingKey(side));
-            if (NeedsBare(e, side, r.color)) art.Get(BareKey(r.sprite));
+            switch (LookOf(e.RimSide, side, r.color, r.material == SpriteMaterial.WhiteFlash))
+            {
+                case StandingLook.Ringed: art.Get(PoseKey(r.sprite, "/ringed", ringedKeys)); break;
+                case StandingLook.BareOverRimAndRing: art.Get(RingKey(side)); art.Get(PoseKey(r.sprite, "/bare", bareKeys)); break;
+                default: art.Get(RingKey(side)); break;
+            }
         }
     }
 
@@ -121,9 +139,11 @@ public sealed class WorldRenderer
                 if (!e.IsCorpse)
                 {
                     side = SideOf(r, e);
-                    DrawRing(side, sx, sy, w, h, col.a);
+                    var look = LookOf(e.RimSide, side, col, flash);
+                    if (look == StandingLook.Ringed) e = art.Get(PoseKey(r.sprite, "/ringed", ringedKeys));
+                    else DrawRing(side, sx, sy, w, h, col.a);
                     // A tinted figure (or one whose painted rim is not its side's) is drawn bare over a rim of its own.
-                    if (!flash && NeedsBare(e, side, col)) e = art.Get(BareKey(r.sprite));
+                    if (look == StandingLook.BareOverRimAndRing) e = art.Get(PoseKey(r.sprite, "/bare", bareKeys));
                     else side = ArtSide.None;
                 }
             }
@@ -206,7 +226,7 @@ public sealed class WorldRenderer
         var ring = art.Get(RingKey(side));
         float size = MathF.Min(w, h) / UnitArtScale * RingScale;
         // Under the feet of the enlarged figure: the ring's ellipse, the middle of its square cell, centred there.
-        var cell = new Rectangle(sx - size / 2f, sy + h * 0.4f - size / 2f, size, size);
+        var cell = new Rectangle(sx - size / 2f, sy + h * RingDrop - size / 2f, size, size);
         var dest = ring.Inside(cell);
         Sample(ring.Texture, dest, ring.Source);
         Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
@@ -220,18 +240,28 @@ public sealed class WorldRenderer
         return wide > 0f && high > 0f ? wide * high : 0f;
     }
 
-    private static bool NeedsBare(ArtEntry e, ArtSide side, Engine.Rendering.Color tint) =>
-        side != ArtSide.None && (e.RimSide != side || tint.r < 1f || tint.g < 1f || tint.b < 1f);
+    /// <summary>
+    /// How a standing unit on <paramref name="side"/> is drawn, its picture's rim painted in <paramref name="rimSide"/>'s
+    /// colour: as painted over its ring where the rim is its side's and nothing tints it; bare inside a rim of its
+    /// side's where a tint would colour the rim or the painted rim is another side's; flashing, white over the ring.
+    /// A unit of no side keeps its painted rim over a neutral ring.
+    /// </summary>
+    public static StandingLook LookOf(ArtSide rimSide, ArtSide side, Engine.Rendering.Color tint, bool flash)
+    {
+        if (side == ArtSide.None) return StandingLook.PaintedOverRing;
+        if (side == rimSide && (flash || (tint.r >= 1f && tint.g >= 1f && tint.b >= 1f))) return StandingLook.Ringed;
+        return flash ? StandingLook.PaintedOverRing : StandingLook.BareOverRimAndRing;
+    }
 
-    /// <summary>The bare picture's key of a standing unit's key ("unit/knight@player" gives "unit/knight/bare@player").</summary>
-    private string BareKey(string? key)
+    /// <summary>A standing unit's key in another pose ("unit/knight@player" and "/bare" give "unit/knight/bare@player").</summary>
+    private static string PoseKey(string? key, string pose, Dictionary<string, string> known)
     {
         key ??= "";
-        if (bareKeys.TryGetValue(key, out var bare)) return bare;
+        if (known.TryGetValue(key, out var posed)) return posed;
         int at = key.LastIndexOf('@');
-        bare = at < 0 ? key + "/bare" : key[..at] + "/bare" + key[at..];
-        bareKeys[key] = bare;
-        return bare;
+        posed = at < 0 ? key + pose : key[..at] + pose + key[at..];
+        known[key] = posed;
+        return posed;
     }
 
     private static string RingKey(ArtSide side) => side switch { ArtSide.Player => "ring/player", ArtSide.Enemy => "ring/enemy", _ => "ring/neutral" };
