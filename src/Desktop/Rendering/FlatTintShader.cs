@@ -39,14 +39,33 @@ public sealed class FlatTintShader : IDisposable
         }
         """;
 
-    private Shader? shader;
+    /// <summary>For a quad tinted plain white: the picture as it is, without multiplying every pixel by one.</summary>
+    private const string Untinted = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
+    private Shader? tinted, plain;
 
     /// <summary>Draws what follows with the flat tint (the batch so far is drawn first).</summary>
-    public void Begin()
+    public void Begin() => Use(default);
+
+    /// <summary>
+    /// The shader for a quad of <paramref name="tint"/>: the untinted one for plain white, the tinted one for any
+    /// other; a change draws the batch so far first.
+    /// </summary>
+    public void Use(Color tint)
     {
-        shader ??= Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        // A driver that refuses the shader leaves Raylib's default in place (id of the default shader).
-        Raylib.BeginShaderMode(shader.Value);
+        bool white = tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255;
+        // A driver that refuses a shader leaves Raylib's default in its place, which draws the same.
+        var shader = white ? plain ??= Raylib.LoadShaderFromMemory(Vertex, Untinted) : tinted ??= Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Raylib.BeginShaderMode(shader);
     }
 
     /// <summary>Back to Raylib's own shader.</summary>
@@ -54,7 +73,8 @@ public sealed class FlatTintShader : IDisposable
 
     public void Dispose()
     {
-        if (shader is { } s && s.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(s);
-        shader = null;
+        foreach (var s in new[] { tinted, plain })
+            if (s is { } shader && shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(shader);
+        tinted = plain = null;
     }
 }

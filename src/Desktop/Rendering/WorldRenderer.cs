@@ -167,14 +167,18 @@ public sealed class WorldRenderer : IDisposable
                     if (flipX) rim.Width = -rim.Width;
                     if (flipY) rim.Height = -rim.Height;
                     var sc = ArtPalette.SideColour(side);
-                    Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a));
+                    var rimTint = DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a);
+                    flatTint.Use(rimTint);
+                    Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, rimTint);
                     FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
                 }
+                flatTint.Use(tint);
                 Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
                 FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
             }
             else
             {
+                flatTint.Use(default);
                 Raylib.DrawRectanglePro(new Rectangle(sx, sy, w, h), new Vector2(w / 2f, h / 2f), degrees, tint);
                 FillPixels += OnScreen(sx - w / 2f, sy - h / 2f, w, h, screen);
             }
@@ -219,6 +223,7 @@ public sealed class WorldRenderer : IDisposable
         var scale = text.transform.lossyScale;
         float w = text.size.X * MathF.Abs(scale.X) * ppu, h = text.size.Y * MathF.Abs(scale.Y) * ppu;
         float sx = halfW + (pos.X - cam.X) * ppu, sy = halfH - (pos.Y - cam.Y) * ppu;
+        flatTint.Use(default);
         DrawBlend.Alpha();
         texts.Draw(text, new Rectangle(sx - w / 2f, sy - h / 2f, w, h), text.characterSize * MathF.Abs(scale.Y) * ppu);
         DrawBlend.Premultiplied();
@@ -234,7 +239,9 @@ public sealed class WorldRenderer : IDisposable
         var cell = new Rectangle(sx - size / 2f, sy + h * RingDrop - size / 2f, size, size);
         var dest = ring.Inside(cell);
         Sample(ring.Texture, dest, ring.Source);
-        Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+        var tint = DrawBlend.Premultiply(1f, 1f, 1f, alpha);
+        flatTint.Use(tint);
+        Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, tint);
         FillPixels += OnScreen(dest.X, dest.Y, dest.Width, dest.Height, new Vector2(float.MaxValue, float.MaxValue));
     }
 
