@@ -56,6 +56,8 @@ public sealed class FrameRenderer : IDisposable
 
         Raylib.BeginDrawing();
         world.Draw(w);
+        // The field is filled while the interface is drawn.
+        DriverFlush.Now();
         ui.Draw(w);
         if (app.DrawsSoftwareCursor) DrawCursor(app);
         if (screenshotPaths is { Count: > 0 }) SaveScreenshot(screenshotPaths);
