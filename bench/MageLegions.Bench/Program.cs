@@ -12,6 +12,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "--smoke") { WholeRun.Smoke(args[1..]); return; }
         if (args.Length > 0 && args[0] == "--spells") { QuickSpells(args.Length > 1 ? int.Parse(args[1]) : 1); return; }
         if (args.Length > 0 && args[0] == "--battle-bytes") { BattleBytes(args.Length > 1 ? int.Parse(args[1]) : 3); return; }
+        if (args.Length > 0 && args[0] == "--run-bytes") { RunBytes.Play(args.Length > 1 ? int.Parse(args[1]) : 5); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 

@@ -34,7 +34,8 @@ public static class HeadlessRun
 
     /// <param name="seed">The seed of every random source.</param>
     /// <param name="lastLevel">The run stops once this level is won (the final level for a whole run).</param>
-    public static HeadlessRunResult Play(int seed, int lastLevel = GameManager.FinalLevel, Action<string>? report = null) =>
+    /// <param name="step">Steps the world one frame of <see cref="Frame"/> in place of the run's own step (a benchmark measures the game's frames so).</param>
+    public static HeadlessRunResult Play(int seed, int lastLevel = GameManager.FinalLevel, Action<string>? report = null, Action<World>? step = null) =>
         InFreshStore(_ => new SmokeDriver(battlesPerRun: int.MaxValue, report: report ?? (_ => { }), explores: false) { TakesPictures = false },
             (world, driver) =>
         {
@@ -45,7 +46,8 @@ public static class HeadlessRun
             while (frames < MaxFrames)
             {
                 driver.BeforeStep(world);
-                world.Step(Frame);
+                if (step != null) step(world);
+                else world.Step(Frame);
                 frames++;
                 if (driver.Tally.Lost > 0 || driver.Finished) break;
                 // A level was just won: was it the last one?

@@ -3,6 +3,7 @@ using MageLegions.Engine.Core;
 using MageLegions.Engine.InputDevices;
 using MageLegions.Engine.UI;
 using MageLegions.Game.Core;
+using MageLegions.Game.Platform;
 using MageLegions.Game.Progression;
 using MageLegions.Game.Spells;
 
@@ -295,7 +296,8 @@ public sealed class SmokePlan
             case "Rewarded Video":
                 // The video is watched to its reward, then closed.
                 if (Find(buttons, screen, "Close") is not { } close) return SmokeAction.None;
-                if (!close.Label.StartsWith("COLLECT", StringComparison.Ordinal)) return SmokeAction.None;
+                // Its caption is the player's language, so the card itself says when the reward is in.
+                if (close.Button.GetComponentInParent<RewardedVideoCard>() is not { RewardGranted: true }) return SmokeAction.None;
                 VideosWatched++;
                 runsAtVideo = Runs;
                 return SmokeAction.Press(close);

@@ -71,6 +71,8 @@ public sealed class FrameRenderer : IDisposable
 
         Raylib.BeginDrawing();
         world.Draw(w);
+        // The field is filled while the interface is drawn.
+        DriverFlush.Now();
         ui.Draw(w);
         if (app.DrawsSoftwareCursor) DrawCursor(app);
         if (screenshotPaths is { Count: > 0 }) SaveScreenshot(screenshotPaths);
@@ -106,5 +108,9 @@ public sealed class FrameRenderer : IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    public void Dispose() => art.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        art.Dispose();
+    }
 }

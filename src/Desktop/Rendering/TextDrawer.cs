@@ -47,7 +47,7 @@ public sealed class TextDrawer : ITextMeasure
     public void Draw(TextMesh text, Rectangle box, float pixelsPerUnit)
     {
         if (string.IsNullOrEmpty(text.text)) return;
-        Draw(RichText.Parse(text.text), text.fontSize, text.fontStyle, text.alignment, false, 1f, box, pixelsPerUnit, text.color);
+        Draw(text.Runs(), text.fontSize, text.fontStyle, text.alignment, false, 1f, box, pixelsPerUnit, text.color);
     }
 
     private void Draw(IReadOnlyList<RichTextRun> runs, int fontSize, FontStyle fontStyle, TextAnchor alignment, bool wrap, float lineSpacing,
@@ -81,8 +81,9 @@ public sealed class TextDrawer : ITextMeasure
     {
         glyphs.Clear();
         bool styleBold = fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
-        foreach (var run in runs)
+        for (int r = 0; r < runs.Count; r++) // by index: the list's enumerator would be an object per text per frame
         {
+            var run = runs[r];
             float size = MathF.Max(1f, (run.size ?? fontSize) * ppu);
             var c = run.color is { } rc ? new Engine.Rendering.Color(rc.r, rc.g, rc.b, rc.a * tint.a) : tint;
             var col = DrawBlend.Straight(c.r, c.g, c.b, c.a);

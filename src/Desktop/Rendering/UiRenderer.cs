@@ -37,8 +37,10 @@ public sealed class UiRenderer
         var screen = world.ScreenSize;
         float scale = Canvas.ScaleFor(screen);
         layoutScale = scale;
-        foreach (var canvas in world.Ui.Canvases)
+        var canvases = world.Ui.Canvases;
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
+            var canvas = canvases[ci];
             world.Ui.DrawOrder(canvas, shown);
             foreach (var e in shown)
             {

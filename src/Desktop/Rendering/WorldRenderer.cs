@@ -11,9 +11,9 @@ namespace MageLegions.Desktop.Rendering;
 /// <summary>
 /// Draws the world's sprites through its main camera: sorted by layer, order and height, tinted, flipped,
 /// turned, flashing white when their material says so, and standing units over a ring and inside a rim in their
-/// side's colour.
+/// side's colour. Everything is one tint a quad, drawn with <see cref="FlatTintShader"/>.
 /// </summary>
-public sealed class WorldRenderer
+public sealed class WorldRenderer : IDisposable
 {
     /// <summary>
     /// How much larger than its sprite size a unit picture is drawn: the figure fills about two thirds of its
@@ -54,6 +54,7 @@ public sealed class WorldRenderer
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
     /// <summary>Pages read from level 0 alone for the pictures drawn large this frame; mipmapped again at its end.</summary>
     private readonly HashSet<uint> levelZeroPages = new();
+    private readonly FlatTintShader flatTint = new();
 
     public WorldRenderer(ProceduralArt art, TextDrawer texts)
     {
@@ -108,6 +109,7 @@ public sealed class WorldRenderer
         float halfW = centre.X, halfH = centre.Y;
 
         DrawBlend.Premultiplied();
+        flatTint.Begin();
         int nextText = 0;
         for (int i = 0; i < sorted.Count; i++)
         {
@@ -165,14 +167,18 @@ public sealed class WorldRenderer
                     if (flipX) rim.Width = -rim.Width;
                     if (flipY) rim.Height = -rim.Height;
                     var sc = ArtPalette.SideColour(side);
-                    Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a));
+                    var rimTint = DrawBlend.Premultiply(sc.R / 255f, sc.G / 255f, sc.B / 255f, col.a);
+                    flatTint.Use(rimTint);
+                    Raylib.DrawTexturePro(e.WhiteTexture, rim, dest, origin, degrees, rimTint);
                     FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
                 }
+                flatTint.Use(tint);
                 Raylib.DrawTexturePro(flash ? e.WhiteTexture : e.Texture, src, dest, origin, degrees, tint);
                 FillPixels += OnScreen(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height, screen);
             }
             else
             {
+                flatTint.Use(default);
                 Raylib.DrawRectanglePro(new Rectangle(sx, sy, w, h), new Vector2(w / 2f, h / 2f), degrees, tint);
                 FillPixels += OnScreen(sx - w / 2f, sy - h / 2f, w, h, screen);
             }
@@ -180,8 +186,11 @@ public sealed class WorldRenderer
         }
         while (nextText < sortedTexts.Count) DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
         DrawBlend.Alpha();
+        flatTint.End();
         RestoreMipmaps();
     }
+
+    public void Dispose() => flatTint.Dispose();
 
     /// <summary>
     /// Reads the picture's page from level 0 alone when it is drawn at <see cref="ArtAtlasPage.LevelZeroScale"/>
@@ -214,6 +223,7 @@ public sealed class WorldRenderer
         var scale = text.transform.lossyScale;
         float w = text.size.X * MathF.Abs(scale.X) * ppu, h = text.size.Y * MathF.Abs(scale.Y) * ppu;
         float sx = halfW + (pos.X - cam.X) * ppu, sy = halfH - (pos.Y - cam.Y) * ppu;
+        flatTint.Use(default);
         DrawBlend.Alpha();
         texts.Draw(text, new Rectangle(sx - w / 2f, sy - h / 2f, w, h), text.characterSize * MathF.Abs(scale.Y) * ppu);
         DrawBlend.Premultiplied();
@@ -229,7 +239,9 @@ public sealed class WorldRenderer
         var cell = new Rectangle(sx - size / 2f, sy + h * RingDrop - size / 2f, size, size);
         var dest = ring.Inside(cell);
         Sample(ring.Texture, dest, ring.Source);
-        Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, DrawBlend.Premultiply(1f, 1f, 1f, alpha));
+        var tint = DrawBlend.Premultiply(1f, 1f, 1f, alpha);
+        flatTint.Use(tint);
+        Raylib.DrawTexturePro(ring.Texture, ring.Source, dest, Vector2.Zero, 0f, tint);
         FillPixels += OnScreen(dest.X, dest.Y, dest.Width, dest.Height, new Vector2(float.MaxValue, float.MaxValue));
     }
 

@@ -50,9 +50,15 @@ public sealed partial class World
         cloned.Clear();
         scratch.map.Clear();
 
-        // Enter the world: register every copied object, then wake and enable them in hierarchy order.
+        Collect(clone, scratch.all);
+        Enter(clone, scratch, position, parent);
+        return clone;
+    }
+
+    /// <summary>Brings copied objects into the world: registers every one, then wakes and enables them in hierarchy order.</summary>
+    private void Enter(GameObject root, CopyScratch scratch, Vector3? position, Transform? parent)
+    {
         var all = scratch.all;
-        Collect(clone, all);
         foreach (var o in all)
         {
             o.world = this;
@@ -60,9 +66,9 @@ public sealed partial class World
             AddTo(byName, o.name, o);
             if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
         }
-        roots.Add(clone);
-        if (parent != null) clone.transform.SetParent(parent);
-        if (position.HasValue) clone.transform.position = position.Value;
+        roots.Add(root);
+        if (parent != null) root.transform.SetParent(parent);
+        if (position.HasValue) root.transform.position = position.Value;
         var parts = RentComponents();
         foreach (var o in all)
         {
@@ -80,7 +86,6 @@ public sealed partial class World
         ReturnComponents(parts);
         all.Clear();
         spareCopies.Push(scratch);
-        return clone;
     }
 
     private static void Collect(GameObject o, List<GameObject> all)

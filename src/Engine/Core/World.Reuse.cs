@@ -45,21 +45,9 @@ public sealed partial class World
         for (int i = 0; i < parts.Count; i++) RemapFields(parts[i], record.map);
         for (int i = 0; i < parts.Count; i++) parts[i].OnCloned(originals[i], record.remap);
 
-        o.serial = ++serialCounter;
-        AddTo(byName, o.name, o);
-        if (o.tag != "Untagged") AddTo(byTag, o.tag, o);
-        roots.Add(o);
-        if (parent != null) o.transform.SetParent(parent);
-        if (position.HasValue) o.transform.position = position.Value;
-        for (int i = 0; i < parts.Count; i++)
-        {
-            if (!o.activeInHierarchy) break; // an Awake may hide its object (or a parent)
-            var c = parts[i];
-            if (c.destroyed || c.awoken) continue;
-            c.awoken = true;
-            SafeCall(c, "Awake", static x => x.Awake());
-            RefreshComponentState(c);
-        }
+        var scratch = spareCopies.TryPop(out var spare) ? spare : new CopyScratch();
+        scratch.all.Add(o);
+        Enter(o, scratch, position, parent);
         return o;
     }
 

@@ -22,6 +22,10 @@ public sealed class TextMesh : Component
     public string sortingLayerName = "Default";
     public int sortingOrder;
     internal LayerRankCache rankCache;
+    private RichTextRuns parsed;
+
+    /// <summary>The runs to draw (rich text), parsed again only when the text changes.</summary>
+    public IReadOnlyList<RichTextRun> Runs() => parsed.Of(text, true);
 
     internal override void EngineEnabled() => owner.world?.Renderers.Add(this);
     internal override void EngineDisabled() => owner.world?.Renderers.Remove(this);

@@ -24,21 +24,8 @@ public sealed class Text : UiElement
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing = 1f;
 
-    // The runs of the text last asked for: the window asks every frame, the text rarely changes.
-    private string? runsText;
-    private bool runsRich;
-    private IReadOnlyList<RichTextRun>? runs;
+    private RichTextRuns parsed;
 
     /// <summary>The runs to draw: parsed when rich text is on, else the text as one plain run.</summary>
-    public IReadOnlyList<RichTextRun> Runs()
-    {
-        var t = text ?? "";
-        if (runs == null || runsRich != richText || runsText != t)
-        {
-            runs = richText ? RichText.Parse(t) : new[] { new RichTextRun(t, null, false, false, null) };
-            runsText = t;
-            runsRich = richText;
-        }
-        return runs;
-    }
+    public IReadOnlyList<RichTextRun> Runs() => parsed.Of(text, richText);
 }

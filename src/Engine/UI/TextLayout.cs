@@ -28,8 +28,10 @@ public sealed class TextLayout
         advances.Clear();
         sizes.Clear();
         bool styleBold = t.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic;
-        foreach (var run in t.Runs())
+        var runs = t.Runs();
+        for (int r = 0; r < runs.Count; r++) // by index: the list's enumerator would be an object per text
         {
+            var run = runs[r];
             float size = (run.size ?? t.fontSize) * scale;
             bool bold = styleBold || run.bold;
             foreach (var rune in run.text.EnumerateRunes())

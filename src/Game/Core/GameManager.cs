@@ -267,16 +267,68 @@ public partial class GameManager : Component
     public List<GameObject> friendlyCreatures = new();
 
     // Events ----------------------------------------------------------------------------------------
+    // Every unit on the field listens to both events. Their handlers are kept in lists, not multicast delegates,
+    // whose every += and -= makes a new array of all the handlers; the rules stay a multicast event's: handlers
+    // run in the order they were added, -= takes away the last one equal to it, and a raise runs the handlers
+    // there were when it began (a unit that leaves the events from its handler does not cut the raise short).
+    private readonly List<RoundOver> roundOverHandlers = new();
+    private readonly List<HideHealthBars> hideHealthBarsHandlers = new();
+
     /// <summary>The round has ended: every unit fades out.</summary>
-    public event RoundOver? onRoundOver;
+    public event RoundOver? onRoundOver
+    {
+        add => AddHandler(roundOverHandlers, value);
+        remove => RemoveHandler(roundOverHandlers, value);
+    }
+
     /// <summary>Defeat or final victory: units turn their health bars off.</summary>
-    public event HideHealthBars? hideHealthBars;
+    public event HideHealthBars? hideHealthBars
+    {
+        add => AddHandler(hideHealthBarsHandlers, value);
+        remove => RemoveHandler(hideHealthBarsHandlers, value);
+    }
+
+    /// <summary>How many handlers each event has (for tests and diagnostics).</summary>
+    internal int RoundOverHandlers => roundOverHandlers.Count;
+    internal int HideHealthBarsHandlers => hideHealthBarsHandlers.Count;
 
     /// <summary>Raises <see cref="onRoundOver"/>; handlers run in the order they were added.</summary>
-    public void RaiseRoundOver() => onRoundOver?.Invoke();
+    public void RaiseRoundOver()
+    {
+        foreach (var handler in roundOverHandlers.ToArray()) handler();
+    }
 
     /// <summary>Raises <see cref="hideHealthBars"/>.</summary>
-    public void RaiseHideHealthBars() => hideHealthBars?.Invoke();
+    public void RaiseHideHealthBars()
+    {
+        foreach (var handler in hideHealthBarsHandlers.ToArray()) handler();
+    }
+
+    private static void AddHandler<T>(List<T> handlers, T? handler) where T : Delegate
+    {
+        if (handler == null) return;
+        if (handler.HasSingleTarget) handlers.Add(handler);
+        else foreach (var d in handler.GetInvocationList()) handlers.Add((T)d);
+    }
+
+    /// <summary>Takes away the last run of handlers equal to <paramref name="handler"/>'s, as removing from a multicast delegate does.</summary>
+    private static void RemoveHandler<T>(List<T> handlers, T? handler) where T : Delegate
+    {
+        if (handler == null) return;
+        if (handler.HasSingleTarget)
+        {
+            for (int i = handlers.Count - 1; i >= 0; i--)
+                if (handlers[i].Equals(handler)) { handlers.RemoveAt(i); return; }
+            return;
+        }
+        var run = handler.GetInvocationList();
+        for (int start = handlers.Count - run.Length; start >= 0; start--)
+        {
+            bool same = true;
+            for (int k = 0; k < run.Length && same; k++) same = handlers[start + k].Equals(run[k]);
+            if (same) { handlers.RemoveRange(start, run.Length); return; }
+        }
+    }
 
     // Language --------------------------------------------------------------------------------------
     public bool english;

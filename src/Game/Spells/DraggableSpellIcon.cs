@@ -325,7 +325,13 @@ public class DraggableSpellIcon : Component,
         for (int s = 0; s < 4; s++) row.Slot(g, s) = s == slotIndex;
     }
 
-    private static GameObject?[] HotkeyPlates(GameManager g) => new[] { g.hotkeyOne, g.hotkeyTwo, g.hotkeyThree, g.hotkeyFour };
+    private static GameObject?[] HotkeyPlates(GameManager g) => [HotkeyPlate(g, 0), HotkeyPlate(g, 1), HotkeyPlate(g, 2), HotkeyPlate(g, 3)];
+
+    /// <summary>One slot's hotkey label, without the array of all four (read every frame).</summary>
+    private static GameObject? HotkeyPlate(GameManager g, int slot) => slot switch
+    {
+        0 => g.hotkeyOne, 1 => g.hotkeyTwo, 2 => g.hotkeyThree, 3 => g.hotkeyFour, _ => null,
+    };
 
     /// <summary>Each slot shows its hotkey label while an icon sits in it, and its cover while none does.</summary>
     public static void MaintainHotkeyAndSlotCoverVisibility()
@@ -354,11 +360,10 @@ public class DraggableSpellIcon : Component,
     public static void RefreshHotkeyLabels(GameManager? g)
     {
         if (g == null) return;
-        var plates = HotkeyPlates(g);
         for (int id = 0; id < 4; id++)
         {
             var text = SpellBook.KeyLabel(SpellBook.KeyOfSlot(g.settings, id));
-            var plate = plates[id]?.GetComponent<Text>();
+            var plate = HotkeyPlate(g, id)?.GetComponent<Text>();
             if (plate != null && plate.text != text) plate.text = text;
         }
         foreach (var row in SpellBook.Rows)

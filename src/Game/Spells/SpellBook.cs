@@ -135,11 +135,14 @@ public static class SpellBook
     public static KeyCode KeyOfSlot(Settings? settings, int slot) => Settings.KeyOf(settings, SlotBindings[slot]);
 
     /// <summary>How a key is written on the bar: its name, digits without their "Alpha" prefix.</summary>
-    public static string KeyLabel(KeyCode key)
+    public static string KeyLabel(KeyCode key) => keyLabels.GetOrAdd(key, static k =>
     {
-        var name = KeyNames.NameOf(key);
+        var name = KeyNames.NameOf(k);
         return name.StartsWith("Alpha", StringComparison.Ordinal) && name.Length == 6 ? name[5..] : name;
-    }
+    });
+
+    /// <summary>Each key's label, made once: the spell bar asks for its four every frame.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<KeyCode, string> keyLabels = new();
 
     /// <summary>The slot whose flag is set for the spell (0 to 3), or -1.</summary>
     public static int SlotOf(GameManager g, SpellTypes spell)

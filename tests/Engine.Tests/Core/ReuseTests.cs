@@ -23,6 +23,7 @@ public class ReuseTests
         public Rigidbody2D? body;
         public Transform? outside;
         public List<int> hits = new();
+        public readonly List<int> seen = new();
         public Vector2 heading = new(1f, 0f);
         public int awakes, starts, ticks, enters;
         private int secret = 7;
@@ -102,6 +103,7 @@ public class ReuseTests
         d.damage = 99f;
         d.landed = true;
         d.hits.Add(5);
+        d.seen.Add(6);
         d.heading = Vector2.Zero;
         d.Scramble();
         d.body = null;
@@ -128,6 +130,9 @@ public class ReuseTests
         Assert.Same(first, again);
         Assert.NotSame(again, fresh);
         Assert.Equal(Describe(fresh), Describe(again));
+        var own = template.GetComponent<Dart>()!;
+        Assert.NotSame(own.hits, again.GetComponent<Dart>()!.hits); // its lists are its own again, not the template's
+        Assert.NotSame(own.seen, again.GetComponent<Dart>()!.seen);
         Assert.Equal((1, 1), (again.GetComponent<Dart>()!.awakes, again.GetComponent<Dart>()!.starts));
         Assert.Contains(again, GameObject.FindGameObjectsWithTag("Shot"));
     }

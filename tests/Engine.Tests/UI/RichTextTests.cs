@@ -59,4 +59,22 @@ public class RichTextTests
         Assert.Equal(new RichTextRun("Gold", null, false, true, null), Assert.Single(t.Runs()));
         Assert.NotNull(w);
     }
+
+    [Fact]
+    public void AWorldTextsRunsFollowItsTextAndAreParsedOncePerText()
+    {
+        var w = new World();
+        var label = new GameObject("Damage").AddComponent<MageLegions.Engine.Rendering.TextMesh>();
+        label.text = "<color=#ff0000>12</color>";
+        var first = label.Runs();
+        Assert.Same(first, label.Runs());
+        Assert.Equal("12", Assert.Single(first).text);
+        label.text = "<b>30</b>";
+        Assert.Equal(new RichTextRun("30", null, true, false, null), Assert.Single(label.Runs()));
+        var copy = EngineObject.Instantiate(label.gameObject).GetComponent<MageLegions.Engine.Rendering.TextMesh>()!;
+        copy.text = "7";
+        Assert.Equal("7", Assert.Single(copy.Runs()).text);
+        Assert.Equal("30", Assert.Single(label.Runs()).text);
+        Assert.NotNull(w);
+    }
 }

@@ -73,6 +73,32 @@ public class RunStateRecordTests
     }
 
     [Fact]
+    public void A_handler_that_leaves_during_a_raise_does_not_cut_it_short_and_a_combined_handler_leaves_as_it_came()
+    {
+        var s = new MainSceneFixture();
+        var gm = s.Gm;
+        var calls = new List<string>();
+        GameManager.RoundOver b = () => calls.Add("b");
+        GameManager.RoundOver leaves = null!;
+        leaves = () => { calls.Add("leaves"); gm.onRoundOver -= leaves; gm.onRoundOver -= b; };
+        gm.onRoundOver += leaves;
+        gm.onRoundOver += b;
+        gm.RaiseRoundOver();
+        gm.RaiseRoundOver();
+        Assert.Equal(new[] { "leaves", "b" }, calls);
+
+        calls.Clear();
+        GameManager.RoundOver x = () => calls.Add("x"), y = () => calls.Add("y");
+        var both = x + y;
+        gm.onRoundOver += x;
+        gm.onRoundOver += both;
+        gm.onRoundOver += y;
+        gm.onRoundOver -= both; // the last x-then-y run: the x and y added together
+        gm.RaiseRoundOver();
+        Assert.Equal(new[] { "x", "y" }, calls);
+    }
+
+    [Fact]
     public void Start_registers_the_four_slots_and_eleven_icons_then_hides_bar_and_icons()
     {
         var s = new MainSceneFixture();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using MageLegions.Engine.Core;
 using MageLegions.Game.Core;
 
@@ -7,8 +6,7 @@ namespace MageLegions.Game.Tests.Units;
 public class DeathAndFadeTests
 {
     private static int Handlers(GameManager gm, string eventName) =>
-        (typeof(GameManager).GetField(eventName, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(gm) as Delegate)
-            ?.GetInvocationList().Length ?? 0;
+        eventName == nameof(GameManager.onRoundOver) ? gm.RoundOverHandlers : gm.HideHealthBarsHandlers;
 
     [Fact]
     public void A_corpse_is_retagged_and_moves_to_the_dead_layer_a_priest_only_after_one_and_a_half_seconds()
