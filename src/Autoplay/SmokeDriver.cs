@@ -61,10 +61,24 @@ public sealed class SmokeDriver
     public int Clicks { get; private set; }
     public int DistinctButtons => plan.DistinctButtons;
 
-    /// <summary>Before the scenes start on a fresh data folder: the combat speed a player would have chosen (a kept folder keeps its own).</summary>
-    public static void Prepare(World world)
+    /// <summary>
+    /// The seed of the window's smoke run: its deals, waves and spell outcomes are the same every time, so what
+    /// one run reaches (every spell cast, every screen opened) the next reaches too, and a failure plays again.
+    /// </summary>
+    public const int WindowSeed = 20270102;
+
+    /// <summary>
+    /// Before the scenes start on a fresh data folder: the combat speed a player would have chosen (a kept folder
+    /// keeps its own); with a seed, the world's random sources are fixed to it (the world must be the current one).
+    /// </summary>
+    public static void Prepare(World world, int? seed = null)
     {
         if (!world.Prefs.HasKey(PrefKeys.CombatSpeed.Key)) world.Prefs.SetFloat(PrefKeys.CombatSpeed.Key, CombatSpeed);
+        if (seed is int s)
+        {
+            if (!World.HasCurrent || World.Current != world) throw new InvalidOperationException("the smoke run's world must be the current one to be seeded");
+            GameRandom.Seed(s);
+        }
     }
 
     /// <summary>The moment the last step reached, once per kind (null when none); taken by the caller.</summary>

@@ -14,13 +14,13 @@ public class SmokeDriverTests
 {
     private sealed record Played(World World, SmokeDriver Driver, List<string> Lines);
 
-    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null, Action<SmokeDriver>? configure = null)
+    private static Played Play(int frames, int battlesPerRun, Action? eachFrame = null, SmokeStallWatch? stalls = null, Action<SmokeDriver>? configure = null, int? seed = null)
     {
         var lines = new List<string>();
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         var driver = new SmokeDriver(battlesPerRun, lines.Add, stalls: stalls);
         configure?.Invoke(driver);
-        SmokeDriver.Prepare(world);
+        SmokeDriver.Prepare(world, seed);
         GameScenes.Register(world);
         GameScenes.Boot(world);
         for (int i = 0; i < frames; i++)
@@ -53,6 +53,19 @@ public class SmokeDriverTests
         Assert.Equal(2.5f, GameManager.StoredCombatSpeed());
         Assert.True(!p.Lines.Any(l => l.Contains("no plan for the screen")), string.Join("\n", p.Lines));
         Assert.Contains("errors logged", p.Driver.Summary(0));
+    }
+
+    [Fact]
+    public void Seeded_smoke_runs_deal_and_fight_alike()
+    {
+        // The window's run is seeded so that what one run reaches, every spell and screen, the next reaches too.
+        var first = Play(frames: 3000, battlesPerRun: 1, seed: SmokeDriver.WindowSeed);
+        var again = Play(frames: 3000, battlesPerRun: 1, seed: SmokeDriver.WindowSeed);
+        var other = Play(frames: 3000, battlesPerRun: 1, seed: SmokeDriver.WindowSeed + 1);
+        static string Story(Played p) => string.Join("\n", p.Lines.Where(l => l.StartsWith("smoke: card", StringComparison.Ordinal) || l.StartsWith("smoke: battle", StringComparison.Ordinal)));
+        Assert.Contains("smoke: card", Story(first));
+        Assert.Equal(Story(first), Story(again));
+        Assert.NotEqual(Story(first), Story(other));
     }
 
     [Fact]

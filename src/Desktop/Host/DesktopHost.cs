@@ -71,7 +71,7 @@ public sealed class DesktopHost : IDisposable
         if (stats != null) world.Scenes.SceneLoaded += (_, _) => stats.SceneLoaded();
         try
         {
-            if (smoke != null) SmokeDriver.Prepare(world);
+            if (smoke != null) SmokeDriver.Prepare(world, SmokeDriver.WindowSeed);
             if (options.Demo) DemoScene.Start(world, options.DemoSprites);
             else if (options.Battle) BattleDemoScene.Start(world);
             else
