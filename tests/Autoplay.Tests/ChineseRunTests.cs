@@ -10,8 +10,8 @@ namespace MageLegions.Autoplay.Tests;
 [Collection(SmokeCollection.Name)]
 public class ChineseRunTests
 {
-    [Fact]
-    public void Runs_in_chinese_show_no_english_on_any_screen_they_reach()
+    /// <summary>The game started on a fresh data folder in Chinese, with the smoke player at its controls.</summary>
+    private static (World World, SmokeDriver Driver) BootInChinese()
     {
         var world = new World { ScreenSize = new Vector2(1280f, 720f) };
         world.Prefs.SetInt("Language", 1);
@@ -19,6 +19,13 @@ public class ChineseRunTests
         SmokeDriver.Prepare(world);
         GameScenes.Register(world);
         GameScenes.Boot(world);
+        return (world, driver);
+    }
+
+    [Fact]
+    public void Runs_in_chinese_show_no_english_on_any_screen_they_reach()
+    {
+        var (world, driver) = BootInChinese();
         var english = new SortedSet<string>();
         int chineseSeen = 0;
         for (int frame = 0; frame < 18000; frame++)
@@ -40,12 +47,7 @@ public class ChineseRunTests
     [Fact]
     public void A_video_watched_in_chinese_is_collected_as_soon_as_its_reward_is_in()
     {
-        var world = new World { ScreenSize = new Vector2(1280f, 720f) };
-        world.Prefs.SetInt("Language", 1);
-        var driver = new SmokeDriver(battlesPerRun: 3, report: _ => { });
-        SmokeDriver.Prepare(world);
-        GameScenes.Register(world);
-        GameScenes.Boot(world);
+        var (world, driver) = BootInChinese();
         world.Step(1f / 60f);
         int rewardedAt = -1, closedAt = -1, frame = 0;
         string? caption = null;
