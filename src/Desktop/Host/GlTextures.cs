@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace MageLegions.Desktop.Host;
 
 /// <summary>
@@ -27,10 +25,9 @@ public static unsafe class GlTextures
 
     static GlTextures()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return;
-        nint Get(string name) => NativeLibrary.TryGetExport(gl, name, out var f) ? f : 0;
-        nint gen = Get("glGenTextures"), bind = Get("glBindTexture"), param = Get("glTexParameteri"), paramv = Get("glTexParameteriv"),
-            store = Get("glPixelStorei"), image = Get("glTexImage2D"), sub = Get("glTexSubImage2D");
+        nint gen = GlLibrary.Export("glGenTextures"), bind = GlLibrary.Export("glBindTexture"), param = GlLibrary.Export("glTexParameteri"),
+            paramv = GlLibrary.Export("glTexParameteriv"), store = GlLibrary.Export("glPixelStorei"), image = GlLibrary.Export("glTexImage2D"),
+            sub = GlLibrary.Export("glTexSubImage2D");
         if (gen == 0 || bind == 0 || param == 0 || paramv == 0 || store == 0 || image == 0 || sub == 0) return;
         genTextures = (delegate* unmanaged<int, uint*, void>)gen;
         bindTexture = (delegate* unmanaged<int, uint, void>)bind;

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using MageLegions.Desktop.Host;
 using Raylib_cs;
 
 namespace MageLegions.Desktop.Rendering;
@@ -16,8 +16,7 @@ public static unsafe class DriverFlush
 
     static DriverFlush()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return;
-        if (NativeLibrary.TryGetExport(gl, "glFlush", out var f)) flush = (delegate* unmanaged<void>)f;
+        if (GlLibrary.Export("glFlush") is var f and not 0) flush = (delegate* unmanaged<void>)f;
     }
 
     /// <summary>Draws Raylib's batch and lets the driver start on everything drawn until now.</summary>

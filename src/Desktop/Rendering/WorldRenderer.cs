@@ -68,7 +68,6 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Pixels of the quads drawn in the last frame (before clipping to the window): what the renderer had to fill.</summary>
     public double FillPixels { get; private set; }
 
-
     /// <summary>Paints pictures that are new this frame, before anything is drawn.</summary>
     public void Prepare(World world)
     {
