@@ -18,8 +18,10 @@ public sealed class FrameRenderer : IDisposable
     private int paintedScene = -1;
     /// <summary>Whether the battle's pictures are painting or painted, and whether the loaded scene's field sprites are.</summary>
     private bool battleSet, fieldPictures;
-    /// <summary>Whether the last frame drew the world (no screen covered the whole window).</summary>
+    /// <summary>Whether the last frame drew the world (no screen covered the whole window, or it was drawn unseen once).</summary>
     private bool worldShown = true;
+    /// <summary>The scene whose world has been drawn since it loaded (-1: none yet).</summary>
+    private int drawnScene = -1;
 
     public FrameRenderer(Font regular, Font bold)
     {
@@ -53,6 +55,7 @@ public sealed class FrameRenderer : IDisposable
         {
             // A scene just loaded: the pictures its screens hold and its field shows are painted in the background too.
             paintedScene = w.Scenes.ActiveSceneIndex;
+            drawnScene = -1;
             // The field comes after the screens' own, so a screen over it never waits for its floor.
             art.PaintInBackground(ArtStartup.ScreenPictures(w));
             art.PaintInBackground(ArtStartup.ShownFieldPictures(w));
@@ -69,10 +72,16 @@ public sealed class FrameRenderer : IDisposable
             art.PaintInBackground(ArtStartup.FieldPictures(w));
         }
         art.Pump();
-        // Behind a screen that covers the whole window the field is neither drawn nor waited for.
+        // Behind a screen that covers the whole window the field is neither drawn nor waited for; but once all its
+        // pictures are up it is drawn there one time, unseen, so that the frame that first shows it (a battle's
+        // first) does not also pay for the driver's first use of its pages and shader.
         ui.Prepare(w);
-        worldShown = !ui.HidesWorld;
-        if (worldShown) world.Prepare(w);
+        worldShown = !ui.HidesWorld || drawnScene != paintedScene && !art.Busy;
+        if (worldShown)
+        {
+            drawnScene = paintedScene;
+            world.Prepare(w);
+        }
         if (app.DrawsSoftwareCursor) art.Get(app.CursorSprite);
         art.FinishBaking();
 
