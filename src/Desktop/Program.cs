@@ -26,6 +26,8 @@ internal static class Program
             Console.Write(LaunchOptions.OptionList());
             return 0;
         }
+        // This start compiles on a worker what the last one's first seconds compiled.
+        StartupProfile.Start(options);
         // The battle modes show the field from their first frame.
         if (options.Battle || options.Demo) Art.ArtStartup.BeginPaintingBattle();
 

@@ -133,7 +133,7 @@ public sealed class DesktopHost : IDisposable
             stats?.DrawEnds();
             stats?.Filled(renderer.FillScreens(world.ScreenSize));
             stats?.FrameDone();
-            if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started (steps ended at: {StartClock.Steps()})"));
+            if (frame == 1) Console.WriteLine(FormattableString.Invariant($"first frame presented {StartClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started (steps ended at: {StartClock.Steps()}; {(StartupProfile.Played ? "code compiled ahead from the last start's profile" : "no start-up profile played")})"));
             if (Raylib.WindowShouldClose() || app.QuitRequested || frame >= options.Frames || smoke?.Finished == true)
             {
                 world.Prefs.Save();

@@ -18,6 +18,8 @@ public sealed class FrameRenderer : IDisposable
     private int paintedScene = -1;
     /// <summary>Whether the battle's pictures are painting or painted, and whether the loaded scene's field sprites are.</summary>
     private bool battleSet, fieldPictures;
+    /// <summary>Whether the last frame drew the world (no screen covered the whole window).</summary>
+    private bool worldShown = true;
 
     public FrameRenderer(Font regular, Font bold)
     {
@@ -35,10 +37,10 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The widths of the fonts the texts are drawn with, for the layout to size panels by.</summary>
     public Engine.UI.ITextMeasure TextMeasure { get; }
 
-    public int SpritesDrawn => world.DrawnCount;
+    public int SpritesDrawn => worldShown ? world.DrawnCount : 0;
     public int UiElementsDrawn => ui.DrawnCount;
     /// <summary>Pixels the last frame's world and UI quads cover, in screens (1 is the whole window once).</summary>
-    public double FillScreens(System.Numerics.Vector2 screen) => (world.FillPixels + ui.FillPixels) / Math.Max(1f, screen.X * screen.Y);
+    public double FillScreens(System.Numerics.Vector2 screen) => ((worldShown ? world.FillPixels : 0) + ui.FillPixels) / Math.Max(1f, screen.X * screen.Y);
     /// <summary>Pictures painted on the main thread when first shown, outside the background sets.</summary>
     public int LatePictures => art.LateCount;
 
@@ -51,7 +53,9 @@ public sealed class FrameRenderer : IDisposable
         {
             // A scene just loaded: the pictures its screens hold and its field shows are painted in the background too.
             paintedScene = w.Scenes.ActiveSceneIndex;
-            art.PaintInBackground(ArtStartup.ScreenPictures(w).Concat(ArtStartup.ShownFieldPictures(w)));
+            // The field comes after the screens' own, so a screen over it never waits for its floor.
+            art.PaintInBackground(ArtStartup.ScreenPictures(w));
+            art.PaintInBackground(ArtStartup.ShownFieldPictures(w));
             fieldPictures = false;
         }
         if (!battleSet && w.Input.anyKeyDown)
@@ -65,14 +69,21 @@ public sealed class FrameRenderer : IDisposable
             art.PaintInBackground(ArtStartup.FieldPictures(w));
         }
         art.Pump();
-        world.Prepare(w);
+        // Behind a screen that covers the whole window the field is neither drawn nor waited for.
+        ui.Prepare(w);
+        worldShown = !ui.HidesWorld;
+        if (worldShown) world.Prepare(w);
         if (app.DrawsSoftwareCursor) art.Get(app.CursorSprite);
         art.FinishBaking();
 
         Raylib.BeginDrawing();
-        world.Draw(w);
-        // The field is filled while the interface is drawn.
-        DriverFlush.Now();
+        if (worldShown)
+        {
+            world.Draw(w);
+            // The field is filled while the interface is drawn.
+            DriverFlush.Now();
+        }
+        else Raylib.ClearBackground(new Color(0, 0, 0, 255));
         ui.Draw(w);
         if (app.DrawsSoftwareCursor) DrawCursor(app);
         if (screenshotPaths is { Count: > 0 }) SaveScreenshot(screenshotPaths);

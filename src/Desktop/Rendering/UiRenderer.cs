@@ -14,7 +14,8 @@ public sealed class UiRenderer
 {
     private readonly ProceduralArt art;
     private readonly TextDrawer text;
-    private readonly List<UiElement> shown = new();
+    /// <summary>The frame's canvases in drawing order, from the last screen that hides what is under it.</summary>
+    private readonly ScreenCover cover = new();
 
     public UiRenderer(ProceduralArt art, TextDrawer text)
     {
@@ -30,6 +31,13 @@ public sealed class UiRenderer
     /// <summary>Screen pixels per layout unit in the frame being drawn.</summary>
     private float layoutScale = 1f;
 
+    /// <summary>True when the frame's interface covers the whole window opaquely, so the world behind it does not show.</summary>
+    public bool HidesWorld => cover.HidesWorld;
+
+    /// <summary>Before the frame is drawn: takes the canvases to draw and finds the last screen that covers the whole window.</summary>
+    public void Prepare(World world) => cover.Take(world.Ui);
+
+    /// <summary>Draws the canvases <see cref="Prepare"/> took, from the last screen that hides what is under it.</summary>
     public void Draw(World world)
     {
         DrawnCount = 0;
@@ -37,13 +45,12 @@ public sealed class UiRenderer
         var screen = world.ScreenSize;
         float scale = Canvas.ScaleFor(screen);
         layoutScale = scale;
-        var canvases = world.Ui.Canvases;
-        for (int ci = 0; ci < canvases.Count; ci++)
+        for (int ci = cover.FirstCanvas; ci < cover.CanvasCount; ci++)
         {
-            var canvas = canvases[ci];
-            world.Ui.DrawOrder(canvas, shown);
-            foreach (var e in shown)
+            var elements = cover.Shown(ci);
+            for (int i = ci == cover.FirstCanvas ? cover.FirstElement : 0; i < elements.Count; i++)
             {
+                var e = elements[i];
                 var r = Canvas.ScreenRectOf(e.canvasRect, screen);
                 var box = new Rectangle(r.x, r.y, r.width, r.height);
                 var col = e.drawColor;
