@@ -115,8 +115,9 @@ public sealed class WorldRenderer : IDisposable
         {
             var r = sorted[i];
             if (!r || !r.isActiveAndEnabled) continue;
-            // The world texts that sort before this sprite are drawn under it.
-            while (nextText < sortedTexts.Count && textKeys[nextText].CompareTo(spriteKeys[i]) <= 0)
+            // The world texts that sort before this sprite are drawn under it; one that sorts with it (a sign's
+            // words, on their board's layer and order and at its height) over it.
+            while (nextText < sortedTexts.Count && textKeys[nextText].CompareTo(spriteKeys[i]) < 0)
                 DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
             var t = r.transform;
             var pos = t.position;
