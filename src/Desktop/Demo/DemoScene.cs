@@ -58,6 +58,8 @@ public static class DemoScene
         var board = sign.AddComponent<SpriteRenderer>();
         board.sprite = "ui/panel";
         board.size = new Vector2(11f, 1.8f);
+        // The field draws a panel as a plain board in its colour.
+        board.color = new Color(0.22f, 0.16f, 0.11f, 0.92f);
         board.sortingLayerName = "Background";
         board.sortingOrder = 10;
         var words = new GameObject("Sign Text");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MageLegions.Desktop.Rendering;
 using MageLegions.Engine.Core;
 using MageLegions.Engine.Rendering;
 using MageLegions.Engine.UI;
@@ -20,6 +21,12 @@ public sealed class DemoUnit : Component
     private float speed, health, hitIn, flashLeft;
     private const float MaxHealth = 100f;
     private static readonly Vector3 BarOffset = new(0f, 1.1f, 0f);
+    /// <summary>
+    /// How wide the demo draws a figure's whole picture, in world units (about 94 and 140 pixels): fixed, whatever
+    /// scale the field draws the game's units at, so that the demo's frames measure the same pictures from build
+    /// to build. The game's own figures are far smaller; <c>--battle</c> measures those.
+    /// </summary>
+    private const float PictureSize = 3.12f, BigPictureSize = 4.68f;
 
     public bool Player { get; private set; }
 
@@ -35,7 +42,8 @@ public sealed class DemoUnit : Component
         sr.sprite = "unit/" + kind;
         sr.sortingLayerName = "Units";
         bool big = kind.Contains("Dragon") || kind.Contains("Giant") || kind.Contains("golem") || kind.Contains("Construct") || kind.Contains("cyclop");
-        sr.size = new Vector2(big ? 2.4f : 1.6f, big ? 2.4f : 1.6f);
+        float across = (big ? BigPictureSize : PictureSize) / WorldRenderer.UnitArtScale;
+        sr.size = new Vector2(across, across);
         sr.flipX = !player;
 
         var barObj = new GameObject(kind + " bar");
@@ -111,7 +119,7 @@ public sealed class DemoUnit : Component
         if (cam == null) return;
         bar.gameObject.SetActive(health < MaxHealth && health > 0f);
         bar.value = health;
-        var screen = cam.WorldToScreenPoint(transform.position + BarOffset * MathF.Max(1f, sprite.size.Y / 1.6f));
+        var screen = cam.WorldToScreenPoint(transform.position + BarOffset * MathF.Max(1f, sprite.size.Y * WorldRenderer.UnitArtScale / PictureSize));
         var at = Canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y), World.Current.ScreenSize);
         bar.transform.localPosition = new Vector3(at, 0f);
     }

@@ -53,7 +53,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly List<DrawOrderKey> textKeys = new();
     private static readonly Func<string, int> LayerRank = SortingLayers.Rank;
     /// <summary>Pages read from level 0 alone for the pictures drawn large this frame; mipmapped again at its end.</summary>
-    private readonly HashSet<uint> levelZeroPages = new();
+    private readonly PageSampling sampling = new();
+    private readonly List<uint> restore = new();
     private readonly FlatTintShader flatTint = new();
 
     public WorldRenderer(ProceduralArt art, TextDrawer texts)
@@ -114,8 +115,9 @@ public sealed class WorldRenderer : IDisposable
         {
             var r = sorted[i];
             if (!r || !r.isActiveAndEnabled) continue;
-            // The world texts that sort before this sprite are drawn under it.
-            while (nextText < sortedTexts.Count && textKeys[nextText].CompareTo(spriteKeys[i]) <= 0)
+            // The world texts that sort before this sprite are drawn under it; one that sorts with it (a sign's
+            // words, on their board's layer and order and at its height) over it.
+            while (nextText < sortedTexts.Count && textKeys[nextText].CompareTo(spriteKeys[i]) < 0)
                 DrawText(sortedTexts[nextText++], c, ppu, halfW, halfH);
             var t = r.transform;
             var pos = t.position;
@@ -193,25 +195,24 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Reads the picture's page from level 0 alone when it is drawn at <see cref="ArtAtlasPage.LevelZeroScale"/>
-    /// or larger (the same pixels, filled faster), through its mipmaps otherwise; a change flushes the batch.
+    /// or larger (the same pixels, filled faster) and <see cref="PageSampling"/> lets it, through its mipmaps
+    /// otherwise; a change flushes the batch.
     /// </summary>
     private void Sample(Texture2D page, Rectangle dest, Rectangle source)
     {
-        bool levelZero = ArtAtlasPage.ReadsLevelZero(dest, source);
-        if (levelZero == levelZeroPages.Contains(page.Id)) return;
+        if (!sampling.Draws(page.Id, ArtAtlasPage.ReadsLevelZero(dest, source), out bool levelZero)) return;
         Rlgl.DrawRenderBatchActive();
         ArtAtlasPage.Sample(page, levelZero);
-        if (levelZero) levelZeroPages.Add(page.Id);
-        else levelZeroPages.Remove(page.Id);
     }
 
     /// <summary>The screens draw from the same pages at their own sizes: every page goes back to its mipmaps.</summary>
     private void RestoreMipmaps()
     {
-        if (levelZeroPages.Count == 0) return;
+        sampling.EndFrame(restore);
+        if (restore.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        foreach (uint id in levelZeroPages) ArtAtlasPage.Sample(new Texture2D { Id = id }, levelZeroOnly: false);
-        levelZeroPages.Clear();
+        foreach (uint id in restore) ArtAtlasPage.Sample(new Texture2D { Id = id }, levelZeroOnly: false);
+        restore.Clear();
     }
 
     /// <summary>A world text in its box around its object, at the camera's scale; texts draw with straight alpha.</summary>
