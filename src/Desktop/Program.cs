@@ -26,7 +26,7 @@ internal static class Program
             Console.Write(LaunchOptions.OptionList());
             return 0;
         }
-        // This start compiles on a worker what the last one's first seconds compiled.
+        // This start compiles on a worker thread the methods the last one compiled, before they are needed.
         StartupProfile.Start(options);
         // The battle modes show the field from their first frame.
         if (options.Battle || options.Demo) Art.ArtStartup.BeginPaintingBattle();

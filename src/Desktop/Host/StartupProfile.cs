@@ -3,10 +3,10 @@ using System.Runtime;
 namespace MageLegions.Desktop.Host;
 
 /// <summary>
-/// The runtime's start-up profile, kept in the player's data folder: each start notes which methods its first
-/// seconds compiled, and the next start compiles them on a worker thread from the outset, so that the main thread
-/// finds the game's code (the menus' scene, the window's drawing) compiled when it gets there. A first start, or a
-/// profile that cannot be read or written, only runs as it would without one.
+/// The runtime's start-up profile, kept in the player's data folder: each start notes which methods it compiled,
+/// and the next start compiles them on a worker thread from the outset, so that the main thread finds the game's
+/// code (the menus' scene, the window's drawing) compiled when it gets there. A first start, or a profile that
+/// cannot be read or written, only runs as it would without one.
 /// </summary>
 public static class StartupProfile
 {
